@@ -1,0 +1,6 @@
+namespace Grocer.Engine;
+
+/// <summary>Plays nothing.</summary>
+public sealed class SilentAudioBackend : IAudioBackend
+{
+}

@@ -1,0 +1,272 @@
+using System.Collections;
+using System.Reflection;
+
+namespace Grocer.Engine;
+
+/// <summary>
+/// Coroutines and named timers of one world. A coroutine's first part runs when it is started;
+/// later parts run in the scheduler pass of the frame (after update), or at the end of the frame
+/// when it waits for that. Timers call a named method after a delay of game time, once or repeatedly.
+/// Time comparisons allow a microsecond of slack, so a 0.5 s wait in 0.1 s frames ends on frame 5.
+/// </summary>
+public sealed class Scheduler
+{
+    private const double Slack = 1e-6;
+    private readonly World world;
+    private readonly List<Coroutine> coroutines = new();
+    private readonly List<Timer> timers = new();
+    private readonly List<Coroutine> coroutineSnapshot = new();
+    private readonly List<Timer> timerSnapshot = new();
+
+    internal Scheduler(World world) => this.world = world;
+
+    /// <summary>Number of running coroutines.</summary>
+    public int CoroutineCount => coroutines.Count;
+
+    /// <summary>Number of pending timers.</summary>
+    public int TimerCount => timers.Count;
+
+    internal Coroutine Start(Behaviour owner, IEnumerator routine, string? name)
+    {
+        var coroutine = new Coroutine(owner, routine, name);
+        if (owner.IsDestroyed || !owner.gameObject.activeInHierarchy)
+        {
+            Log.Warning($"StartCoroutine: '{owner.gameObject.name}' is inactive or destroyed; coroutine {coroutine.Name} not started.");
+            coroutine.IsDone = true;
+            return coroutine;
+        }
+
+        coroutines.Add(coroutine);
+        Advance(coroutine);
+        return coroutine;
+    }
+
+    internal Coroutine? StartByName(Behaviour owner, string methodName, object? argument)
+    {
+        MethodInfo? method = MethodCache.Choose(MethodCache.Lookup(owner.GetType(), methodName), argument);
+        if (method == null || !typeof(IEnumerator).IsAssignableFrom(method.ReturnType))
+        {
+            Log.Warning($"StartCoroutine: {owner.GetType().Name} has no coroutine method '{methodName}'.");
+            return null;
+        }
+
+        var routine = (IEnumerator)MethodCache.Call(method, owner, argument)!;
+        return Start(owner, routine, methodName);
+    }
+
+    internal void Stop(Coroutine? coroutine)
+    {
+        if (coroutine == null) return;
+        coroutine.IsDone = true;
+    }
+
+    internal void StopByName(Behaviour owner, string name)
+    {
+        foreach (Coroutine c in coroutines)
+        {
+            if (c.Owner == owner && c.Name == name) c.IsDone = true;
+        }
+    }
+
+    internal void StopAll(Behaviour owner)
+    {
+        foreach (Coroutine c in coroutines)
+        {
+            if (c.Owner == owner) c.IsDone = true;
+        }
+    }
+
+    internal void Invoke(Behaviour owner, string methodName, float delaySeconds, float repeatSeconds)
+    {
+        MethodInfo? method = MethodCache.Choose(MethodCache.Lookup(owner.GetType(), methodName), null);
+        if (method == null || method.GetParameters().Length != 0)
+        {
+            Log.Warning($"Invoke: {owner.GetType().Name} has no method '{methodName}' without parameters.");
+            return;
+        }
+
+        timers.Add(new Timer(owner, methodName, method, world.Time.GameSeconds + Math.Max(0f, delaySeconds), repeatSeconds));
+    }
+
+    internal void CancelInvoke(Behaviour owner, string? methodName)
+    {
+        foreach (Timer t in timers)
+        {
+            if (t.Owner == owner && (methodName == null || t.Name == methodName)) t.Cancelled = true;
+        }
+    }
+
+    internal bool IsInvoking(Behaviour owner, string methodName)
+        => timers.Exists(t => !t.Cancelled && t.Owner == owner && t.Name == methodName);
+
+    internal void RunDue()
+    {
+        RunTimers();
+        RunCoroutines(endOfFrame: false);
+    }
+
+    internal void RunEndOfFrame() => RunCoroutines(endOfFrame: true);
+
+    private void RunTimers()
+    {
+        double now = world.Time.GameSeconds;
+        timerSnapshot.Clear();
+        timerSnapshot.AddRange(timers);
+        foreach (Timer t in timerSnapshot)
+        {
+            if (t.Cancelled || t.Owner.IsDestroyed)
+            {
+                t.Cancelled = true;
+                continue;
+            }
+
+            if (now + Slack < t.DueSeconds) continue;
+            if (t.RepeatSeconds < 0) t.Cancelled = true;
+            else t.DueSeconds = Math.Max(t.DueSeconds + Math.Max(t.RepeatSeconds, 1e-4), now);
+            try
+            {
+                t.Method.Invoke(t.Owner, null);
+            }
+            catch (TargetInvocationException e) when (e.InnerException != null)
+            {
+                Log.Error($"Timer {t.Owner.GetType().Name}.{t.Name} threw {e.InnerException.GetType().Name}: {e.InnerException.Message}\n{e.InnerException.StackTrace}");
+            }
+        }
+
+        timers.RemoveAll(static t => t.Cancelled);
+    }
+
+    private void RunCoroutines(bool endOfFrame)
+    {
+        coroutineSnapshot.Clear();
+        coroutineSnapshot.AddRange(coroutines);
+        foreach (Coroutine c in coroutineSnapshot)
+        {
+            if (c.IsDone) continue;
+            if (c.Owner.IsDestroyed || !c.Owner.gameObject.activeInHierarchy)
+            {
+                c.IsDone = true;
+                continue;
+            }
+
+            if (endOfFrame != (c.Wait == Coroutine.WaitKind.EndOfFrame)) continue;
+            if (IsReady(c)) Advance(c);
+        }
+
+        coroutines.RemoveAll(static c => c.IsDone);
+    }
+
+    private bool IsReady(Coroutine c) => c.Wait switch
+    {
+        Coroutine.WaitKind.NextFrame => world.Time.FrameCount >= c.ResumeFrame,
+        Coroutine.WaitKind.GameSeconds => world.Time.GameSeconds + Slack >= c.WaitUntilSeconds,
+        Coroutine.WaitKind.RealSeconds => world.Time.RealSeconds + Slack >= c.WaitUntilSeconds,
+        Coroutine.WaitKind.EndOfFrame => true,
+        Coroutine.WaitKind.Coroutine => c.WaitingFor == null || c.WaitingFor.IsDone,
+        Coroutine.WaitKind.Condition => SafeCondition(c),
+        _ => true,
+    };
+
+    private static bool SafeCondition(Coroutine c)
+    {
+        try
+        {
+            return c.Condition == null || c.Condition() != c.ConditionWhile;
+        }
+        catch (Exception e)
+        {
+            Log.Exception(e, $"Wait condition of coroutine {c.Name}");
+            return true;
+        }
+    }
+
+    // Runs the coroutine until its next real wait; nested iterators run inline.
+    private void Advance(Coroutine c)
+    {
+        while (!c.IsDone)
+        {
+            IEnumerator top = c.Frames.Peek();
+            bool more;
+            try
+            {
+                more = top.MoveNext();
+            }
+            catch (Exception e)
+            {
+                Log.Error($"Coroutine {c.Owner.GetType().Name}.{c.Name} threw {e.GetType().Name}: {e.Message}\n{e.StackTrace}");
+                c.IsDone = true;
+                return;
+            }
+
+            if (!more)
+            {
+                c.Frames.Pop();
+                if (c.Frames.Count == 0) c.IsDone = true;
+                continue;
+            }
+
+            switch (top.Current)
+            {
+                case IEnumerator nested:
+                    c.Frames.Push(nested);
+                    continue;
+                case Coroutine other:
+                    c.Wait = Coroutine.WaitKind.Coroutine;
+                    c.WaitingFor = other;
+                    if (other.IsDone) continue;
+                    return;
+                case WaitForSeconds w:
+                    c.Wait = Coroutine.WaitKind.GameSeconds;
+                    c.WaitUntilSeconds = world.Time.GameSeconds + w.Seconds;
+                    return;
+                case WaitForSecondsRealtime w:
+                    c.Wait = Coroutine.WaitKind.RealSeconds;
+                    c.WaitUntilSeconds = world.Time.RealSeconds + w.Seconds;
+                    return;
+                case WaitForEndOfFrame:
+                    c.Wait = Coroutine.WaitKind.EndOfFrame;
+                    return;
+                case WaitUntil u:
+                    c.Wait = Coroutine.WaitKind.Condition;
+                    c.Condition = u.Condition;
+                    c.ConditionWhile = false;
+                    if (SafeCondition(c)) continue;
+                    return;
+                case WaitWhile u:
+                    c.Wait = Coroutine.WaitKind.Condition;
+                    c.Condition = u.Condition;
+                    c.ConditionWhile = true;
+                    if (SafeCondition(c)) continue;
+                    return;
+                default:
+                    c.Wait = Coroutine.WaitKind.NextFrame;
+                    c.ResumeFrame = world.Time.FrameCount + 1;
+                    return;
+            }
+        }
+    }
+
+    private sealed class Timer
+    {
+        public Timer(Behaviour owner, string name, MethodInfo method, double dueSeconds, float repeatSeconds)
+        {
+            Owner = owner;
+            Name = name;
+            Method = method;
+            DueSeconds = dueSeconds;
+            RepeatSeconds = repeatSeconds;
+        }
+
+        public Behaviour Owner { get; }
+
+        public string Name { get; }
+
+        public MethodInfo Method { get; }
+
+        public double DueSeconds { get; set; }
+
+        public float RepeatSeconds { get; }
+
+        public bool Cancelled { get; set; }
+    }
+}

@@ -1,0 +1,17 @@
+namespace Grocer.Engine;
+
+/// <summary>The keys the game listens to. Escape is the back key.</summary>
+public enum Key
+{
+    Escape,
+    W,
+    A,
+    S,
+    D,
+    Up,
+    Down,
+    Left,
+    Right,
+    Space,
+    Enter,
+}

@@ -1,0 +1,235 @@
+using System.Buffers;
+
+namespace Grocer.Engine;
+
+/// <summary>
+/// Calls the lifecycle steps of every behaviour of a world (see <see cref="Behaviour"/>).
+/// Passes walk a pooled snapshot array (passes may nest: an update can pause the game), so objects made or destroyed during a pass are safe:
+/// new behaviours join from the next pass, destroyed ones are skipped at once.
+/// Every call is guarded: an exception is logged with its stack trace and the pass goes on.
+/// </summary>
+internal sealed class Lifecycle
+{
+    private readonly World world;
+    private readonly List<Behaviour> live = new();
+    private readonly List<Behaviour> pendingStart = new();
+    private readonly List<Behaviour> pendingAwake = new();
+    private int buildDepth;
+
+    public Lifecycle(World world) => this.world = world;
+
+    public int LiveCount => live.Count;
+
+    /// <summary>Starts a build: behaviours added until the matching end wake together.</summary>
+    public void BeginBuild() => buildDepth++;
+
+    /// <summary>Ends a build; the outermost end wakes everything added during it, in order.</summary>
+    public void EndBuild()
+    {
+        if (buildDepth == 0) return;
+        buildDepth--;
+        if (buildDepth > 0) return;
+        Behaviour[] batch = pendingAwake.ToArray();
+        pendingAwake.Clear();
+        foreach (Behaviour b in batch) Wake(b);
+    }
+
+    public void Added(Behaviour b)
+    {
+        live.Add(b);
+        if (buildDepth > 0) pendingAwake.Add(b);
+        else Wake(b);
+    }
+
+    public void ActiveChanged(GameObject o, bool active)
+    {
+        foreach (Component c in o.Components.ToArray())
+        {
+            if (c is not Behaviour b || b.IsDestroyed) continue;
+            if (active)
+            {
+                if (!b.awoken && !pendingAwake.Contains(b)) Wake(b);
+                else if (b.awoken) RefreshEnabled(b);
+            }
+            else if (b.enabledCalled)
+            {
+                b.enabledCalled = false;
+                Call(b, Step.Disable);
+            }
+        }
+    }
+
+    public void RefreshEnabled(Behaviour b)
+    {
+        if (!b.awoken)
+        {
+            if (b.isActiveAndEnabled && !pendingAwake.Contains(b)) Wake(b);
+            return;
+        }
+
+        bool want = b.isActiveAndEnabled;
+        if (want == b.enabledCalled) return;
+        b.enabledCalled = want;
+        if (want)
+        {
+            Call(b, Step.Enable);
+            if (!b.started) pendingStart.Add(b);
+        }
+        else
+        {
+            Call(b, Step.Disable);
+        }
+    }
+
+    public void Destroying(Behaviour b)
+    {
+        if (b.IsDestroyed) return;
+        if (b.enabledCalled)
+        {
+            b.enabledCalled = false;
+            Call(b, Step.Disable);
+        }
+
+        if (b.awoken) Call(b, Step.Destroy);
+        b.IsDestroyed = true;
+        world.Scheduler.StopAll(b);
+        world.Scheduler.CancelInvoke(b, null);
+    }
+
+    public void RunStarts()
+    {
+        // Starts may enable more behaviours; run until none is left, within reason.
+        for (int round = 0; round < 8 && pendingStart.Count > 0; round++)
+        {
+            Behaviour[] snapshot = TakeSnapshot(pendingStart, out int count);
+            pendingStart.Clear();
+            for (int i = 0; i < count; i++)
+            {
+                Behaviour b = snapshot[i];
+                if (b.started || !b.isActiveAndEnabled) continue;
+                b.started = true;
+                Call(b, Step.Start);
+            }
+
+            Release(snapshot);
+        }
+    }
+
+    public void RunUpdates() => RunPass(Step.Update);
+
+    public void RunFixedUpdates() => RunPass(Step.FixedUpdate);
+
+    public void RunLateUpdates() => RunPass(Step.LateUpdate);
+
+    public void NotifyPause(bool paused)
+    {
+        Behaviour[] snapshot = TakeSnapshot(live, out int count);
+        for (int i = 0; i < count; i++)
+        {
+            Behaviour b = snapshot[i];
+            if (b.IsDestroyed || !b.awoken) continue;
+            try { b.RunApplicationPause(paused); }
+            catch (Exception e) { LogFailure(e, b, "OnApplicationPause"); }
+        }
+
+        Release(snapshot);
+    }
+
+    public void NotifyQuit()
+    {
+        Behaviour[] snapshot = TakeSnapshot(live, out int count);
+        for (int i = 0; i < count; i++)
+        {
+            Behaviour b = snapshot[i];
+            if (b.IsDestroyed || !b.awoken) continue;
+            try { b.RunApplicationQuit(); }
+            catch (Exception e) { LogFailure(e, b, "OnApplicationQuit"); }
+        }
+
+        Release(snapshot);
+    }
+
+    public void Compact()
+    {
+        live.RemoveAll(b => b.IsDestroyed);
+        pendingStart.RemoveAll(b => b.IsDestroyed);
+    }
+
+    private void Wake(Behaviour b)
+    {
+        if (b.IsDestroyed || b.awoken) return;
+        if (b.Owner is not { activeInHierarchy: true }) return;
+        b.awoken = true;
+        Call(b, Step.Awake);
+        if (!b.IsDestroyed && b.isActiveAndEnabled && !b.enabledCalled)
+        {
+            b.enabledCalled = true;
+            Call(b, Step.Enable);
+            if (!b.started) pendingStart.Add(b);
+        }
+    }
+
+    private void RunPass(Step step)
+    {
+        Behaviour[] snapshot = TakeSnapshot(live, out int count);
+        for (int i = 0; i < count; i++)
+        {
+            Behaviour b = snapshot[i];
+            if (!b.started || !b.isActiveAndEnabled) continue;
+            Call(b, step);
+        }
+
+        Release(snapshot);
+    }
+
+    private static Behaviour[] TakeSnapshot(List<Behaviour> source, out int count)
+    {
+        count = source.Count;
+        Behaviour[] snapshot = ArrayPool<Behaviour>.Shared.Rent(Math.Max(count, 16));
+        source.CopyTo(snapshot);
+        return snapshot;
+    }
+
+    private static void Release(Behaviour[] snapshot)
+        => ArrayPool<Behaviour>.Shared.Return(snapshot, clearArray: false);
+
+    private static void Call(Behaviour b, Step step)
+    {
+        try
+        {
+            switch (step)
+            {
+                case Step.Awake: b.RunAwake(); break;
+                case Step.Enable: b.RunOnEnable(); break;
+                case Step.Start: b.RunStart(); break;
+                case Step.FixedUpdate: b.RunFixedUpdate(); break;
+                case Step.Update: b.RunUpdate(); break;
+                case Step.LateUpdate: b.RunLateUpdate(); break;
+                case Step.Disable: b.RunOnDisable(); break;
+                case Step.Destroy: b.RunOnDestroy(); break;
+            }
+        }
+        catch (Exception e)
+        {
+            LogFailure(e, b, step.ToString());
+        }
+    }
+
+    private static void LogFailure(Exception e, Behaviour b, string step)
+    {
+        string owner = b.Owner?.name ?? "?";
+        Log.Error($"{b.GetType().Name}.{step} on '{owner}' threw {e.GetType().Name}: {e.Message}\n{e.StackTrace}");
+    }
+
+    private enum Step
+    {
+        Awake,
+        Enable,
+        Start,
+        FixedUpdate,
+        Update,
+        LateUpdate,
+        Disable,
+        Destroy,
+    }
+}

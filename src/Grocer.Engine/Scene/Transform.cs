@@ -1,0 +1,268 @@
+using System.Numerics;
+
+namespace Grocer.Engine;
+
+/// <summary>
+/// Position, rotation and scale of an object, relative to its parent, and the ordered list of
+/// children. The world is Y-up with +Z forward and +X right (a left-handed frame); Euler angles
+/// are degrees, applied Z, then X, then Y. World values are computed on demand from the parent chain.
+/// </summary>
+public sealed class Transform
+{
+    private readonly List<Transform> children = new();
+    private Vector3 localPositionValue;
+    private Quaternion localRotationValue = Quaternion.Identity;
+    private Vector3 localScaleValue = Vector3.One;
+
+    internal Transform(GameObject owner) => gameObject = owner;
+
+    /// <summary>The object this transform belongs to.</summary>
+    public GameObject gameObject { get; }
+
+    /// <summary>The parent, or null at the root of a scene.</summary>
+    public Transform? parent { get; private set; }
+
+    /// <summary>Number of children.</summary>
+    public int childCount => children.Count;
+
+    /// <summary>The children in order.</summary>
+    public IReadOnlyList<Transform> Children => children;
+
+    /// <summary>The name of the object.</summary>
+    public string name
+    {
+        get => gameObject.name;
+        set => gameObject.name = value;
+    }
+
+    /// <summary>Position relative to the parent.</summary>
+    public Vector3 localPosition
+    {
+        get => localPositionValue;
+        set { localPositionValue = value; Changed(); }
+    }
+
+    /// <summary>Rotation relative to the parent.</summary>
+    public Quaternion localRotation
+    {
+        get => localRotationValue;
+        set { localRotationValue = Quaternion.Normalize(value); Changed(); }
+    }
+
+    /// <summary>Scale relative to the parent.</summary>
+    public Vector3 localScale
+    {
+        get => localScaleValue;
+        set { localScaleValue = value; Changed(); }
+    }
+
+    /// <summary>Local rotation as Euler angles in degrees.</summary>
+    public Vector3 localEulerAngles
+    {
+        get => EulerAngles.FromQuaternion(localRotationValue);
+        set => localRotation = EulerAngles.ToQuaternion(value);
+    }
+
+    /// <summary>World rotation as Euler angles in degrees.</summary>
+    public Vector3 eulerAngles
+    {
+        get => EulerAngles.FromQuaternion(rotation);
+        set => rotation = EulerAngles.ToQuaternion(value);
+    }
+
+    /// <summary>Position in the world.</summary>
+    public Vector3 position
+    {
+        get => parent == null ? localPositionValue : parent.TransformPoint(localPositionValue);
+        set => localPosition = parent == null ? value : parent.InverseTransformPoint(value);
+    }
+
+    /// <summary>Rotation in the world.</summary>
+    public Quaternion rotation
+    {
+        get => parent == null ? localRotationValue : Quaternion.Normalize(parent.rotation * localRotationValue);
+        set => localRotation = parent == null ? value : Quaternion.Inverse(parent.rotation) * value;
+    }
+
+    /// <summary>The scale in the world, ignoring shear from rotated non-uniform parents.</summary>
+    public Vector3 lossyScale => parent == null ? localScaleValue : parent.lossyScale * localScaleValue;
+
+    /// <summary>The object's +Z axis in the world.</summary>
+    public Vector3 forward
+    {
+        get => Vector3.Transform(Vector3.UnitZ, rotation);
+        set => rotation = LookRotation(value, Vector3.UnitY);
+    }
+
+    /// <summary>The object's +Y axis in the world.</summary>
+    public Vector3 up => Vector3.Transform(Vector3.UnitY, rotation);
+
+    /// <summary>The object's +X axis in the world.</summary>
+    public Vector3 right => Vector3.Transform(Vector3.UnitX, rotation);
+
+    /// <summary>Raised after any local value changes (renderers and colliders may cache on it).</summary>
+    public int Version { get; private set; }
+
+    /// <summary>Turns a point from this transform's space into the world.</summary>
+    public Vector3 TransformPoint(Vector3 local) => position + Vector3.Transform(local * lossyScale, rotation);
+
+    /// <summary>Turns a world point into this transform's space.</summary>
+    public Vector3 InverseTransformPoint(Vector3 world)
+    {
+        Vector3 scale = lossyScale;
+        Vector3 unrotated = Vector3.Transform(world - position, Quaternion.Inverse(rotation));
+        return new Vector3(SafeDivide(unrotated.X, scale.X), SafeDivide(unrotated.Y, scale.Y), SafeDivide(unrotated.Z, scale.Z));
+    }
+
+    /// <summary>Turns a direction from this transform's space into the world (no scale).</summary>
+    public Vector3 TransformDirection(Vector3 local) => Vector3.Transform(local, rotation);
+
+    /// <summary>Turns a world direction into this transform's space (no scale).</summary>
+    public Vector3 InverseTransformDirection(Vector3 world) => Vector3.Transform(world, Quaternion.Inverse(rotation));
+
+    /// <summary>Sets world position and rotation together.</summary>
+    public void SetPositionAndRotation(Vector3 worldPosition, Quaternion worldRotation)
+    {
+        position = worldPosition;
+        rotation = worldRotation;
+    }
+
+    /// <summary>Turns the object so its forward axis points at the target.</summary>
+    public void LookAt(Vector3 target)
+    {
+        Vector3 direction = target - position;
+        if (direction.LengthSquared() > 1e-12f) rotation = LookRotation(direction, Vector3.UnitY);
+    }
+
+    /// <summary>Rotates by Euler angles in degrees, in local space.</summary>
+    public void Rotate(Vector3 eulerDegrees) => localRotation = localRotationValue * EulerAngles.ToQuaternion(eulerDegrees);
+
+    /// <summary>Moves by an offset in world space.</summary>
+    public void Translate(Vector3 worldOffset) => position += worldOffset;
+
+    /// <summary>
+    /// Moves this transform under a new parent (null: scene root). With
+    /// <paramref name="worldPositionStays"/> the world position, rotation and scale are kept.
+    /// </summary>
+    public void SetParent(Transform? newParent, bool worldPositionStays = true)
+    {
+        if (newParent == parent) return;
+        for (Transform? t = newParent; t != null; t = t.parent)
+        {
+            if (t == this)
+            {
+                Log.Warning($"SetParent: '{name}' cannot become a child of its own descendant '{newParent!.name}'; parent unchanged.");
+                return;
+            }
+        }
+
+        Vector3 worldPos = position;
+        Quaternion worldRot = rotation;
+        Vector3 worldScale = lossyScale;
+        parent?.children.Remove(this);
+        parent = newParent;
+        newParent?.children.Add(this);
+        if (worldPositionStays)
+        {
+            position = worldPos;
+            rotation = worldRot;
+            Vector3 parentScale = newParent?.lossyScale ?? Vector3.One;
+            localScale = new Vector3(SafeDivide(worldScale.X, parentScale.X), SafeDivide(worldScale.Y, parentScale.Y), SafeDivide(worldScale.Z, parentScale.Z));
+        }
+
+        gameObject.OnParentChanged();
+        Changed();
+    }
+
+    /// <summary>The child at an index, in order.</summary>
+    public Transform GetChild(int index) => children[index];
+
+    /// <summary>This transform's index among its siblings.</summary>
+    public int GetSiblingIndex() => parent?.children.IndexOf(this) ?? gameObject.World.RootIndexOf(gameObject);
+
+    /// <summary>Moves this transform to an index among its siblings.</summary>
+    public void SetSiblingIndex(int index)
+    {
+        if (parent == null) return;
+        parent.children.Remove(this);
+        parent.children.Insert(Math.Clamp(index, 0, parent.children.Count), this);
+        Changed();
+    }
+
+    /// <summary>Moves this transform to the end of its siblings (drawn last, on top).</summary>
+    public void SetAsLastSibling() => SetSiblingIndex(int.MaxValue);
+
+    /// <summary>Moves this transform to the start of its siblings.</summary>
+    public void SetAsFirstSibling() => SetSiblingIndex(0);
+
+    /// <summary>
+    /// Finds a descendant by name or by a path "a/b/c" relative to this transform; inactive
+    /// objects are included. Null when there is none.
+    /// </summary>
+    public Transform? Find(string path)
+    {
+        if (string.IsNullOrEmpty(path)) return null;
+        Transform? current = this;
+        foreach (string part in path.Split('/'))
+        {
+            if (part.Length == 0) continue;
+            current = current.FindDirectChild(part);
+            if (current == null) return null;
+        }
+
+        return current;
+    }
+
+    /// <summary>The first descendant (depth first) with the given name, or null.</summary>
+    public Transform? FindDeep(string childName)
+    {
+        foreach (Transform child in children)
+        {
+            if (child.name == childName) return child;
+            if (child.FindDeep(childName) is { } found) return found;
+        }
+
+        return null;
+    }
+
+    /// <summary>True when this transform is the other or lies below it.</summary>
+    public bool IsChildOf(Transform other)
+    {
+        for (Transform? t = this; t != null; t = t.parent)
+        {
+            if (t == other) return true;
+        }
+
+        return false;
+    }
+
+    internal Transform? FindDirectChild(string childName)
+    {
+        foreach (Transform child in children)
+        {
+            if (child.name == childName) return child;
+        }
+
+        return null;
+    }
+
+    internal void DetachChildForDestroy(Transform child) => children.Remove(child);
+
+    /// <summary>A rotation whose forward axis is the direction and whose up is near <paramref name="up"/>.</summary>
+    public static Quaternion LookRotation(Vector3 direction, Vector3 up)
+    {
+        if (direction.LengthSquared() < 1e-12f) return Quaternion.Identity;
+        Vector3 f = Vector3.Normalize(direction);
+        Vector3 r = Vector3.Cross(up, f);
+        if (r.LengthSquared() < 1e-12f) r = Vector3.Cross(Vector3.UnitX, f);
+        r = Vector3.Normalize(r);
+        Vector3 u = Vector3.Cross(f, r);
+        // Columns are the rotated axes: right, up, forward.
+        var m = new Matrix4x4(r.X, r.Y, r.Z, 0, u.X, u.Y, u.Z, 0, f.X, f.Y, f.Z, 0, 0, 0, 0, 1);
+        return Quaternion.Normalize(Quaternion.CreateFromRotationMatrix(m));
+    }
+
+    private void Changed() => Version++;
+
+    private static float SafeDivide(float value, float by) => MathF.Abs(by) < 1e-12f ? 0f : value / by;
+}

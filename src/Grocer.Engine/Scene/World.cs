@@ -1,0 +1,443 @@
+using System.Numerics;
+
+namespace Grocer.Engine;
+
+/// <summary>
+/// One running game: its objects, clocks, scenes, resources and systems, and the frame loop.
+///
+/// One call of <see cref="Step"/> runs, in this order:
+///   1. input            the pointer and keys the program fed in; UI pointer events
+///   2. fixed steps      0.02 s each while the accumulator allows: FixedUpdate, then triggers
+///   3. update           pending Starts first, then Update
+///   4. scheduler        coroutines and timers that fall due
+///   5. tweens
+///   6. navigation, then animation
+///   7. late update
+///   8. end of frame     coroutines waiting for the end of the frame
+///   9. destroys         objects destroyed during the frame leave the world
+///  10. scene load       a requested scene replaces the current one; the loaded notification fires
+/// Every pass walks a snapshot, so behaviours may create or destroy objects at any step.
+/// </summary>
+public sealed class World
+{
+    private static World? current;
+    private readonly List<GameObject> objects = new();
+    private readonly List<GameObject> destroyQueue = new();
+    private readonly List<(GameObject Target, double AtSeconds)> delayedDestroys = new();
+    private bool objectsDirty;
+
+    /// <summary>Creates a world and makes it current.</summary>
+    public World(WorldOptions? options = null)
+    {
+        options ??= new WorldOptions();
+        Time = new GameTime();
+        Lifecycle = new Lifecycle(this);
+        Scenes = new SceneLoader(this);
+        Resources = new ResourceCatalog(this, options.AssetsDirectory);
+        Scheduler = new Scheduler(this);
+        Tweens = new TweenSystem(this);
+        Physics = new PhysicsWorld(this);
+        Navigation = new NavigationSystem(this);
+        Animation = new AnimationSystem(this);
+        Input = new InputState();
+        UI = new UISystem(this);
+        Audio = options.Audio ?? new SilentAudioBackend();
+        Preferences = options.Preferences ?? new PreferenceStore(new MemoryPreferenceBackend());
+        Clock = options.Clock ?? new SystemClock();
+        Random = options.Random ?? new SeededRandom(options.Seed);
+        current = this;
+    }
+
+    /// <summary>The world that static shortcuts use (the last one booted).</summary>
+    public static World Current => current ?? throw new InvalidOperationException("No world is running; call World.Boot first.");
+
+    /// <summary>True when a world has been booted.</summary>
+    public static bool HasCurrent => current != null;
+
+    /// <summary>
+    /// Raised by <see cref="Boot"/> before the new world exists: static singletons of the game
+    /// clear themselves here, so every run (and every test) starts clean.
+    /// </summary>
+    public static event Action? Resetting;
+
+    /// <summary>Clears every static singleton and starts a fresh current world.</summary>
+    public static World Boot(WorldOptions? options = null)
+    {
+        Resetting?.Invoke();
+        current = null;
+        return new World(options);
+    }
+
+    /// <summary>Clocks.</summary>
+    public GameTime Time { get; }
+
+    /// <summary>Scene builders and loading.</summary>
+    public SceneLoader Scenes { get; }
+
+    /// <summary>Templates, pictures and text files.</summary>
+    public ResourceCatalog Resources { get; }
+
+    /// <summary>Coroutines and timers.</summary>
+    public Scheduler Scheduler { get; }
+
+    /// <summary>Running tweens.</summary>
+    public TweenSystem Tweens { get; }
+
+    /// <summary>Colliders and trigger notifications.</summary>
+    public PhysicsWorld Physics { get; }
+
+    /// <summary>Walkable area and agents.</summary>
+    public NavigationSystem Navigation { get; }
+
+    /// <summary>Animators.</summary>
+    public AnimationSystem Animation { get; }
+
+    /// <summary>Pointer and keys, fed by the program (or a test) before each step.</summary>
+    public InputState Input { get; }
+
+    /// <summary>Canvases and pointer events.</summary>
+    public UISystem UI { get; }
+
+    /// <summary>Sound output.</summary>
+    public IAudioBackend Audio { get; set; }
+
+    /// <summary>The key-value store of progress and settings.</summary>
+    public PreferenceStore Preferences { get; set; }
+
+    /// <summary>Local date and time.</summary>
+    public IClock Clock { get; set; }
+
+    /// <summary>Random numbers.</summary>
+    public IRandomSource Random { get; set; }
+
+    /// <summary>True once the game asked to quit (the program exits after the frame).</summary>
+    public bool QuitRequested { get; private set; }
+
+    /// <summary>True while the application is paused.</summary>
+    public bool IsPaused { get; private set; }
+
+    /// <summary>Raised on pause (true) and resume (false), after the behaviours heard it.</summary>
+    public event Action<bool>? ApplicationPaused;
+
+    /// <summary>Raised when the application quits, after the behaviours heard it.</summary>
+    public event Action? ApplicationQuitting;
+
+    internal Lifecycle Lifecycle { get; }
+
+    /// <summary>Every object of the world that is not destroyed, in creation order.</summary>
+    public IEnumerable<GameObject> Objects
+    {
+        get
+        {
+            foreach (GameObject o in objects)
+            {
+                if (!o.IsDestroyed) yield return o;
+            }
+        }
+    }
+
+    /// <summary>Number of live objects.</summary>
+    public int ObjectCount => objects.Count(o => !o.IsDestroyed);
+
+    /// <summary>Runs one frame of the given real length (see the class comment for the order).</summary>
+    public void Step(float realDeltaSeconds)
+    {
+        Time.BeginFrame(realDeltaSeconds);
+        Input.BeginFrame();
+        UI.ProcessInput();
+
+        RunFixedSteps();
+
+        float frameDelta = Time.DeltaSeconds;
+        Lifecycle.RunStarts();
+        Lifecycle.RunUpdates();
+        Scheduler.RunDue();
+        Tweens.Step(frameDelta, Time.UnscaledDeltaSeconds);
+        Navigation.Step(frameDelta);
+        Animation.Step(frameDelta);
+        Lifecycle.RunLateUpdates();
+        Scheduler.RunEndOfFrame();
+        Input.EndFrame();
+        FlushDestroys();
+        Scenes.RunPendingLoad();
+    }
+
+    /// <summary>Runs <paramref name="frames"/> frames of exactly <paramref name="deltaSeconds"/> each.</summary>
+    public void RunFrames(int frames, float deltaSeconds)
+    {
+        for (int i = 0; i < frames; i++) Step(deltaSeconds);
+    }
+
+    /// <summary>Runs frames of the given length until at least <paramref name="seconds"/> of real time passed.</summary>
+    public void RunSeconds(float seconds, float deltaSeconds = 1f / 60f)
+    {
+        int frames = (int)Math.Ceiling(seconds / deltaSeconds - 1e-6);
+        RunFrames(frames, deltaSeconds);
+    }
+
+    /// <summary>Pauses (true) or resumes (false) the application: every behaviour hears it.</summary>
+    public void SetPaused(bool paused)
+    {
+        if (IsPaused == paused) return;
+        IsPaused = paused;
+        Lifecycle.NotifyPause(paused);
+        try { ApplicationPaused?.Invoke(paused); }
+        catch (Exception e) { Log.Exception(e, "ApplicationPaused listener"); }
+    }
+
+    /// <summary>Tells every behaviour that the application quits; call once, before exiting.</summary>
+    public void NotifyQuit()
+    {
+        Lifecycle.NotifyQuit();
+        try { ApplicationQuitting?.Invoke(); }
+        catch (Exception e) { Log.Exception(e, "ApplicationQuitting listener"); }
+    }
+
+    /// <summary>Asks the program to quit after this frame.</summary>
+    public void RequestQuit() => QuitRequested = true;
+
+    /// <summary>Finds an active object by name, or by a path "a/b/c" starting at a root object.</summary>
+    public GameObject? Find(string nameOrPath)
+    {
+        if (string.IsNullOrEmpty(nameOrPath)) return null;
+        string path = nameOrPath.TrimStart('/');
+        int slash = path.IndexOf('/');
+        if (slash < 0)
+        {
+            foreach (GameObject o in objects)
+            {
+                if (!o.IsDestroyed && o.activeInHierarchy && o.name == path) return o;
+            }
+
+            return null;
+        }
+
+        string rootName = path[..slash];
+        string rest = path[(slash + 1)..];
+        foreach (GameObject o in objects)
+        {
+            if (o.IsDestroyed || o.transform.parent != null || o.name != rootName) continue;
+            if (o.transform.Find(rest) is { } found && found.gameObject.activeInHierarchy) return found.gameObject;
+        }
+
+        return null;
+    }
+
+    /// <summary>The first active object with the tag.</summary>
+    public GameObject? FindWithTag(string tag)
+    {
+        foreach (GameObject o in objects)
+        {
+            if (!o.IsDestroyed && o.activeInHierarchy && o.tag == tag) return o;
+        }
+
+        return null;
+    }
+
+    /// <summary>Every active object with the tag, in creation order.</summary>
+    public List<GameObject> FindAllWithTag(string tag)
+    {
+        var result = new List<GameObject>();
+        foreach (GameObject o in objects)
+        {
+            if (!o.IsDestroyed && o.activeInHierarchy && o.tag == tag) result.Add(o);
+        }
+
+        return result;
+    }
+
+    /// <summary>Every object with the name (inactive included when asked).</summary>
+    public List<GameObject> FindAllByName(string name, bool includeInactive = false)
+    {
+        var result = new List<GameObject>();
+        foreach (GameObject o in objects)
+        {
+            if (!o.IsDestroyed && (includeInactive || o.activeInHierarchy) && o.name == name) result.Add(o);
+        }
+
+        return result;
+    }
+
+    /// <summary>The first component of type T in the world.</summary>
+    public T? FindObjectOfType<T>(bool includeInactive = false) where T : class
+    {
+        foreach (GameObject o in objects)
+        {
+            if (o.IsDestroyed || (!includeInactive && !o.activeInHierarchy)) continue;
+            if (o.GetComponent<T>() is { } found) return found;
+        }
+
+        return null;
+    }
+
+    /// <summary>Every component of type T in the world, in object creation order.</summary>
+    public List<T> FindObjectsOfType<T>(bool includeInactive = false) where T : class
+    {
+        var result = new List<T>();
+        foreach (GameObject o in objects)
+        {
+            if (o.IsDestroyed || (!includeInactive && !o.activeInHierarchy)) continue;
+            foreach (Component c in o.Components)
+            {
+                if (c is T match && !c.IsDestroyed) result.Add(match);
+            }
+        }
+
+        return result;
+    }
+
+    /// <summary>The root objects (no parent), in creation order.</summary>
+    public List<GameObject> RootObjects()
+    {
+        var result = new List<GameObject>();
+        foreach (GameObject o in objects)
+        {
+            if (!o.IsDestroyed && o.transform.parent == null) result.Add(o);
+        }
+
+        return result;
+    }
+
+    /// <summary>Destroys an object at the end of this frame.</summary>
+    public void Destroy(GameObject target)
+    {
+        if (target.IsDestroyed || target.IsDestroyPending) return;
+        target.IsDestroyPending = true;
+        destroyQueue.Add(target);
+    }
+
+    /// <summary>Destroys an object once <paramref name="delaySeconds"/> of game time have passed.</summary>
+    public void Destroy(GameObject target, float delaySeconds)
+    {
+        if (delaySeconds <= 0) Destroy(target);
+        else delayedDestroys.Add((target, Time.GameSeconds + delaySeconds));
+    }
+
+    /// <summary>Removes a component from its object (a behaviour gets OnDisable and OnDestroy).</summary>
+    public void Destroy(Component component)
+    {
+        if (component.IsDestroyed) return;
+        if (component is Behaviour b) Lifecycle.Destroying(b);
+        component.IsDestroyed = true;
+        component.OnDetached();
+        component.Owner?.RemoveComponent(component);
+    }
+
+    /// <summary>Destroys an object and its children now.</summary>
+    public void DestroyImmediate(GameObject target)
+    {
+        if (target.IsDestroyed) return;
+        foreach (Transform child in target.transform.Children.ToArray())
+        {
+            DestroyImmediate(child.gameObject);
+        }
+
+        foreach (Component c in target.Components.ToArray())
+        {
+            if (c is Behaviour b) Lifecycle.Destroying(b);
+        }
+
+        foreach (Component c in target.Components)
+        {
+            c.IsDestroyed = true;
+            try { c.OnDetached(); }
+            catch (Exception e) { Log.Exception(e, $"Detaching {c.GetType().Name} of '{target.name}'"); }
+        }
+
+        target.IsDestroyed = true;
+        target.transform.parent?.DetachChildForDestroy(target.transform);
+        objectsDirty = true;
+    }
+
+    /// <summary>Creates an empty object at a world position.</summary>
+    public GameObject CreateObject(string name, Vector3 position, Transform? parent = null)
+    {
+        var o = new GameObject(name, this);
+        if (parent != null) o.transform.SetParent(parent, false);
+        o.transform.position = position;
+        return o;
+    }
+
+    internal void Register(GameObject o) => objects.Add(o);
+
+    internal int RootIndexOf(GameObject o)
+    {
+        int index = 0;
+        foreach (GameObject other in objects)
+        {
+            if (other == o) return index;
+            if (!other.IsDestroyed && other.transform.parent == null) index++;
+        }
+
+        return -1;
+    }
+
+    internal void OnParentChanged(GameObject o)
+    {
+        // A child takes the scene of its root, so a kept root keeps its children too.
+        Transform? parent = o.transform.parent;
+        if (parent != null) SetSceneRecursive(o, parent.gameObject.SceneName);
+    }
+
+    internal static void SetSceneRecursive(GameObject o, string sceneName)
+    {
+        o.SceneName = sceneName;
+        foreach (Transform child in o.transform.Children) SetSceneRecursive(child.gameObject, sceneName);
+    }
+
+    internal void DestroySceneObjects()
+    {
+        foreach (GameObject o in RootObjects())
+        {
+            if (o.SceneName != SceneLoader.KeptSceneName) DestroyImmediate(o);
+        }
+
+        CompactObjects();
+    }
+
+    private void RunFixedSteps()
+    {
+        float frameDelta = Time.DeltaSeconds;
+        const double epsilon = 1e-7;
+        Time.InFixedStep = true;
+        Time.DeltaSeconds = GameTime.FixedStepSeconds;
+        while (Time.FixedAccumulator + epsilon >= GameTime.FixedStepSeconds)
+        {
+            Time.FixedAccumulator -= GameTime.FixedStepSeconds;
+            Time.FixedSeconds += GameTime.FixedStepSeconds;
+            Lifecycle.RunFixedUpdates();
+            Physics.FixedStep();
+        }
+
+        Time.InFixedStep = false;
+        Time.DeltaSeconds = frameDelta;
+    }
+
+    private void FlushDestroys()
+    {
+        for (int i = delayedDestroys.Count - 1; i >= 0; i--)
+        {
+            if (delayedDestroys[i].AtSeconds <= Time.GameSeconds + 1e-7)
+            {
+                Destroy(delayedDestroys[i].Target);
+                delayedDestroys.RemoveAt(i);
+            }
+        }
+
+        // Destroys requested by OnDestroy handlers run in the same flush.
+        for (int i = 0; i < destroyQueue.Count; i++)
+        {
+            DestroyImmediate(destroyQueue[i]);
+        }
+
+        destroyQueue.Clear();
+        if (objectsDirty) CompactObjects();
+    }
+
+    private void CompactObjects()
+    {
+        objects.RemoveAll(o => o.IsDestroyed);
+        Lifecycle.Compact();
+        objectsDirty = false;
+    }
+}

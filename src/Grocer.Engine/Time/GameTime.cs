@@ -1,0 +1,57 @@
+namespace Grocer.Engine;
+
+/// <summary>
+/// The clocks of one world: game time (scaled), real time, and the current frame's delta.
+/// Accumulates in double so long runs and exact test frames stay exact to the microsecond.
+/// </summary>
+public sealed class GameTime
+{
+    /// <summary>Length of one fixed step in game seconds.</summary>
+    public const float FixedStepSeconds = 0.02f;
+
+    /// <summary>The most game time one frame may feed into the fixed-step accumulator.</summary>
+    public const float MaxFixedFeedSeconds = 1f / 3f;
+
+    private float timeScaleValue = 1f;
+
+    /// <summary>Multiplier from real time to game time; 0 pauses game time.</summary>
+    public float TimeScale
+    {
+        get => timeScaleValue;
+        set => timeScaleValue = value < 0 || float.IsNaN(value) ? 0f : value;
+    }
+
+    /// <summary>Game seconds since the world started.</summary>
+    public double GameSeconds { get; private set; }
+
+    /// <summary>Real (unscaled) seconds since the world started.</summary>
+    public double RealSeconds { get; private set; }
+
+    /// <summary>Game seconds of the current frame (the fixed step length inside fixed steps).</summary>
+    public float DeltaSeconds { get; internal set; }
+
+    /// <summary>Real seconds of the current frame.</summary>
+    public float UnscaledDeltaSeconds { get; private set; }
+
+    /// <summary>Number of frames started so far.</summary>
+    public long FrameCount { get; private set; }
+
+    /// <summary>True while fixed steps are running.</summary>
+    public bool InFixedStep { get; internal set; }
+
+    internal double FixedAccumulator { get; set; }
+
+    /// <summary>Game time reached by the fixed steps (trails <see cref="GameSeconds"/> by less than a step).</summary>
+    public double FixedSeconds { get; internal set; }
+
+    internal void BeginFrame(float realDeltaSeconds)
+    {
+        if (realDeltaSeconds < 0 || float.IsNaN(realDeltaSeconds)) realDeltaSeconds = 0;
+        FrameCount++;
+        UnscaledDeltaSeconds = realDeltaSeconds;
+        DeltaSeconds = realDeltaSeconds * timeScaleValue;
+        RealSeconds += realDeltaSeconds;
+        GameSeconds += DeltaSeconds;
+        FixedAccumulator += Math.Min(DeltaSeconds, MaxFixedFeedSeconds);
+    }
+}
