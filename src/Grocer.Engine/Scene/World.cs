@@ -7,8 +7,9 @@ namespace Grocer.Engine;
 ///
 /// One call of <see cref="Step"/> runs, in this order:
 ///   1. input            the pointer and keys the program fed in; UI pointer events
-///   2. fixed steps      0.02 s each while the accumulator allows: FixedUpdate, then triggers
-///   3. update           pending Starts first, then Update
+///   2. fixed steps      pending Starts, then 0.02 s steps while the accumulator allows:
+///                       FixedUpdate, then triggers
+///   3. update           Starts of behaviours made since, then Update
 ///   4. scheduler        coroutines and timers that fall due
 ///   5. tweens
 ///   6. navigation, then animation
@@ -146,6 +147,7 @@ public sealed class World
         Input.BeginFrame();
         UI.ProcessInput();
 
+        Lifecycle.RunStarts();
         RunFixedSteps();
 
         float frameDelta = Time.DeltaSeconds;
