@@ -71,9 +71,16 @@ internal sealed class StatePlayback
         IReadOnlyList<AnimationEvent> events = state.Events;
         if (events.Count == 0 || (to <= from && !includeFrom)) return true;
 
+        // The window (to - N passes, to] holds each event exactly N times.
+        double earliest = to - MaxEventPassesPerStep * length;
+        if (from < earliest)
+        {
+            from = earliest;
+            includeFrom = false;
+        }
+
         long firstPass = state.Loop ? (long)Math.Floor(from / length) : 0;
         long lastPass = state.Loop ? (long)Math.Floor(to / length) : 0;
-        if (lastPass - firstPass >= MaxEventPassesPerStep) firstPass = lastPass - MaxEventPassesPerStep + 1;
 
         int version = owner.PlaybackVersion;
         for (long pass = firstPass; pass <= lastPass; pass++)
