@@ -59,7 +59,7 @@ public readonly struct Tween
     /// <summary>Waits this many seconds before starting (and before capturing the start values).</summary>
     public Tween SetDelay(float seconds)
     {
-        if (Unstarted("SetDelay") is { } r) r.DelaySeconds = TweenSystem.Seconds(seconds, "SetDelay");
+        if (Unstarted("SetDelay") is { } r) r.DelaySeconds = TweenArguments.Seconds(seconds, "SetDelay");
         return this;
     }
 

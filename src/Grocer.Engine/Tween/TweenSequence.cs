@@ -47,14 +47,14 @@ public readonly struct TweenSequence
     /// <summary>Places the tween to start <paramref name="atSeconds"/> into the timeline.</summary>
     public TweenSequence Insert(float atSeconds, Tween tween)
     {
-        if (Live is { } s && Place(s, tween, TweenSystem.Seconds(atSeconds, "Insert"), "Insert")) s.LastAppendStart = s.Entries[^1].StartSeconds;
+        if (Live is { } s && Place(s, tween, TweenArguments.Seconds(atSeconds, "Insert"), "Insert")) s.LastAppendStart = s.Entries[^1].StartSeconds;
         return this;
     }
 
     /// <summary>Adds an empty stretch of time at the end of the timeline.</summary>
     public TweenSequence AppendInterval(float seconds)
     {
-        if (Live is { } s) s.SequenceSeconds += TweenSystem.Seconds(seconds, "AppendInterval");
+        if (Live is { } s) s.SequenceSeconds += TweenArguments.Seconds(seconds, "AppendInterval");
         return this;
     }
 

@@ -21,8 +21,10 @@ namespace Grocer.Engine;
 /// - Kill without completing fires nothing; kill with completing puts the end values and fires the
 ///   completion once. A kill of the tween being advanced (from its own callbacks) waits until it
 ///   returns. Killing other tweens from any callback is safe.
-/// - A tween whose object (or target component) was destroyed dies quietly: no step, no completion.
+/// - A tween whose object (or target component) was destroyed dies quietly: no step, no completion;
+///   so does a sequence once every tween it holds has lost its object.
 /// - Exceptions from callbacks and value receivers are logged with their stack trace and swallowed.
+/// - Tweens run on inactive objects too; only destroying the object stops them.
 /// - Tweens pass in the order they were made. Steady play allocates nothing: no closures, no LINQ,
 ///   no boxing in the step.
 /// It does not blend several tweens on one value (the later one simply writes last), does not
@@ -54,12 +56,7 @@ public sealed class TweenSystem
     /// <summary>A tween of a number from <paramref name="from"/> to <paramref name="to"/>; <paramref name="onStep"/> receives each value.</summary>
     public Tween Float(float from, float to, float seconds, Action<float> onStep)
     {
-        if (onStep == null)
-        {
-            Log.Warning("Float: pass a receiver for the values; no tween made.");
-            return Tween.None;
-        }
-
+        if (!TweenArguments.Present(onStep, onStep, "Float")) return Tween.None;
         TweenRecord r = Create(TweenKind.Float, seconds, "Float");
         r.From.X = from;
         r.To.X = to;
@@ -71,12 +68,7 @@ public sealed class TweenSystem
     /// <summary>A tween of a number read from <paramref name="getter"/> when it starts, written to <paramref name="setter"/>.</summary>
     public Tween Value(Func<float> getter, Action<float> setter, float to, float seconds)
     {
-        if (getter == null || setter == null)
-        {
-            Log.Warning("Value: pass both a getter and a setter; no tween made.");
-            return Tween.None;
-        }
-
+        if (!TweenArguments.Present(getter, setter, "Value")) return Tween.None;
         TweenRecord r = Create(TweenKind.Float, seconds, "Value");
         r.FloatGetter = getter;
         r.FloatStep = setter;
@@ -87,12 +79,7 @@ public sealed class TweenSystem
     /// <summary>A tween of a vector read from <paramref name="getter"/> when it starts, written to <paramref name="setter"/>.</summary>
     public Tween Value(Func<Vector3> getter, Action<Vector3> setter, Vector3 to, float seconds)
     {
-        if (getter == null || setter == null)
-        {
-            Log.Warning("Value: pass both a getter and a setter; no tween made.");
-            return Tween.None;
-        }
-
+        if (!TweenArguments.Present(getter, setter, "Value")) return Tween.None;
         TweenRecord r = Create(TweenKind.Vector, seconds, "Value");
         r.VectorGetter = getter;
         r.VectorSetter = setter;
@@ -160,7 +147,7 @@ public sealed class TweenSystem
         r.Clear();
         r.InUse = true;
         r.Kind = kind;
-        r.DurationSeconds = Seconds(seconds, what);
+        r.DurationSeconds = TweenArguments.Seconds(seconds, what);
         r.CreatedFrame = world.Time.FrameCount;
         order.Add(slot);
         ActiveCount++;
@@ -173,14 +160,6 @@ public sealed class TweenSystem
         r.Transform = target;
         r.Owner = target.gameObject;
         return r;
-    }
-
-    /// <summary>A length of time made safe: negative or not a number becomes 0, with a warning.</summary>
-    internal static double Seconds(float seconds, string what)
-    {
-        if (seconds >= 0 && float.IsFinite(seconds)) return seconds;
-        Log.Warning($"{what}: {seconds} is not a valid number of seconds; pass 0 or more. Using 0.");
-        return 0;
     }
 
     /// <summary>Kills a standalone tween; waits until it returns when it is being advanced.</summary>
@@ -204,12 +183,14 @@ public sealed class TweenSystem
         for (int i = 0; i < count; i++)
         {
             TweenRecord r = records[order[i]];
-            if (!r.InUse || r.ParentSlot >= 0 || r.Paused || r.CreatedFrame == frame) continue;
-            if (!TweenPlayback.CheckTarget(r))
+            if (!r.InUse || r.ParentSlot >= 0) continue;
+            if (!TweenPlayback.CheckTarget(r) || (r.Kind == TweenKind.Sequence && !AnyChildAlive(r)))
             {
                 Release(r);
                 continue;
             }
+
+            if (r.Paused || r.CreatedFrame == frame) continue;
 
             double total = r.TotalSeconds;
             double next = r.Elapsed + (r.Unscaled ? unscaledDeltaSeconds : deltaSeconds);
@@ -222,6 +203,21 @@ public sealed class TweenSystem
         }
 
         if (released) Compact();
+    }
+
+    // A sequence whose tweens have all lost their objects has nothing left to play; a sequence
+    // of callbacks and intervals only keeps running.
+    private bool AnyChildAlive(TweenRecord s)
+    {
+        bool holdsTweens = false;
+        foreach (SequenceEntry e in s.Entries)
+        {
+            if (e.Slot < 0) continue;
+            holdsTweens = true;
+            if (Resolve(e.Slot, e.Version) is { } child && TweenPlayback.CheckTarget(child)) return true;
+        }
+
+        return !holdsTweens;
     }
 
     private void Advance(TweenRecord r, double local)

@@ -41,6 +41,44 @@ public sealed class TweenLifetimeTests : TweenFixture
     }
 
     [Fact]
+    public void Paused_tween_on_a_destroyed_object_leaves_the_pool()
+    {
+        Transform box = Box();
+        Tween tween = box.TweenScale(2f, 1f).Pause();
+
+        world.DestroyImmediate(box.gameObject);
+        Frames(1);
+
+        Assert.False(tween.IsActive);
+        Assert.Equal(0, tweens.ActiveCount);
+    }
+
+    [Fact]
+    public void Endless_sequence_dies_quietly_once_the_objects_of_its_tweens_are_destroyed()
+    {
+        Transform bill = Box("bill");
+        Transform glow = Box("glow");
+        int callbacks = 0;
+        TweenSequence floating = tweens.Sequence()
+            .Append(bill.TweenLocalMoveY(0.4f, 1f))
+            .Join(glow.TweenScale(1.2f, 1f))
+            .AppendCallback(() => callbacks++)
+            .SetLoops(-1);
+        Frames(3);
+
+        world.DestroyImmediate(bill.gameObject);
+        Frames(10);
+        Assert.True(floating.IsActive); // the glow still plays
+        Assert.Equal(1, callbacks);
+        world.DestroyImmediate(glow.gameObject);
+        Frames(30);
+
+        Assert.False(floating.IsActive);
+        Assert.Equal(1, callbacks);
+        Assert.Equal(0, tweens.ActiveCount);
+    }
+
+    [Fact]
     public void Value_tween_bound_to_an_object_dies_with_it()
     {
         Transform owner = Box();

@@ -77,6 +77,21 @@ public sealed class TweenSequenceTests : TweenFixture
     }
 
     [Fact]
+    public void Restart_puts_back_the_earliest_start_value_when_two_tweens_share_it()
+    {
+        Transform box = Box();
+        tweens.Sequence()
+            .AppendInterval(0.5f)
+            .Append(box.TweenLocalMoveY(1f, 0.5f))
+            .Append(box.TweenLocalMoveY(0.5f, 0.5f))
+            .SetLoops(-1);
+
+        Frames(17); // t = 1.7: in the leading pause of the second cycle
+
+        Near(0f, box.localPosition.Y);
+    }
+
+    [Fact]
     public void Yoyo_sequence_plays_its_timeline_back_to_the_start()
     {
         Transform box = Box();
