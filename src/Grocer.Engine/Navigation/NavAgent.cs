@@ -216,7 +216,15 @@ public sealed class NavAgent : Behaviour
     {
         Vector3 position = OwnerPosition();
         if (placed && (position - lastWritten).LengthSquared() <= 1e-12f) return false;
-        Write(area.ClosestWalkable(position));
+        if (!area.TryClosestWalkable(position, out Vector3 spot))
+        {
+            // Not a number, or nothing walkable: stay where the agent last stood.
+            if (!placed) return false;
+            Log.Warning($"NavAgent on '{Owner?.name}': position {position} has no walkable point near it; kept at {lastWritten}.");
+            spot = lastWritten;
+        }
+
+        Write(spot);
         placed = true;
         return true;
     }

@@ -14,24 +14,31 @@ internal sealed class NavPathfinder
     private static readonly int[] StepX = { 1, -1, 0, 0, 1, 1, -1, -1 };
     private static readonly int[] StepZ = { 0, 0, 1, -1, 1, -1, 1, -1 };
 
+    // The search runs on a copy of the grid with a blocked border one cell wide, so neighbour
+    // steps need no bounds checks. Indices below are into that padded grid.
     private readonly NavGrid grid;
-    private readonly float[] cost;
-    private readonly int[] parent;
-    private readonly int[] seen;
-    private readonly int[] closed;
+    private readonly int stride;
+    private readonly bool[] open;
+    private readonly Node[] nodes;
+    private readonly int[] offsets = new int[8];
     private readonly List<int> chain = new();
-    private readonly NavOpenList open;
+    private readonly NavOpenList frontier;
     private int generation;
 
     public NavPathfinder(NavGrid grid)
     {
         this.grid = grid;
-        int cells = grid.CellCount;
-        cost = new float[cells];
-        parent = new int[cells];
-        seen = new int[cells];
-        closed = new int[cells];
-        open = new NavOpenList(Math.Max(16, cells / 4));
+        stride = grid.Width + 2;
+        int cells = stride * (grid.Depth + 2);
+        open = new bool[cells];
+        for (int z = 0; z < grid.Depth; z++)
+        {
+            for (int x = 0; x < grid.Width; x++) open[(z + 1) * stride + x + 1] = grid.IsWalkableIndex(z * grid.Width + x);
+        }
+
+        nodes = new Node[cells];
+        for (int i = 0; i < 8; i++) offsets[i] = StepZ[i] * stride + StepX[i];
+        frontier = new NavOpenList(Math.Max(16, cells / 4));
     }
 
     /// <summary>
@@ -41,91 +48,113 @@ internal sealed class NavPathfinder
     /// </summary>
     public PathStatus Find(float sx, float sz, float gx, float gz, float tx, float tz, bool targetWalkable, float height, List<Vector3> corners)
     {
-        int width = grid.Width;
-        int start = grid.CellZ(sz) * width + grid.CellX(sx);
-        int goal = grid.CellZ(gz) * width + grid.CellX(gx);
-        int goalX = goal % width;
-        int goalZ = goal / width;
+        int start = Index(grid.CellX(sx), grid.CellZ(sz));
+        int goalX = grid.CellX(gx);
+        int goalZ = grid.CellZ(gz);
+        int goal = Index(goalX, goalZ);
         NextGeneration();
 
-        seen[start] = generation;
-        cost[start] = 0;
-        parent[start] = -1;
-        open.Clear();
-        open.Push(start, Heuristic(start % width, start / width, goalX, goalZ));
-        int best = start;
-        float bestDistance = float.MaxValue;
+        nodes[start] = new Node { Seen = generation, Cost = 0, Parent = -1 };
+        frontier.Clear();
+        frontier.Push(start, 0);
         bool reached = false;
-        while (open.TryPop(out int cell))
+        while (frontier.TryPop(out int cell))
         {
-            if (closed[cell] == generation) continue;
-            closed[cell] = generation;
-            int cx = cell % width;
-            int cz = cell / width;
+            if (nodes[cell].Closed == generation) continue;
+            nodes[cell].Closed = generation;
             if (cell == goal)
             {
                 reached = true;
                 break;
             }
 
-            float d = grid.DistanceSquaredToCell(cx, cz, tx, tz);
-            if (d < bestDistance)
-            {
-                bestDistance = d;
-                best = cell;
-            }
-
-            Expand(cell, cx, cz, goalX, goalZ);
+            Expand(cell, cell % stride - 1 - goalX, cell / stride - 1 - goalZ);
         }
 
-        int end = reached ? goal : best;
+        int end = reached ? goal : ClosestReached(tx, tz);
         float ex = gx;
         float ez = gz;
-        if (!reached) grid.ClampIntoCell(end % width, end / width, tx, tz, out ex, out ez);
+        if (!reached) grid.ClampIntoCell(end % stride - 1, end / stride - 1, tx, tz, out ex, out ez);
         BuildChain(end);
         Pull(sx, sz, ex, ez, height, corners);
         return reached && targetWalkable ? PathStatus.Complete : PathStatus.Partial;
     }
 
-    private void Expand(int cell, int cx, int cz, int goalX, int goalZ)
+    // (fromGoalX, fromGoalZ): the cell's offset from the goal cell, for the heuristic.
+    private void Expand(int cell, int fromGoalX, int fromGoalZ)
     {
-        int width = grid.Width;
-        float baseCost = cost[cell];
+        float size = grid.CellSize;
+        float straight = size;
+        float diagonal = size * Diagonal;
+        float baseCost = nodes[cell].Cost;
+        int gen = generation;
         for (int i = 0; i < 8; i++)
         {
-            int nx = cx + StepX[i];
-            int nz = cz + StepZ[i];
-            if (!grid.IsWalkable(nx, nz)) continue;
-            bool diagonal = i >= 4;
+            int next = cell + offsets[i];
+            ref Node n = ref nodes[next];
+            if (!open[next] || n.Closed == gen) continue;
+            float g;
+            if (i < 4)
+            {
+                g = baseCost + straight;
+            }
+            else
+            {
+                // No corner cutting: a diagonal step needs both side cells open.
+                if (!open[cell + StepX[i]] || !open[cell + StepZ[i] * stride]) continue;
+                g = baseCost + diagonal;
+            }
 
-            // No corner cutting: a diagonal step needs both side cells open.
-            if (diagonal && (!grid.IsWalkable(nx, cz) || !grid.IsWalkable(cx, nz))) continue;
-            int next = nz * width + nx;
-            if (closed[next] == generation) continue;
-            float g = baseCost + (diagonal ? Diagonal : 1f) * grid.CellSize;
-            if (seen[next] == generation && g >= cost[next]) continue;
-            seen[next] = generation;
-            cost[next] = g;
-            parent[next] = cell;
-            open.Push(next, g + Heuristic(nx, nz, goalX, goalZ));
+            if (n.Seen == gen && g >= n.Cost) continue;
+            n.Seen = gen;
+            n.Cost = g;
+            n.Parent = cell;
+            frontier.Push(next, g + Heuristic(fromGoalX + StepX[i], fromGoalZ + StepZ[i], size));
         }
     }
 
-    private float Heuristic(int x, int z, int goalX, int goalZ)
+    private static float Heuristic(int dx, int dz, float size)
     {
-        int dx = Math.Abs(x - goalX);
-        int dz = Math.Abs(z - goalZ);
+        dx = Math.Abs(dx);
+        dz = Math.Abs(dz);
         int low = Math.Min(dx, dz);
         int high = Math.Max(dx, dz);
+
         // A hair over the true distance breaks ties toward the goal, so open floors do not
         // flood; paths get at most 0.1% longer.
-        return (high + (Diagonal - 1f) * low) * grid.CellSize * 1.001f;
+        return (high + (Diagonal - 1f) * low) * size * 1.001f;
     }
+
+    // After a failed search every reachable cell is closed: the one nearest the target wins.
+    private int ClosestReached(float tx, float tz)
+    {
+        int best = -1;
+        float bestDistance = float.MaxValue;
+        for (int z = 0; z < grid.Depth; z++)
+        {
+            int row = (z + 1) * stride + 1;
+            for (int x = 0; x < grid.Width; x++)
+            {
+                if (nodes[row + x].Closed != generation) continue;
+                float d = grid.DistanceSquaredToCell(x, z, tx, tz);
+                if (d < bestDistance)
+                {
+                    bestDistance = d;
+                    best = row + x;
+                }
+            }
+        }
+
+        return best;
+    }
+
+    private int Index(int x, int z) => (z + 1) * stride + x + 1;
 
     private void BuildChain(int end)
     {
         chain.Clear();
-        for (int c = end; c >= 0; c = parent[c]) chain.Add(c);
+        // Parents of this search's closed cells always lead back to the start; the cap is a guard.
+        for (int c = end; c >= 0 && chain.Count < nodes.Length; c = nodes[c].Parent) chain.Add(c);
         chain.Reverse();
     }
 
@@ -139,11 +168,11 @@ internal sealed class NavPathfinder
         float az = sz;
         for (int i = 1; i < last; i++)
         {
-            float nx = i + 1 == last ? ex : grid.CenterX(chain[i + 1] % grid.Width);
-            float nz = i + 1 == last ? ez : grid.CenterZ(chain[i + 1] / grid.Width);
+            float nx = i + 1 == last ? ex : grid.CenterX(chain[i + 1] % stride - 1);
+            float nz = i + 1 == last ? ez : grid.CenterZ(chain[i + 1] / stride - 1);
             if (grid.HasLineOfSight(ax, az, nx, nz)) continue;
-            ax = grid.CenterX(chain[i] % grid.Width);
-            az = grid.CenterZ(chain[i] / grid.Width);
+            ax = grid.CenterX(chain[i] % stride - 1);
+            az = grid.CenterZ(chain[i] / stride - 1);
             corners.Add(new Vector3(ax, height, az));
         }
 
@@ -154,11 +183,20 @@ internal sealed class NavPathfinder
     {
         if (generation == int.MaxValue)
         {
-            Array.Clear(seen);
-            Array.Clear(closed);
+            Array.Clear(nodes);
             generation = 0;
         }
 
         generation++;
+    }
+
+    // One cell's search state, together so a visit touches one cache line. Seen / Closed hold
+    // the generation of the search that set them; older values mean "not yet".
+    private struct Node
+    {
+        public float Cost;
+        public int Parent;
+        public int Seen;
+        public int Closed;
     }
 }

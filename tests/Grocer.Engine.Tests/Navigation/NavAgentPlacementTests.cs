@@ -24,6 +24,7 @@ public sealed class NavAgentPlacementTests : IDisposable
         { "off the floor", new Vector3(2f, 0.5f, -4f), new Vector3(2f, 0.5f, 0f) },
         { "up in the air", new Vector3(2f, 9f, 3f), new Vector3(2f, 0.5f, 3f) },
         { "onto open floor", new Vector3(1f, 0.5f, 7f), new Vector3(1f, 0.5f, 7f) },
+        { "to a non-number", new Vector3(float.NaN, 0.5f, 1f), new Vector3(2f, 0.5f, 2f) },
     };
 
     [Theory]
