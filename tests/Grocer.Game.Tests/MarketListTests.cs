@@ -29,6 +29,7 @@ public sealed class MarketListTests : IDisposable
             (5, MarketType.Lover, true, false),
             (6, MarketType.NotOpen, false, false),
         }, Entries());
+        Assert.Equal(5, LevelController.GetLoverMarket()!.id);
     }
 
     [Fact]

@@ -31,6 +31,9 @@ public sealed partial class LevelController : Behaviour
     /// <summary>True while a market's controller is loaded (its scene has not been replaced).</summary>
     public static bool Exists => inst != null && !inst.IsDestroyed;
 
+    /// <summary>The first lover market of the market list, or null.</summary>
+    public static MarketData? GetLoverMarket() => ScenesManager.marketDataList.Find(m => m.IsLoverMarket);
+
     /// <inheritdoc />
     protected override void Awake()
     {

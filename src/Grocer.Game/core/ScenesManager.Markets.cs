@@ -76,9 +76,6 @@ public sealed partial class ScenesManager
         Preferences.Save();
     }
 
-    /// <summary>The first lover market of the list, or null.</summary>
-    public static MarketData? GetLoverMarket() => marketDataList.Find(m => m.IsLoverMarket);
-
     private static MarketType ReadMarketType(XMLTableRow row)
     {
         int type = row.GetInt("type");

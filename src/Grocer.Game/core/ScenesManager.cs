@@ -22,9 +22,6 @@ public sealed partial class ScenesManager : Behaviour
 
     static ScenesManager() => World.Resetting += ResetStatics;
 
-    /// <summary>True while the registry's bus listeners are registered.</summary>
-    internal static bool ListenersRegistered => listenersRegistered;
-
     /// <inheritdoc />
     protected override void Awake()
     {
