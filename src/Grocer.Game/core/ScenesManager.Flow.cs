@@ -29,6 +29,8 @@ public sealed partial class ScenesManager
             return;
         }
 
+        // A second request for the market already being entered is dropped, so a double tap
+        // cannot load its scene twice.
         if (id == CurMarketId || id == pendingMoveId) return;
         if (id < 1 || id > marketDataList.Count)
         {
