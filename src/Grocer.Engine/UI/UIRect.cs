@@ -77,6 +77,7 @@ public sealed partial class UIRect : Component
         }
         set
         {
+            if (!IsFinite(value, nameof(anchoredPosition))) return;
             Sync();
             SetLocalXY(appliedReference + value);
         }
@@ -276,10 +277,17 @@ public sealed partial class UIRect : Component
 
     private void Change(ref Vector2 field, Vector2 value)
     {
-        if (field == value) return;
+        if (field == value || !IsFinite(value, "a rectangle value")) return;
         Sync();
         field = value;
         dirty = true;
+    }
+
+    private bool IsFinite(Vector2 value, string what)
+    {
+        if (float.IsFinite(value.X) && float.IsFinite(value.Y)) return true;
+        Log.Warning($"UIRect on '{name}': {what} {value} is not a finite number; kept the old value.");
+        return false;
     }
 
     private void SetLocalXY(Vector2 xy)

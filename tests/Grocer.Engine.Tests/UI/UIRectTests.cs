@@ -121,6 +121,27 @@ public sealed class UIRectTests
     }
 
     [Fact]
+    public void Value_that_is_not_a_number_is_refused_with_a_warning()
+    {
+        UIScene scene = UIScene.Create();
+        UIRect rect = scene.Element("Box", null, new Vector2(10f, 20f), new Vector2(200f, 100f));
+        var log = new MemoryLogSink();
+        Log.AddSink(log);
+        try
+        {
+            rect.sizeDelta = new Vector2(float.NaN, 5f);
+            rect.anchoredPosition = new Vector2(float.PositiveInfinity, 0f);
+        }
+        finally
+        {
+            Log.RemoveSink(log);
+        }
+
+        UIAssert.Near(new Rect(450f, 890f, 200f, 100f), rect.ScreenRect);
+        Assert.Equal(2, log.At(LogLevel.Warning).Count());
+    }
+
+    [Fact]
     public void Element_outside_any_canvas_has_no_screen_point()
     {
         World.Boot();
