@@ -85,6 +85,25 @@ internal sealed class CharacterRig : IDisposable
         return player;
     }
 
+    /// <summary>A root canvas on a 1080 x 1920 screen (one canvas unit per pixel) holding a joystick whose 200-unit base sits at the centre.</summary>
+    public Joystick Stick(JoystickType type)
+    {
+        World.Input.ScreenSize = new Vector2(1080f, 1920f);
+        var root = new GameObject("UIRoot", World);
+        root.AddComponent<Canvas>();
+        root.AddComponent<CanvasScaler>();
+        Joystick stick = JoystickElement.Create(root.transform, type, 200f, Vector2.Zero);
+        Step();
+        return stick;
+    }
+
+    /// <summary>Holds the pointer at a screen point (or lifts it) for one frame.</summary>
+    public void Pointer(Vector2 screenPoint, bool held)
+    {
+        World.Input.SetPointer(screenPoint, held);
+        Step();
+    }
+
     /// <summary>A unit of goods on the slot.</summary>
     public static GameObject Product(Slot slot, string productTag = "bread")
     {
