@@ -9,6 +9,13 @@ namespace Grocer.Game;
 /// </summary>
 public partial class Actor
 {
+    // Tags by goods value, so the per-frame counts do not format enum names.
+    private static readonly string[] ProductTags = Enum.GetValues<ProductName>().Select(v => v.ToString()).ToArray();
+
+    /// <summary>The tag units of <paramref name="pName"/> carry (the value's name).</summary>
+    public static string TagOf(ProductName pName)
+        => (uint)pName < (uint)ProductTags.Length ? ProductTags[(int)pName] : pName.ToString();
+
     /// <summary>True when no unlocked slot holds goods.</summary>
     public bool IsEmpty()
     {
@@ -71,7 +78,7 @@ public partial class Actor
     /// <summary>Number of unlocked slots holding goods of that kind.</summary>
     public int GetCountByProductName(ProductName pName)
     {
-        string productTag = pName.ToString();
+        string productTag = TagOf(pName);
         int count = 0;
         foreach (Slot s in slots)
         {

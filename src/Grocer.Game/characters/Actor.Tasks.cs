@@ -42,7 +42,7 @@ public partial class Actor
     public bool NoTask() => taskQueue.Count == 0 && curTask == null;
 
     /// <summary>The name of the running task's goods, or the empty text without a task.</summary>
-    public string GetCurTaskProduct() => curTask?.pName.ToString() ?? string.Empty;
+    public string GetCurTaskProduct() => curTask == null ? string.Empty : TagOf(curTask.pName);
 
     /// <summary>A task has just become current: start walking to its first source.</summary>
     public virtual void TaskBegin()
@@ -82,7 +82,7 @@ public partial class Actor
         curTask = null;
         if (taskQueue.Count > 0)
         {
-            if (CarriesTag(taskQueue.Peek().pName.ToString())) return;
+            if (CarriesTag(TagOf(taskQueue.Peek().pName))) return;
             if (!IsEmpty()) interruptTask = true;
         }
         else

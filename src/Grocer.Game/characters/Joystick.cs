@@ -128,7 +128,7 @@ public sealed class Joystick : Behaviour, IBeginDragHandler, IDragHandler, IEndD
     }
 
     /// <summary>Drag end: no direction, the owner stops, a movable stick hides.</summary>
-    public void OnEndDrag(PointerEventData eventData)
+    public void OnEndDrag(PointerEventData? eventData)
     {
         dir = Vector2.Zero;
         dist = 0f;
@@ -166,6 +166,13 @@ public sealed class Joystick : Behaviour, IBeginDragHandler, IDragHandler, IEndD
         }
 
         PollKeyboard();
+    }
+
+    /// <inheritdoc />
+    protected override void OnDisable()
+    {
+        // A hidden stick hears no drag end, so a drag cut short ends here; the owner must not walk on.
+        if (inDrag) OnEndDrag(null);
     }
 
     /// <inheritdoc />

@@ -90,6 +90,18 @@ public sealed class JoystickTests : IDisposable
     }
 
     [Fact]
+    public void Hiding_the_stick_mid_drag_ends_the_drag_so_the_owner_does_not_walk_on()
+    {
+        Joystick stick = rig.Stick(JoystickType.Normal);
+        rig.Pointer(Centre, true);
+        rig.Pointer(Centre + new Vector2(60f, 0f), true);
+
+        stick.gameObject.SetActive(false);
+
+        Assert.Equal((Vector2.Zero, 0f, false), (stick.GetDir(), stick.GetDistance(), stick.inDrag));
+    }
+
+    [Fact]
     public void The_movement_keys_report_a_full_reach_and_a_drag_wins_over_them()
     {
         Joystick stick = rig.Stick(JoystickType.Normal);
