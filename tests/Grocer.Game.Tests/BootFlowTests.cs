@@ -5,7 +5,7 @@ namespace Grocer.Game.Tests;
 
 public sealed class BootFlowTests : IDisposable
 {
-    private readonly GameTestWorld game = GameTestWorld.WithShippedContent();
+    private readonly GameTestWorld game = GameTestWorld.WithFileStore(shippedContent: true);
 
     public void Dispose() => game.Dispose();
 
@@ -46,5 +46,7 @@ public sealed class BootFlowTests : IDisposable
         Assert.Equal(0, Preferences.GetInt(SaveKeys.MarketIsNew(1), -1));
         Assert.Contains(game.Sink.Lines, l => l.Message == "SaveAllData end...");
         Assert.Empty(game.Errors);
+        string file = File.ReadAllText(game.PreferenceFile!);
+        Assert.All(new[] { "lastExitTime", "originMoney", "market_1_unlock", "market_1_isNew" }, key => Assert.Contains($"\"{key}\"", file));
     }
 }

@@ -122,7 +122,11 @@ public sealed class StoredKeyCatalogueTests
     public static TheoryData<string, string> StoresAndKeys()
     {
         var data = new TheoryData<string, string>();
-        foreach (string key in Keys.Keys) data.Add("memory", key);
+        foreach (string store in new[] { "memory", "file" })
+        {
+            foreach (string key in Keys.Keys) data.Add(store, key);
+        }
+
         return data;
     }
 
@@ -130,7 +134,7 @@ public sealed class StoredKeyCatalogueTests
     [MemberData(nameof(StoresAndKeys))]
     public void A_stored_key_is_read_back_by_the_next_run(string store, string key)
     {
-        using GameTestWorld game = GameTestWorld.WithTempAssets(store == "memory" ? new MemoryPreferenceBackend() : null);
+        using GameTestWorld game = store == "file" ? GameTestWorld.WithFileStore() : GameTestWorld.WithTempAssets();
         game.Clock.Advance(TimeSpan.FromTicks(1234567));
         (Action write, Action readBack) = Keys[key];
 

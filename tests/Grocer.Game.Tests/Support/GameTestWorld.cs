@@ -10,12 +10,14 @@ namespace Grocer.Game.Tests.Support;
 public sealed class GameTestWorld : IDisposable
 {
     private readonly string? tempDirectory;
+    private readonly Func<IPreferenceBackend>? reopen;
 
-    private GameTestWorld(string assetsDirectory, string? tempDirectory, IPreferenceBackend? backend)
+    private GameTestWorld(string assetsDirectory, string? tempDirectory, IPreferenceBackend? backend, Func<IPreferenceBackend>? reopen = null)
     {
         this.tempDirectory = tempDirectory;
+        this.reopen = reopen;
         AssetsDirectory = assetsDirectory;
-        Backend = backend ?? new MemoryPreferenceBackend();
+        Backend = backend ?? reopen?.Invoke() ?? new MemoryPreferenceBackend();
         Clock = new ManualClock(new DateTime(2026, 3, 4, 10, 0, 0, DateTimeKind.Local));
         Log.AddSink(Sink);
         World = World.Boot(new WorldOptions
@@ -54,12 +56,27 @@ public sealed class GameTestWorld : IDisposable
     /// <summary>A world over the shipped tables.</summary>
     public static GameTestWorld WithShippedContent(IPreferenceBackend? backend = null) => new(ShippedAssets, null, backend);
 
+    /// <summary>
+    /// A world whose store is the preference file in a temporary data folder; <see cref="Restart"/>
+    /// reopens the file with a new backend, as the next run of the program would.
+    /// </summary>
+    public static GameTestWorld WithFileStore(bool shippedContent = false)
+    {
+        string dir = Path.Combine(Path.GetTempPath(), "grocer-game-tests-" + Guid.NewGuid().ToString("N"));
+        Directory.CreateDirectory(Path.Combine(dir, XMLManager.TableFolder));
+        string file = Path.Combine(dir, "data", "prefs.json");
+        return new GameTestWorld(shippedContent ? ShippedAssets : dir, dir, null, () => new FilePreferenceBackend(file));
+    }
+
+    /// <summary>The preference file, for a file store.</summary>
+    public string? PreferenceFile => (Backend as FilePreferenceBackend)?.FilePath;
+
     /// <summary>Writes one table file under the "XML" folder.</summary>
     public void WriteTable(string fileName, string xml)
         => File.WriteAllText(Path.Combine(AssetsDirectory, XMLManager.TableFolder, fileName + ".xml"), xml);
 
-    /// <summary>Replaces the store with one reopened on the same backend, as the next run would see it.</summary>
-    public void Restart() => World.Preferences = new PreferenceStore(Backend);
+    /// <summary>Replaces the store with one reopened from what was committed, as the next run would see it.</summary>
+    public void Restart() => World.Preferences = new PreferenceStore(reopen?.Invoke() ?? Backend);
 
     /// <summary>Runs frames of <paramref name="deltaSeconds"/> until <paramref name="seconds"/> have passed.</summary>
     public void Run(float seconds, float deltaSeconds = 0.1f) => World.RunSeconds(seconds, deltaSeconds);
