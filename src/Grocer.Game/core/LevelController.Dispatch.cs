@@ -55,7 +55,16 @@ public sealed partial class LevelController
             return;
         }
 
-        List<Transform>? slots = ReadySources(f.NeedProductName);
+        // The worker is looked up first so that a facility waiting for a busy worker costs no
+        // allocation; every path that finds nothing sends it to the back either way.
+        Actor? worker = f.MyType switch
+        {
+            PlaceableType.Machine => GetIdleChef(),
+            PlaceableType.Shelf => GetIdleClerk(),
+            PlaceableType.Farm => GetIdleFarmer(),
+            _ => null,
+        };
+        List<Transform>? slots = worker == null ? null : ReadySources(f.NeedProductName);
         if (slots == null)
         {
             emptyFacilitiesQueue.Enqueue(f);
@@ -64,21 +73,8 @@ public sealed partial class LevelController
 
         // Seeded from the world's source so runs with a given seed repeat.
         ShuffleSlots(slots, new System.Random(gameObject.World.Random.Range(int.MinValue, int.MaxValue)));
-        Actor? worker = f.MyType switch
-        {
-            PlaceableType.Machine => GetIdleChef(),
-            PlaceableType.Shelf => GetIdleClerk(),
-            PlaceableType.Farm => GetIdleFarmer(),
-            _ => null,
-        };
-        if (worker == null)
-        {
-            emptyFacilitiesQueue.Enqueue(f);
-            return;
-        }
-
         queuedFacilities.Remove(f);
-        worker.NewTask(slots, f.ActorInputSlot, f.NeedProductName, f.GetEmptySlotCount());
+        worker!.NewTask(slots, f.ActorInputSlot, f.NeedProductName, f.GetEmptySlotCount());
     }
 
     // A new list of the worker points of the unlocked producers of the goods that have units
