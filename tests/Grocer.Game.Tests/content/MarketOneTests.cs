@@ -73,4 +73,27 @@ public sealed class MarketOneTests : IDisposable
         Assert.Empty(LooseBills(next));
         Assert.Empty(game.Errors);
     }
+
+    [Fact]
+    public void Dragging_up_anywhere_on_the_screen_walks_the_owner_away_from_the_camera()
+    {
+        EnterMarketOne(game.World);
+        InputState input = game.World.Input;
+        Vector2 press = new(0.2f * input.ScreenSize.X, 0.8f * input.ScreenSize.Y);
+        input.SetPointer(press, true);
+        game.World.Step(Frame);
+        for (int i = 1; i <= 10; i++)
+        {
+            input.SetPointer(press - new Vector2(0f, 10f * i), true);
+            game.World.Step(Frame);
+        }
+
+        game.World.RunSeconds(1f, Frame);
+        input.SetPointer(press - new Vector2(0f, 100f), false);
+        game.World.Step(Frame);
+
+        Vector3 walked = Player.inst!.transform.position - MarketOneScene.BornPoint;
+        Assert.True(walked.Z > 2f && MathF.Abs(walked.X) < 0.05f, $"walked {walked}");
+        Assert.Equal(Vector2.Zero, Joystick.inst!.dir);
+    }
 }
