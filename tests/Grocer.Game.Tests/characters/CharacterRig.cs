@@ -45,10 +45,15 @@ internal sealed class CharacterRig : IDisposable
 
     /// <summary>A character of type T with <paramref name="slotCount"/> stacked slots, woken after the whole build.</summary>
     public T Character<T>(string name, Vector3 at, int slotCount = 4) where T : Actor, new()
+        => Build<T>(World, null, name, at, slotCount);
+
+    /// <summary>The same character under a parent of any world (a market scene being built, say).</summary>
+    public static T Build<T>(World world, Transform? parent, string name, Vector3 at, int slotCount = 4) where T : Actor, new()
     {
-        using (BuildScope.Open(World))
+        using (BuildScope.Open(world))
         {
-            var root = new GameObject(name, World);
+            var root = new GameObject(name, world);
+            if (parent != null) root.transform.SetParent(parent, false);
             root.transform.position = at;
             root.AddComponent<NavAgent>();
             var model = new GameObject("Model", root.transform);
