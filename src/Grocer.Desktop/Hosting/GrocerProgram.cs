@@ -1,0 +1,51 @@
+using Grocer.Engine;
+
+namespace Grocer.Desktop;
+
+/// <summary>
+/// The program's entry: reads the command line, boots the world with the preference store of
+/// the data folder, installs the scenes and runs the headless or the windowed frame loop.
+/// Exit codes: 0 after a normal run or --help, 1 when the run failed (no window, screenshot not
+/// written, a crash), 2 for a command line it cannot run with.
+/// </summary>
+public static class GrocerProgram
+{
+    /// <summary>
+    /// Runs the program. <paramref name="installer"/> replaces the scene installer that the
+    /// flags choose (tests use it); it registers scenes and loads the first one.
+    /// </summary>
+    public static int Run(IReadOnlyList<string> args, TextWriter output, TextWriter error, Action<World>? installer = null)
+    {
+        CommandLineOutcome outcome = CommandLineParser.Parse(args, output, error);
+        if (outcome.Options is not { } options) return outcome.ExitCode;
+
+        var console = new ConsoleLogSink();
+        Log.AddSink(console);
+        try
+        {
+            World world = World.Boot(new WorldOptions
+            {
+                Preferences = PreferenceStoreFactory.Open(options.DataDirectory),
+                Seed = options.Seed ?? Environment.TickCount,
+            });
+            using var session = new RunSession(world, options);
+            Action<World> install = installer ?? SceneInstallers.Choose(options);
+            if (options.Headless)
+            {
+                session.Install(install);
+                return HeadlessRunner.Run(session);
+            }
+
+            return WindowRunner.Run(session, install);
+        }
+        catch (Exception e)
+        {
+            Log.Exception(e, "The program stopped");
+            return 1;
+        }
+        finally
+        {
+            Log.RemoveSink(console);
+        }
+    }
+}

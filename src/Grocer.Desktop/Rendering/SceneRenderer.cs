@@ -1,0 +1,132 @@
+using System.Numerics;
+using Grocer.Engine;
+using Raylib_cs;
+using ECamera = Grocer.Engine.Camera;
+using Transform = Grocer.Engine.Transform;
+
+namespace Grocer.Desktop;
+
+/// <summary>
+/// Draws the 3D scene of a world: the main camera's view, every visible mesh part with simple
+/// lighting, the blob shadows, then see-through parts. The engine's left-handed frame is
+/// mirrored into the library's right-handed one (see <see cref="WorldMirror"/>). It reads the
+/// scene graph only; it never changes it, and it draws no UI.
+/// </summary>
+internal sealed class SceneRenderer : IDisposable
+{
+    private readonly MeshLibrary meshes = new();
+    private readonly List<MeshPart> seeThrough = new();
+    private bool warnedNoCamera;
+
+    /// <summary>The colour of the screen when the world has no camera.</summary>
+    public static readonly Raylib_cs.Color NoCameraColor = new(24, 26, 32, 255);
+
+    /// <summary>Clears the screen and draws the scene as the world's main camera sees it.</summary>
+    public void Draw(World world)
+    {
+        ECamera? camera = ECamera.MainOf(world);
+        if (camera == null)
+        {
+            Raylib.ClearBackground(NoCameraColor);
+            if (!warnedNoCamera) Log.Warning("Renderer: the scene has no usable Camera; nothing 3D is drawn. Add a Camera component to an active object.");
+            warnedNoCamera = true;
+            return;
+        }
+
+        warnedNoCamera = false;
+        Raylib.ClearBackground(ColorConvert.ToRaylib(camera.backgroundColor.WithAlpha(1f)));
+        Rlgl.SetClipPlanes(Math.Max(0.01f, camera.nearClipPlane), Math.Max(camera.nearClipPlane + 0.01f, camera.farClipPlane));
+        Raylib.BeginMode3D(ToCamera3D(camera));
+
+        RenderRegistry registry = RenderRegistry.For(world);
+        seeThrough.Clear();
+        IReadOnlyList<MeshPart> parts = registry.Parts;
+        for (int i = 0; i < parts.Count; i++)
+        {
+            MeshPart part = parts[i];
+            if (!part.IsVisible) continue;
+            if (part.Color.a < 0.999f) seeThrough.Add(part);
+            else DrawPart(part);
+        }
+
+        // Shadows and see-through parts blend over what is there and leave the depth alone.
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableDepthMask();
+        DrawShadows(registry.Shadows);
+        foreach (MeshPart part in seeThrough)
+        {
+            if (part.Color.a > 0.001f) DrawPart(part);
+        }
+
+        Rlgl.EnableDepthMask();
+        Raylib.EndMode3D();
+    }
+
+    /// <summary>The library camera for an engine camera.</summary>
+    public static Camera3D ToCamera3D(ECamera camera)
+    {
+        Transform t = camera.transform;
+        Vector3 position = t.position;
+        return new Camera3D
+        {
+            Position = WorldMirror.Point(position),
+            Target = WorldMirror.Point(position + t.forward),
+            Up = WorldMirror.Point(t.up),
+            FovY = Math.Clamp(camera.fieldOfView, 1f, 179f),
+            Projection = CameraProjection.Perspective,
+        };
+    }
+
+    /// <inheritdoc />
+    public void Dispose() => meshes.Dispose();
+
+    private void DrawPart(MeshPart part)
+    {
+        Matrix4x4 world = part.WorldMatrix;
+        Raylib_cs.Color color = ColorConvert.ToRaylib(part.Color);
+        switch (part.Shape)
+        {
+            case MeshShape.Cylinder:
+                meshes.Draw(MeshShape.Cylinder, WorldMirror.Model(MeshLibrary.CylinderBase * world), color);
+                break;
+            case MeshShape.Capsule:
+                DrawCapsule(part, color);
+                break;
+            default:
+                meshes.Draw(part.Shape, WorldMirror.Model(world), color);
+                break;
+        }
+    }
+
+    private void DrawCapsule(MeshPart part, Raylib_cs.Color color)
+    {
+        // A capsule is a cylinder with a sphere at each end, so its ends stay round at any height.
+        Vector3 size = part.Size;
+        float body = size.Y - size.X;
+        Matrix4x4 local = Matrix4x4.CreateFromQuaternion(part.LocalRotation) * Matrix4x4.CreateTranslation(part.LocalOffset);
+        Matrix4x4 objectMatrix = MeshPart.ObjectMatrix(part.transform);
+        if (body <= 0)
+        {
+            meshes.Draw(MeshShape.Sphere, WorldMirror.Model(Matrix4x4.CreateScale(size) * local * objectMatrix), color);
+            return;
+        }
+
+        Matrix4x4 end = Matrix4x4.CreateScale(size.X, size.X, size.Z);
+        meshes.Draw(MeshShape.Cylinder, WorldMirror.Model(MeshLibrary.CylinderBase * Matrix4x4.CreateScale(size.X, body, size.Z) * local * objectMatrix), color);
+        meshes.Draw(MeshShape.Sphere, WorldMirror.Model(end * Matrix4x4.CreateTranslation(0, body / 2, 0) * local * objectMatrix), color);
+        meshes.Draw(MeshShape.Sphere, WorldMirror.Model(end * Matrix4x4.CreateTranslation(0, -body / 2, 0) * local * objectMatrix), color);
+    }
+
+    private void DrawShadows(IReadOnlyList<BlobShadow> shadows)
+    {
+        for (int i = 0; i < shadows.Count; i++)
+        {
+            BlobShadow blob = shadows[i];
+            if (!blob.IsVisible || blob.Radius <= 0) continue;
+            Vector3 p = blob.transform.position;
+            float diameter = blob.Radius * 2;
+            Matrix4x4 model = Matrix4x4.CreateScale(diameter, 1, diameter) * Matrix4x4.CreateTranslation(p.X, blob.GroundHeight + 0.01f, p.Z);
+            meshes.DrawShadow(WorldMirror.Model(model), blob.Opacity);
+        }
+    }
+}
