@@ -103,6 +103,12 @@ public sealed class Transform
     /// <summary>Raised after any local value changes (renderers and colliders may cache on it).</summary>
     public int Version { get; private set; }
 
+    /// <summary>The first component of type T on this object.</summary>
+    public T? GetComponent<T>() where T : class => gameObject.GetComponent<T>();
+
+    /// <summary>The first component of type T on this object or below.</summary>
+    public T? GetComponentInChildren<T>(bool includeInactive = false) where T : class => gameObject.GetComponentInChildren<T>(includeInactive);
+
     /// <summary>Turns a point from this transform's space into the world.</summary>
     public Vector3 TransformPoint(Vector3 local) => position + Vector3.Transform(local * lossyScale, rotation);
 

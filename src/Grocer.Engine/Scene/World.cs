@@ -7,11 +7,12 @@ namespace Grocer.Engine;
 ///
 /// One call of <see cref="Step"/> runs, in this order:
 ///   1. input            the pointer and keys the program fed in; UI pointer events
-///   2. fixed steps      0.02 s each while the accumulator allows: FixedUpdate, then triggers
-///   3. update           pending Starts first, then Update
+///   2. fixed steps      pending Starts, then 0.02 s steps while the accumulator allows:
+///                       FixedUpdate, then triggers
+///   3. update           Starts of behaviours made since, then Update
 ///   4. scheduler        coroutines and timers that fall due
 ///   5. tweens
-///   6. navigation, then animation
+///   6. navigation, then animation, then the audio backend's clock (real seconds)
 ///   7. late update
 ///   8. end of frame     coroutines waiting for the end of the frame
 ///   9. destroys         objects destroyed during the frame leave the world
@@ -146,6 +147,7 @@ public sealed class World
         Input.BeginFrame();
         UI.ProcessInput();
 
+        Lifecycle.RunStarts();
         RunFixedSteps();
 
         float frameDelta = Time.DeltaSeconds;
@@ -155,6 +157,7 @@ public sealed class World
         Tweens.Step(frameDelta, Time.UnscaledDeltaSeconds);
         Navigation.Step(frameDelta);
         Animation.Step(frameDelta);
+        StepAudio();
         Lifecycle.RunLateUpdates();
         Scheduler.RunEndOfFrame();
         Input.EndFrame();
@@ -411,6 +414,13 @@ public sealed class World
 
         Time.InFixedStep = false;
         Time.DeltaSeconds = frameDelta;
+    }
+
+    private void StepAudio()
+    {
+        // The backend is the program's code; a failing device must not stop the frame.
+        try { Audio.Update(Time.UnscaledDeltaSeconds); }
+        catch (Exception e) { Log.Exception(e, "Audio backend update"); }
     }
 
     private void FlushDestroys()

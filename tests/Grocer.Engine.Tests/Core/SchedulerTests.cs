@@ -1,0 +1,146 @@
+using System.Collections;
+using Grocer.Engine;
+
+namespace Grocer.Engine.Tests.Core;
+
+public sealed class SchedulerTests
+{
+    [Fact]
+    public void Coroutine_waits_resume_in_the_frame_they_fall_due()
+    {
+        World world = World.Boot();
+        var probe = new GameObject("o").AddComponent<RoutineProbe>();
+        world.Step(0.1f); // frame 1: Start runs the first part
+        for (int frame = 2; frame <= 12; frame++) world.Step(0.1f);
+
+        // Started at t=0.1 (frame 1); null -> frame 2; 0.5 s -> t=0.7 (frame 7); nested 0.2 s -> frame 9.
+        Assert.Equal(new[] { "begin@1", "next@2", "seconds@7", "nested@9", "end@9" }, probe.Marks);
+    }
+
+    [Fact]
+    public void Game_time_waits_follow_the_time_scale_and_real_time_waits_do_not()
+    {
+        World world = World.Boot();
+        world.Time.TimeScale = 0.5f;
+        var probe = new GameObject("o").AddComponent<ScaleProbe>();
+        world.RunFrames(25, 0.1f);
+
+        Assert.Equal(new[] { "real@11", "game@21" }, probe.Marks);
+    }
+
+    [Fact]
+    public void Timers_fire_after_their_delay_repeat_and_cancel_by_name()
+    {
+        World world = World.Boot();
+        var probe = new GameObject("o").AddComponent<TimerProbe>();
+        world.Step(0.1f); // Start at t=0.1 schedules: once after 0.3, every 0.2 from 0.2
+        world.RunFrames(6, 0.1f);
+        probe.CancelInvoke("Tick");
+        world.RunFrames(5, 0.1f);
+
+        Assert.Equal(new[] { "tick@3", "once@4", "tick@5", "tick@7" }, probe.Marks);
+        Assert.False(probe.IsInvoking("Tick"));
+    }
+
+    [Fact]
+    public void Coroutines_stop_by_handle_by_name_and_when_the_object_is_deactivated()
+    {
+        World world = World.Boot();
+        var probe = new GameObject("o").AddComponent<CountingProbe>();
+        Coroutine byHandle = probe.StartCoroutine(probe.Count("handle"));
+        probe.StartCoroutine(nameof(CountingProbe.Named));
+        var other = new GameObject("other").AddComponent<CountingProbe>();
+        other.StartCoroutine(other.Count("hidden"));
+        world.RunFrames(2, 0.1f);
+
+        probe.StopCoroutine(byHandle);
+        probe.StopCoroutine(nameof(CountingProbe.Named));
+        other.gameObject.SetActive(false);
+        world.RunFrames(3, 0.1f);
+
+        Assert.True(byHandle.IsDone);
+        Assert.Equal(3, probe.Counts["handle"]);
+        Assert.Equal(3, probe.Counts["named"]);
+        Assert.Equal(3, other.Counts["hidden"]);
+    }
+
+    private sealed class RoutineProbe : Behaviour
+    {
+        public List<string> Marks { get; } = new();
+
+        protected override void Start() => StartCoroutine(Run());
+
+        private IEnumerator Run()
+        {
+            Mark("begin");
+            yield return null;
+            Mark("next");
+            yield return new WaitForSeconds(0.5f);
+            Mark("seconds");
+            yield return Nested();
+            Mark("end");
+        }
+
+        private IEnumerator Nested()
+        {
+            yield return new WaitForSeconds(0.2f);
+            Mark("nested");
+        }
+
+        private void Mark(string what) => Marks.Add($"{what}@{World.Current.Time.FrameCount}");
+    }
+
+    private sealed class ScaleProbe : Behaviour
+    {
+        public List<string> Marks { get; } = new();
+
+        protected override void Start()
+        {
+            StartCoroutine(Game());
+            StartCoroutine(Real());
+        }
+
+        private IEnumerator Game()
+        {
+            yield return new WaitForSeconds(1f);
+            Marks.Add($"game@{World.Current.Time.FrameCount}");
+        }
+
+        private IEnumerator Real()
+        {
+            yield return new WaitForSecondsRealtime(1f);
+            Marks.Add($"real@{World.Current.Time.FrameCount}");
+        }
+    }
+
+    private sealed class TimerProbe : Behaviour
+    {
+        public List<string> Marks { get; } = new();
+
+        protected override void Start()
+        {
+            Invoke(nameof(Once), 0.3f);
+            InvokeRepeating(nameof(Tick), 0.2f, 0.2f);
+        }
+
+        private void Once() => Marks.Add($"once@{World.Current.Time.FrameCount}");
+
+        private void Tick() => Marks.Add($"tick@{World.Current.Time.FrameCount}");
+    }
+
+    private sealed class CountingProbe : Behaviour
+    {
+        public Dictionary<string, int> Counts { get; } = new();
+
+        public IEnumerator Count(string key)
+        {
+            while (true)
+            {
+                Counts[key] = Counts.GetValueOrDefault(key) + 1;
+                yield return null;
+            }
+        }
+
+        public IEnumerator Named() => Count("named");
+    }
+}
