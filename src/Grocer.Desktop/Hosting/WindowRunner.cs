@@ -26,18 +26,22 @@ internal static class WindowRunner
             return 1;
         }
 
+        IAudioBackend? audio = null;
         try
         {
+            audio = RaylibAudioBackend.Open(session.World.Resources.AssetsDirectory, options.Verbose);
+            session.World.Audio = audio;
             Raylib.SetExitKey(KeyboardKey.Null);
             Raylib.SetTargetFPS(60);
             Raylib.SetWindowMinSize(180, 320);
-            using var frame = new FrameDrawer();
+            using var frame = new FrameDrawer(session.World);
             RaylibInput.Feed(session.World.Input);
             session.Install(installer);
             return Loop(session, frame);
         }
         finally
         {
+            (audio as IDisposable)?.Dispose();
             Raylib.CloseWindow();
         }
     }
@@ -59,6 +63,7 @@ internal static class WindowRunner
             if (nowActive != active)
             {
                 active = nowActive;
+                Log.Info(active ? "Window active again: resuming." : "Window lost focus or was minimised: pausing.");
                 session.SetPaused(!active);
             }
 

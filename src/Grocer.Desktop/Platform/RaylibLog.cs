@@ -13,12 +13,32 @@ namespace Grocer.Desktop;
 internal static unsafe class RaylibLog
 {
     private const int BufferSize = 1024;
+    private static bool verboseLines;
+    private static int quietDepth;
 
     /// <summary>Installs the callback; call before the window opens so its first lines arrive too.</summary>
     public static void Install(bool verbose)
     {
+        verboseLines = verbose;
         Raylib.SetTraceLogLevel(verbose ? TraceLogLevel.Info : TraceLogLevel.Warning);
         Raylib.SetTraceLogCallback(&OnTraceLog);
+    }
+
+    /// <summary>
+    /// While the returned scope lives, the library's warnings arrive as information lines (shown
+    /// only when verbose): for probes whose failure the caller reports in its own words.
+    /// </summary>
+    public static QuietScope Quiet()
+    {
+        quietDepth++;
+        return new QuietScope();
+    }
+
+    /// <summary>Ends a <see cref="Quiet"/> stretch.</summary>
+    public readonly struct QuietScope : IDisposable
+    {
+        /// <inheritdoc />
+        public void Dispose() => quietDepth = Math.Max(0, quietDepth - 1);
     }
 
     /// <summary>Maps a library level to the engine's; null for lines below information.</summary>
@@ -36,6 +56,12 @@ internal static unsafe class RaylibLog
         try
         {
             if (Map((TraceLogLevel)logLevel) is not { } level) return;
+            if (quietDepth > 0 && level == LogLevel.Warning)
+            {
+                if (!verboseLines) return;
+                level = LogLevel.Info;
+            }
+
             Log.Write(level, "raylib: " + Format(text, args));
         }
         catch

@@ -6,6 +6,16 @@ namespace Grocer.Desktop;
 internal sealed class FrameDrawer : IDisposable
 {
     private readonly SceneRenderer scene = new();
+    private readonly GlyphAtlas atlas;
+    private readonly TextPainter painter;
+    private readonly PictureCache pictures;
+
+    public FrameDrawer(World world)
+    {
+        atlas = new GlyphAtlas(FontFiles.FontPath, FontFiles.StartupCodepoints(new[] { typeof(Grocer.Game.GameAssembly).Assembly, typeof(FrameDrawer).Assembly }));
+        painter = new TextPainter(atlas);
+        pictures = new PictureCache(new PictureSource(world.Resources), painter);
+    }
 
     /// <summary>Draws the frame (between BeginDrawing and EndDrawing).</summary>
     public void Draw(World world)
@@ -16,6 +26,8 @@ internal sealed class FrameDrawer : IDisposable
     /// <inheritdoc />
     public void Dispose()
     {
+        pictures.Dispose();
+        atlas.Dispose();
         scene.Dispose();
     }
 }
