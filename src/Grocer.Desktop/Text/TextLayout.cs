@@ -76,7 +76,10 @@ public sealed class TextLayout
                 }
                 else
                 {
-                    lines.Add(new TextLine(lineStart, i, width));
+                    // Spaces before the break belong to neither line.
+                    int end = i;
+                    while (end > lineStart && text[end - 1] == ' ') end--;
+                    lines.Add(new TextLine(lineStart, end, end == i ? width : Measure(text, lineStart, end, size)));
                     lineStart = i;
                     width = 0;
                 }
