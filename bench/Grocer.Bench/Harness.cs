@@ -9,7 +9,9 @@ public static class Harness
     public static void Measure(IBenchmark benchmark, int warmup = 200, int iterations = 1000)
     {
         benchmark.Setup();
-        for (int i = 0; i < warmup; i++) benchmark.Run();
+        // Warm up for at least a second and a half so the JIT has swapped in optimised code.
+        long warmStart = Stopwatch.GetTimestamp();
+        for (int i = 0; i < warmup || Stopwatch.GetElapsedTime(warmStart).TotalSeconds < 1.5; i++) benchmark.Run();
         GC.Collect();
         GC.WaitForPendingFinalizers();
 

@@ -84,6 +84,7 @@ public sealed class SceneLoader
     private void Build(string sceneName)
     {
         world.DestroySceneObjects();
+        world.Navigation.ClearForSceneLoad();
         ActiveSceneName = sceneName;
         world.Lifecycle.BeginBuild();
         try

@@ -1,0 +1,138 @@
+namespace Grocer.Engine;
+
+/// <summary>
+/// Finds, for one moment, every pair of participating colliders that overlap with at least one
+/// trigger among them. Broad phase: each collider's world box goes into the XZ cells it covers,
+/// and only colliders sharing a cell are compared; a pair sharing several cells is tested in
+/// one of them only (the cell holding the low corner of the two boxes' common part), so no set
+/// is needed to drop repeats. A collider covering very many cells is instead kept aside and
+/// compared with everyone, which keeps one huge volume from flooding the grid. Narrow phase:
+/// exact sphere / oriented box tests. It does not notify anyone.
+/// </summary>
+internal sealed class OverlapFinder
+{
+    private const int MaxCellsPerCollider = 1024;
+
+    private readonly SpatialHashGrid grid = new();
+    private Collider[] items = new Collider[64];
+    private ColliderShape[] shapes = new ColliderShape[64];
+    private int[] oversized = new int[16];
+    private bool[] isOversized = new bool[64];
+    private int count;
+    private int oversizedCount;
+
+    /// <summary>Participating colliders seen by the last search.</summary>
+    public int ParticipantCount => count;
+
+    /// <summary>Grid cells in use after the last search.</summary>
+    public int UsedCellCount => grid.UsedCellCount;
+
+    /// <summary>Fills <paramref name="pairs"/> with the overlapping pairs, sorted by registration ids.</summary>
+    public void Find(List<Collider> colliders, float cellSize, TriggerPairList pairs)
+    {
+        pairs.Clear();
+        bool anyTrigger = Gather(colliders);
+        if (anyTrigger)
+        {
+            Fill(cellSize);
+            CompareWithinCells(pairs);
+            CompareOversized(pairs);
+            pairs.Sort();
+        }
+
+        Array.Clear(items, 0, count);
+    }
+
+    private bool Gather(List<Collider> colliders)
+    {
+        count = 0;
+        bool anyTrigger = false;
+        for (int i = 0; i < colliders.Count; i++)
+        {
+            Collider c = colliders[i];
+            if (!c.Registered || !c.Participates) continue;
+            ColliderShape shape = c.ComputeShape();
+            if (!shape.IsFinite) continue;
+            if (count == items.Length)
+            {
+                Array.Resize(ref items, count * 2);
+                Array.Resize(ref shapes, count * 2);
+                Array.Resize(ref isOversized, count * 2);
+            }
+
+            items[count] = c;
+            shapes[count] = shape;
+            count++;
+            anyTrigger |= c.isTrigger;
+        }
+
+        return anyTrigger;
+    }
+
+    private void Fill(float cellSize)
+    {
+        grid.Clear(cellSize);
+        oversizedCount = 0;
+        for (int i = 0; i < count; i++)
+        {
+            ref ColliderShape s = ref shapes[i];
+            int x0 = grid.CellOf(s.Min.X), x1 = grid.CellOf(s.Max.X);
+            int z0 = grid.CellOf(s.Min.Z), z1 = grid.CellOf(s.Max.Z);
+            isOversized[i] = (long)(x1 - x0 + 1) * (z1 - z0 + 1) > MaxCellsPerCollider;
+            if (isOversized[i])
+            {
+                if (oversizedCount == oversized.Length) Array.Resize(ref oversized, oversizedCount * 2);
+                oversized[oversizedCount++] = i;
+                continue;
+            }
+
+            for (int x = x0; x <= x1; x++)
+            {
+                for (int z = z0; z <= z1; z++) grid.Insert(i, x, z);
+            }
+        }
+    }
+
+    private void CompareWithinCells(TriggerPairList pairs)
+    {
+        for (int cell = 0; cell < grid.UsedCellCount; cell++)
+        {
+            for (int e1 = grid.FirstEntry(cell, out int cellX, out int cellZ); e1 >= 0; e1 = grid.NextEntry(e1))
+            {
+                int i = grid.ItemOf(e1);
+                for (int e2 = grid.NextEntry(e1); e2 >= 0; e2 = grid.NextEntry(e2))
+                {
+                    int j = grid.ItemOf(e2);
+                    if (!IsCandidate(i, j)) continue;
+                    ref ColliderShape a = ref shapes[i];
+                    ref ColliderShape b = ref shapes[j];
+                    if (grid.CellOf(MathF.Max(a.Min.X, b.Min.X)) != cellX || grid.CellOf(MathF.Max(a.Min.Z, b.Min.Z)) != cellZ) continue;
+                    if (a.Overlaps(b)) pairs.Add(new TriggerPair(items[i], items[j]));
+                }
+            }
+        }
+    }
+
+    private void CompareOversized(TriggerPairList pairs)
+    {
+        for (int k = 0; k < oversizedCount; k++)
+        {
+            int i = oversized[k];
+            for (int j = 0; j < count; j++)
+            {
+                // Two oversized colliders meet once: when the later one in the list is visited.
+                if (j == i || (isOversized[j] && j > i)) continue;
+                if (IsCandidate(i, j) && shapes[i].Overlaps(shapes[j])) pairs.Add(new TriggerPair(items[i], items[j]));
+            }
+        }
+    }
+
+    private bool IsCandidate(int i, int j)
+    {
+        Collider a = items[i], b = items[j];
+        if (!a.isTrigger && !b.isTrigger) return false;
+        // Volumes of one object do not report each other.
+        if (a.Owner == b.Owner) return false;
+        return shapes[i].BoundsOverlap(shapes[j]);
+    }
+}

@@ -1,0 +1,27 @@
+using System.Numerics;
+
+namespace Grocer.Engine;
+
+/// <summary>
+/// A sphere in the object's local space. Its world radius is the local radius times the largest
+/// axis of the object's lossy scale, so a stretched object gets a sphere that covers it rather
+/// than an ellipsoid.
+/// </summary>
+public sealed class SphereCollider : Collider
+{
+    /// <summary>Centre of the sphere in local space.</summary>
+    public Vector3 center { get; set; }
+
+    /// <summary>Radius in local space (before the object's scale).</summary>
+    public float radius { get; set; } = 0.5f;
+
+    internal override ColliderShape ComputeShape()
+    {
+        Transform t = transform;
+        Vector3 position = t.position;
+        Vector3 scale = Vector3.Abs(t.lossyScale);
+        Vector3 worldCenter = position + Vector3.Transform(center * t.lossyScale, t.rotation);
+        float largest = MathF.Max(scale.X, MathF.Max(scale.Y, scale.Z));
+        return ColliderShape.Sphere(worldCenter, MathF.Abs(radius) * largest);
+    }
+}

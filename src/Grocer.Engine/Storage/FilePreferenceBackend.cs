@@ -1,0 +1,146 @@
+namespace Grocer.Engine;
+
+/// <summary>
+/// Keeps the preference store in one JSON file (see <see cref="PreferenceJson"/> for its form).
+///
+/// A commit never edits the file in place: it writes a uniquely named temporary file next to
+/// it, flushes that to the disk, closes it, renames it over the old file and flushes the
+/// folder. A crash or power loss at any moment therefore leaves either the old file or the new
+/// one, never a mix; the temporary files such a crash leaves behind are removed on the next
+/// load. A file that cannot be read or parsed is moved aside (the player's data stays on disk
+/// for a look by hand) and the store starts empty, with a warning naming both paths.
+///
+/// It does not guard against two processes sharing one file, and it keeps no history of
+/// earlier commits.
+/// </summary>
+public sealed class FilePreferenceBackend : IPreferenceBackend
+{
+    private const string TempMarker = ".tmp-";
+    private const string CorruptMarker = ".corrupt-";
+
+    private readonly string directory;
+    private readonly string fileName;
+
+    /// <summary>A backend over the file at <paramref name="filePath"/>; its folder is created when missing.</summary>
+    public FilePreferenceBackend(string filePath)
+    {
+        if (string.IsNullOrWhiteSpace(filePath))
+        {
+            throw new ArgumentException("Give the path of the preference file, e.g. <data dir>/prefs.json.", nameof(filePath));
+        }
+
+        FilePath = Path.GetFullPath(filePath);
+        directory = Path.GetDirectoryName(FilePath) ?? throw new ArgumentException($"'{filePath}' names no file inside a folder.", nameof(filePath));
+        fileName = Path.GetFileName(FilePath);
+    }
+
+    /// <summary>The full path of the committed file.</summary>
+    public string FilePath { get; }
+
+    /// <summary>
+    /// Test seam: when set, <see cref="Save"/> stops right after the temporary file is written
+    /// and closed, leaving it behind without renaming, just as a process killed there would.
+    /// </summary>
+    internal bool HaltBeforeRename { get; set; }
+
+    /// <inheritdoc />
+    public Dictionary<string, PreferenceValue> Load()
+    {
+        var empty = new Dictionary<string, PreferenceValue>(StringComparer.Ordinal);
+        try
+        {
+            Directory.CreateDirectory(directory);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Warning($"Preferences: the folder '{directory}' cannot be created ({e.Message}); the store starts empty and saves will fail until it exists.");
+            return empty;
+        }
+
+        RemoveLeftoverTempFiles();
+        if (!File.Exists(FilePath)) return empty;
+        try
+        {
+            return PreferenceJson.Read(File.ReadAllBytes(FilePath));
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or FormatException)
+        {
+            SetAside(e.Message);
+            return empty;
+        }
+    }
+
+    /// <inheritdoc />
+    public void Save(IReadOnlyDictionary<string, PreferenceValue> values)
+    {
+        Directory.CreateDirectory(directory);
+        string temp = Path.Combine(directory, fileName + TempMarker + Guid.NewGuid().ToString("N"));
+        bool keepTemp = false;
+        try
+        {
+            using (var stream = new FileStream(temp, FileMode.CreateNew, FileAccess.Write, FileShare.None))
+            {
+                PreferenceJson.Write(stream, values);
+                stream.Flush(flushToDisk: true);
+            }
+
+            if (HaltBeforeRename)
+            {
+                keepTemp = true;
+                return;
+            }
+
+            File.Move(temp, FilePath, overwrite: true);
+            keepTemp = true;
+        }
+        finally
+        {
+            if (!keepTemp) TryDelete(temp);
+        }
+
+        DirectorySync.Flush(directory);
+    }
+
+    private void RemoveLeftoverTempFiles()
+    {
+        try
+        {
+            foreach (string path in Directory.EnumerateFiles(directory, fileName + TempMarker + "*"))
+            {
+                if (Path.GetFileName(path).StartsWith(fileName + TempMarker, StringComparison.Ordinal)) TryDelete(path);
+            }
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Warning($"Preferences: could not look for leftover temporary files in '{directory}' ({e.Message}).");
+        }
+    }
+
+    private void SetAside(string reason)
+    {
+        string stem = FilePath + CorruptMarker + DateTime.UtcNow.ToString("yyyyMMdd-HHmmss-fff", System.Globalization.CultureInfo.InvariantCulture);
+        string aside = stem;
+        for (int n = 2; File.Exists(aside) || Directory.Exists(aside); n++) aside = $"{stem}-{n}";
+        try
+        {
+            File.Move(FilePath, aside);
+            Log.Warning($"Preferences: '{FilePath}' could not be read ({reason}); it was moved to '{aside}' and the store starts empty.");
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Warning($"Preferences: '{FilePath}' could not be read ({reason}) nor moved to '{aside}' ({e.Message}); the store starts empty and the next save replaces the file.");
+        }
+    }
+
+    private static void TryDelete(string path)
+    {
+        try
+        {
+            File.Delete(path);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Warning($"Preferences: could not remove the temporary file '{path}' ({e.Message}).");
+        }
+    }
+}

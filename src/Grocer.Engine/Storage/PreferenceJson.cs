@@ -1,0 +1,140 @@
+using System.Globalization;
+using System.Text.Encodings.Web;
+using System.Text.Json;
+
+namespace Grocer.Engine;
+
+/// <summary>
+/// The text form of a preference file: an indented JSON object whose "values" member maps each
+/// key to a one-member object naming its type ("int", "float" or "string"). Floats are written
+/// in their shortest exact form and read back bit for bit; values that JSON numbers cannot
+/// hold (NaN, infinities) are written as text under "float". Reading is strict: anything the
+/// writer would not have produced is a <see cref="FormatException"/>, so a damaged file is
+/// recognised as damaged instead of being half read. It does not touch the disk.
+/// </summary>
+internal static class PreferenceJson
+{
+    private const int FormatVersion = 1;
+
+    private static readonly JsonWriterOptions WriterOptions = new()
+    {
+        Indented = true,
+        // The file is ours, never served to a browser: keep Chinese texts readable.
+        Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping,
+    };
+
+    /// <summary>Writes every value, keys in ordinal order so equal stores give equal files.</summary>
+    public static void Write(Stream target, IReadOnlyDictionary<string, PreferenceValue> values)
+    {
+        using var writer = new Utf8JsonWriter(target, WriterOptions);
+        writer.WriteStartObject();
+        writer.WriteNumber("version", FormatVersion);
+        writer.WriteStartObject("values");
+        foreach (string key in values.Keys.OrderBy(k => k, StringComparer.Ordinal))
+        {
+            writer.WriteStartObject(key);
+            WriteValue(writer, values[key]);
+            writer.WriteEndObject();
+        }
+
+        writer.WriteEndObject();
+        writer.WriteEndObject();
+        writer.Flush();
+    }
+
+    /// <summary>Parses a whole file; throws <see cref="FormatException"/> for anything malformed.</summary>
+    public static Dictionary<string, PreferenceValue> Read(byte[] utf8)
+    {
+        var result = new Dictionary<string, PreferenceValue>(StringComparer.Ordinal);
+        try
+        {
+            using JsonDocument document = JsonDocument.Parse(utf8);
+            JsonElement root = document.RootElement;
+            if (root.ValueKind != JsonValueKind.Object) throw new FormatException("the top level is not an object");
+            if (!root.TryGetProperty("version", out JsonElement version) || version.ValueKind != JsonValueKind.Number
+                || version.GetInt32() != FormatVersion)
+            {
+                throw new FormatException($"the \"version\" member is missing or not {FormatVersion}");
+            }
+
+            if (!root.TryGetProperty("values", out JsonElement entries) || entries.ValueKind != JsonValueKind.Object)
+            {
+                throw new FormatException("the \"values\" member is missing or not an object");
+            }
+
+            foreach (JsonProperty entry in entries.EnumerateObject())
+            {
+                result[entry.Name] = ReadValue(entry);
+            }
+        }
+        catch (Exception e) when (e is JsonException or InvalidOperationException or ArgumentException)
+        {
+            throw new FormatException(e.Message, e);
+        }
+
+        return result;
+    }
+
+    private static void WriteValue(Utf8JsonWriter writer, PreferenceValue value)
+    {
+        switch (value.Kind)
+        {
+            case PreferenceKind.Int:
+                writer.WriteNumber("int", value.Integer);
+                break;
+            case PreferenceKind.Float:
+                WriteFloat(writer, value.Float);
+                break;
+            default:
+                writer.WriteString("string", value.Text ?? string.Empty);
+                break;
+        }
+    }
+
+    private static void WriteFloat(Utf8JsonWriter writer, double value)
+    {
+        if (!double.IsFinite(value))
+        {
+            writer.WriteString("float", value.ToString("R", CultureInfo.InvariantCulture));
+        }
+        else if ((double)(float)value == value)
+        {
+            // Every value the store sets is a float: the shortest float text reads back exactly.
+            writer.WriteNumber("float", (float)value);
+        }
+        else
+        {
+            writer.WriteNumber("double", value);
+        }
+    }
+
+    private static PreferenceValue ReadValue(JsonProperty entry)
+    {
+        JsonElement body = entry.Value;
+        if (body.ValueKind != JsonValueKind.Object) throw new FormatException($"the entry \"{entry.Name}\" is not an object");
+        using JsonElement.ObjectEnumerator members = body.EnumerateObject();
+        if (!members.MoveNext()) throw new FormatException($"the entry \"{entry.Name}\" has no value");
+        JsonProperty typed = members.Current;
+        if (members.MoveNext()) throw new FormatException($"the entry \"{entry.Name}\" has more than one value");
+        JsonElement v = typed.Value;
+        return (typed.Name, v.ValueKind) switch
+        {
+            ("int", JsonValueKind.Number) => new PreferenceValue(PreferenceKind.Int, v.GetInt64(), 0, null),
+            ("float", JsonValueKind.Number) => new PreferenceValue(PreferenceKind.Float, 0, v.GetSingle(), null),
+            ("float", JsonValueKind.String) => new PreferenceValue(PreferenceKind.Float, 0, ParseNonFinite(entry.Name, v.GetString()), null),
+            ("double", JsonValueKind.Number) => new PreferenceValue(PreferenceKind.Float, 0, v.GetDouble(), null),
+            ("string", JsonValueKind.String) => PreferenceValue.Of(v.GetString() ?? string.Empty),
+            _ => throw new FormatException($"the entry \"{entry.Name}\" has an unknown value \"{typed.Name}\" of kind {v.ValueKind}"),
+        };
+    }
+
+    private static double ParseNonFinite(string key, string? text)
+    {
+        if (double.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out double parsed) && !double.IsFinite(parsed))
+        {
+            return parsed;
+        }
+
+        throw new FormatException($"the entry \"{key}\" holds the text \"{text}\" where a float was expected");
+    }
+}
