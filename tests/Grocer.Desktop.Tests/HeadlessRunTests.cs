@@ -55,6 +55,35 @@ public sealed class HeadlessRunTests : IDisposable
         Assert.Contains(log.Errors, e => e.Contains("broken installer", StringComparison.Ordinal));
     }
 
+    [Fact]
+    public void Preferences_the_game_left_unsaved_are_written_to_the_data_folder_when_the_program_quits()
+    {
+        void Install(World world)
+        {
+            world.Scenes.Register("Saver", w => w.Preferences.SetInt("Money", 1234));
+            world.Scenes.Load("Saver");
+        }
+
+        int code = GrocerProgram.Run(new[] { "--headless", "--fast", "--seconds", "0.2", "--data-dir", dataDir }, TextWriter.Null, TextWriter.Null, Install);
+
+        Assert.Equal(0, code);
+        var reopened = new PreferenceStore(new FilePreferenceBackend(Path.Combine(dataDir, "prefs.json")));
+        Assert.Equal(1234, reopened.GetInt("Money"));
+    }
+
+    [Fact]
+    public void A_data_folder_that_cannot_be_made_falls_back_to_memory_with_a_warning_and_the_run_goes_on()
+    {
+        string blocked = Path.Combine(dataDir, "a-file");
+        File.WriteAllText(blocked, "not a folder");
+
+        int code = GrocerProgram.Run(new[] { "--headless", "--fast", "--seconds", "0.2", "--data-dir", Path.Combine(blocked, "grocer") }, TextWriter.Null, TextWriter.Null, _ => { });
+
+        Assert.Equal(0, code);
+        Assert.Contains(log.Warnings, w => w.Contains("--data-dir", StringComparison.Ordinal));
+        Assert.Empty(log.Errors);
+    }
+
     private int Run(params string[] args) =>
         GrocerProgram.Run(args.Concat(new[] { "--data-dir", dataDir }).ToArray(), TextWriter.Null, TextWriter.Null);
 
