@@ -20,6 +20,7 @@ internal sealed class FrameDrawer : IDisposable
     /// <summary>Draws the frame (between BeginDrawing and EndDrawing).</summary>
     public void Draw(World world)
     {
+        CharacterPoser.Apply(world);
         scene.Draw(world);
     }
 

@@ -5,7 +5,8 @@ namespace Grocer.Desktop;
 
 /// <summary>
 /// A character silhouette made of mesh parts: a capsule body, a round head, and arms and legs
-/// on pivot objects ("LeftArm", "RightArm", "LeftLeg", "RightLeg") that a walk cycle swings.
+/// on pivot objects ("LeftArm", "RightArm", "LeftLeg", "RightLeg") that its animator swings
+/// through a pose rig, and a box ("Box") held in front, hidden until it carries something.
 /// </summary>
 internal static class ShopperModel
 {
@@ -23,7 +24,14 @@ internal static class ShopperModel
         Limb(world, root, "RightArm", new Vector3(0.4f, 1.4f, 0), 0.6f, 0.16f, shirt);
         Limb(world, root, "LeftLeg", new Vector3(-0.15f, 0.7f, 0), 0.7f, 0.2f, trousers);
         Limb(world, root, "RightLeg", new Vector3(0.15f, 0.7f, 0), 0.7f, 0.2f, trousers);
+        GameObject box = world.CreateObject("Box", Vector3.Zero, root.transform);
+        box.transform.localPosition = new Vector3(0, 1.1f, 0.5f);
+        box.AddComponent<MeshPart>().Set(MeshShape.Box, Vector3.Zero, new Vector3(0.5f, 0.36f, 0.4f), new Color(0.85f, 0.66f, 0.40f));
+        box.AddComponent<MeshPart>().Set(MeshShape.Box, new Vector3(0, 0.181f, 0), new Vector3(0.12f, 0.005f, 0.41f), new Color(0.70f, 0.50f, 0.28f));
+        box.SetActive(false);
         root.AddComponent<BlobShadow>().Radius = 0.55f;
+        root.AddComponent<Animator>().controller = Grocer.Game.CharacterAnimator.CreateController();
+        root.AddComponent<PoseRig>();
         return root;
     }
 

@@ -4,20 +4,21 @@ using Grocer.Engine;
 namespace Grocer.Desktop;
 
 /// <summary>
-/// Walks its object back and forth between two points on the floor, turning to face the way it
-/// goes and swinging the limbs of a <see cref="ShopperModel"/>. A stand-in for a navigation
-/// agent and an animator; it knows nothing about obstacles.
+/// Sends its shopper back and forth between two points through a navigation agent, resting a
+/// moment at each end; every trip back it carries a box. It switches the character animator's
+/// bools the way characters do (set one, clear the rest), so the renderer poses run, idle and
+/// carry. A showroom stand-in for the game's actors.
 /// </summary>
 internal sealed class ShowroomWalker : Behaviour
 {
-    private const float SpeedPerSecond = 1.6f;
-    private const float TurnDegreesPerSecond = 360f;
-    private const float StrideDegrees = 32f;
-    private const float StridesPerSecond = 1.6f;
+    private const float RestSeconds = 1.2f;
 
-    private Transform? leftArm, rightArm, leftLeg, rightLeg;
+    private NavAgent? agent;
+    private Animator? animator;
+    private GameObject? box;
     private bool towardB = true;
-    private float phase;
+    private bool carrying;
+    private float restLeft;
 
     /// <summary>One end of the walk.</summary>
     public Vector3 PointA { get; set; }
@@ -28,50 +29,43 @@ internal sealed class ShowroomWalker : Behaviour
     /// <inheritdoc />
     protected override void Start()
     {
-        leftArm = transform.Find("LeftArm");
-        rightArm = transform.Find("RightArm");
-        leftLeg = transform.Find("LeftLeg");
-        rightLeg = transform.Find("RightLeg");
+        agent = gameObject.GetComponent<NavAgent>() ?? gameObject.AddComponent<NavAgent>();
+        agent.speed = 2.2f;
+        agent.angularSpeed = 540f;
+        agent.acceleration = 10f;
+        animator = GetComponent<Animator>();
+        box = transform.Find("Box")?.gameObject;
+        agent.Warp(PointA);
+        agent.SetDestination(PointB);
+        Switch("Idle_Run");
     }
 
     /// <inheritdoc />
     protected override void Update()
     {
-        float dt = Time.deltaTime;
-        Vector3 target = towardB ? PointB : PointA;
-        Vector3 to = target - transform.position;
-        to.Y = 0;
-        float distance = to.Length();
-        if (distance < 0.05f)
+        if (agent == null) return;
+        if (restLeft > 0)
         {
+            restLeft -= Time.deltaTime;
+            if (restLeft > 0) return;
             towardB = !towardB;
+            carrying = !towardB;
+            box?.SetActive(carrying);
+            agent.SetDestination(towardB ? PointB : PointA);
+            Switch(carrying ? "Idle_RunCarry" : "IdleCarry_Run");
             return;
         }
 
-        Vector3 direction = to / distance;
-        Quaternion facing = Transform.LookRotation(direction, Vector3.UnitY);
-        float turn = TurnDegreesPerSecond * dt * MathF.PI / 180f;
-        transform.rotation = RotateTowards(transform.rotation, facing, turn);
-        transform.position += direction * MathF.Min(distance, SpeedPerSecond * dt);
-
-        phase += dt * StridesPerSecond * MathF.Tau;
-        float swing = MathF.Sin(phase) * StrideDegrees;
-        Swing(leftArm, swing);
-        Swing(rightArm, -swing);
-        Swing(leftLeg, -swing);
-        Swing(rightLeg, swing);
+        if (agent.arrived)
+        {
+            restLeft = RestSeconds;
+            Switch(carrying ? "RunCarry_IdleCarry" : "Any_Idle");
+        }
     }
 
-    private static void Swing(Transform? limb, float degrees)
+    private void Switch(string parameter)
     {
-        if (limb != null) limb.localRotation = EulerAngles.ToQuaternion(new Vector3(degrees, 0, 0));
-    }
-
-    private static Quaternion RotateTowards(Quaternion from, Quaternion to, float maxRadians)
-    {
-        float dot = MathF.Min(MathF.Abs(Quaternion.Dot(from, to)), 1f);
-        float angle = 2f * MathF.Acos(dot);
-        if (angle <= maxRadians || angle < 1e-5f) return to;
-        return Quaternion.Slerp(from, to, maxRadians / angle);
+        if (animator == null) return;
+        foreach (string name in Grocer.Game.CharacterAnimator.ParameterNames) animator.SetBool(name, name == parameter);
     }
 }
