@@ -41,6 +41,9 @@ public abstract class Component
     /// <summary>Called when the component leaves the world.</summary>
     internal virtual void OnDetached() { }
 
+    /// <summary>Called after the owner moved under another parent (UI rectangles keep their anchoring).</summary>
+    internal virtual void OnParentChanged(bool worldPositionStays) { }
+
     /// <summary>The first component of type T on the owner.</summary>
     public T? GetComponent<T>() where T : class => gameObject.GetComponent<T>();
 

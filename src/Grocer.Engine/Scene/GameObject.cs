@@ -203,9 +203,14 @@ public sealed class GameObject
     /// <inheritdoc />
     public override string ToString() => name;
 
-    internal void OnParentChanged()
+    internal void OnParentChanged(bool worldPositionStays)
     {
         World.OnParentChanged(this);
+        foreach (Component c in components)
+        {
+            if (!c.IsDestroyed) c.OnParentChanged(worldPositionStays);
+        }
+
         RefreshHierarchyActive();
     }
 

@@ -176,7 +176,7 @@ public sealed class Transform
             localScale = new Vector3(SafeDivide(worldScale.X, parentScale.X), SafeDivide(worldScale.Y, parentScale.Y), SafeDivide(worldScale.Z, parentScale.Z));
         }
 
-        gameObject.OnParentChanged();
+        gameObject.OnParentChanged(worldPositionStays);
         Changed();
     }
 

@@ -1,0 +1,192 @@
+using System.Numerics;
+
+namespace Grocer.Engine;
+
+/// <summary>
+/// The per-frame walk: every active root canvas and root world anchor is walked depth-first in
+/// sibling order (parent before children), and each enabled graphic becomes a draw item. Nested
+/// canvases with their own sorting become layers of their own; layers are then ordered by
+/// sorting order (root world anchors farther from the camera first), ties by discovery order.
+/// Lists are reused, so a steady frame allocates nothing here. Hit tests read the result back to front.
+/// </summary>
+internal sealed class UIFrameBuilder
+{
+    private readonly UISystem ui;
+    private readonly List<UIDrawItem> scratch = new();
+    private readonly List<UIDrawItem> items = new();
+    private readonly List<Layer> layers = new();
+    private readonly List<Pending> pending = new();
+
+    public UIFrameBuilder(UISystem ui) => this.ui = ui;
+
+    /// <summary>The draw items of the last build, back to front.</summary>
+    public List<UIDrawItem> Items => items;
+
+    public void Build(IReadOnlyList<Canvas> canvases, IReadOnlyList<WorldAnchor> anchors)
+    {
+        scratch.Clear();
+        items.Clear();
+        layers.Clear();
+        pending.Clear();
+        float screenHeight = ui.ScreenSize.Y;
+        for (int i = 0; i < canvases.Count; i++)
+        {
+            Canvas c = canvases[i];
+            if (!c.isActiveAndEnabled || !c.isRootCanvas) continue;
+            UIRect rect = c.Rect;
+            rect.Sync();
+            Matrix3x2 toScreen = UISpace.Local(rect.transform) * UISpace.CanvasToScreen(c.scaleFactor, screenHeight);
+            AddLayer(rect.transform, toScreen, VisitState.Root, c.sortingOrder, 0f);
+        }
+
+        for (int i = 0; i < anchors.Count; i++)
+        {
+            WorldAnchor a = anchors[i];
+            if (!a.isActiveAndEnabled || !a.IsRoot) continue;
+            UIRect rect = UIRect.Ensure(a.gameObject);
+            rect.Sync();
+            if (a.TryRootMatrix(out Matrix3x2 toScreen, out float depth)) AddLayer(a.transform, toScreen, VisitState.Root, a.sortingOrder, depth);
+        }
+
+        layers.Sort(static (x, y) => x.Order != y.Order ? x.Order.CompareTo(y.Order)
+            : x.Depth != y.Depth ? y.Depth.CompareTo(x.Depth)
+            : x.Sequence.CompareTo(y.Sequence));
+        foreach (Layer layer in layers)
+        {
+            for (int i = 0; i < layer.Count; i++) items.Add(scratch[layer.Start + i]);
+        }
+    }
+
+    /// <summary>The top-most touch target under the point, from the last build.</summary>
+    public GameObject? HitTest(Vector2 screenPoint)
+    {
+        for (int i = items.Count - 1; i >= 0; i--)
+        {
+            UIDrawItem item = items[i];
+            if (item.RaycastTarget && item.Contains(screenPoint)) return item.Rect.gameObject;
+        }
+
+        return null;
+    }
+
+    private void AddLayer(Transform root, in Matrix3x2 toScreen, VisitState state, int order, float depth)
+    {
+        int start = scratch.Count;
+        Visit(root, toScreen, state, order, isLayerRoot: true);
+        layers.Add(new Layer(order, depth, layers.Count, start, scratch.Count - start));
+        // Nested canvases found on the way become layers after their parent's (they may nest too).
+        for (int i = 0; i < pending.Count; i++)
+        {
+            Pending p = pending[i];
+            int nestedStart = scratch.Count;
+            Visit(p.Root, UISpace.Local(p.Root) * p.ParentToScreen, p.State, p.Order, isLayerRoot: true);
+            layers.Add(new Layer(p.Order, depth, layers.Count, nestedStart, scratch.Count - nestedStart));
+        }
+
+        pending.Clear();
+    }
+
+    /// <summary>
+    /// Visits one object. For a layer root <paramref name="matrix"/> is its own local-to-screen
+    /// matrix; otherwise it is the parent's, and the object's own part is added here.
+    /// </summary>
+    private void Visit(Transform t, in Matrix3x2 matrix, VisitState state, int order, bool isLayerRoot)
+    {
+        GameObject go = t.gameObject;
+        if (!go.activeSelf) return;
+        UIRect? rect = null;
+        Canvas? canvas = null;
+        CanvasGroup? group = null;
+        RectMask? mask = null;
+        WorldAnchor? anchor = null;
+        int graphics = 0;
+        IReadOnlyList<Component> components = go.Components;
+        for (int i = 0; i < components.Count; i++)
+        {
+            switch (components[i])
+            {
+                case { IsDestroyed: true }: break;
+                case UIRect r: rect ??= r; break;
+                case Graphic: graphics++; break;
+                case Canvas c: canvas = c; break;
+                case CanvasGroup g: group = g; break;
+                case RectMask m: mask = m; break;
+                case WorldAnchor a: anchor = a; break;
+            }
+        }
+
+        rect?.SyncAfterParent();
+        Matrix3x2 toScreen = matrix;
+        if (!isLayerRoot)
+        {
+            if (canvas is { overrideSorting: true } && canvas.isActiveAndEnabled)
+            {
+                pending.Add(new Pending(t, matrix, state, canvas.sortingOrder));
+                return;
+            }
+
+            if (anchor != null && anchor.isActiveAndEnabled && !anchor.PlaceUnder(matrix)) return;
+            toScreen = UISpace.Local(t) * matrix;
+        }
+
+        if (group != null && group.isActiveAndEnabled) state = state.Under(group);
+        if (graphics > 0 && rect != null)
+        {
+            for (int i = 0; i < components.Count; i++)
+            {
+                if (components[i] is Graphic g && !g.IsDestroyed && g.isActiveAndEnabled) Emit(rect, g, toScreen, state, order);
+            }
+        }
+
+        if (mask != null && rect != null && mask.isActiveAndEnabled) state = state.ClippedTo(UISpace.Bounds(rect.SyncedRect, toScreen));
+        IReadOnlyList<Transform> children = t.Children;
+        for (int i = 0; i < children.Count; i++) Visit(children[i], toScreen, state, order, isLayerRoot: false);
+    }
+
+    private void Emit(UIRect rect, Graphic graphic, in Matrix3x2 m, in VisitState state, int order)
+    {
+        Rect local = rect.SyncedRect;
+        Vector2 topLeft = Vector2.Transform(new Vector2(local.xMin, local.yMax), m);
+        Vector2 topRight = Vector2.Transform(local.max, m);
+        Vector2 bottomRight = Vector2.Transform(new Vector2(local.xMax, local.yMin), m);
+        Vector2 bottomLeft = Vector2.Transform(local.min, m);
+        Color color = graphic.color * graphic.TintFor(state.Interactable);
+        color.a *= state.Alpha;
+        scratch.Add(new UIDrawItem
+        {
+            Rect = rect,
+            Graphic = graphic,
+            LocalRect = local,
+            LocalToScreen = m,
+            TopLeft = topLeft,
+            TopRight = topRight,
+            BottomRight = bottomRight,
+            BottomLeft = bottomLeft,
+            ScreenRect = Rect.Bounds(topLeft, topRight, bottomRight, bottomLeft),
+            RotationDegrees = MathF.Atan2(m.M12, m.M11) * (180f / MathF.PI),
+            PixelScale = new Vector2(MathF.Sqrt(m.M11 * m.M11 + m.M12 * m.M12), MathF.Sqrt(m.M21 * m.M21 + m.M22 * m.M22)),
+            Color = color,
+            GroupAlpha = state.Alpha,
+            HasClip = state.HasClip,
+            ClipRect = state.Clip,
+            RaycastTarget = graphic.raycastTarget && state.BlocksRaycasts,
+            Interactable = state.Interactable,
+            SortingOrder = order,
+        });
+    }
+
+    private readonly record struct Layer(int Order, float Depth, int Sequence, int Start, int Count);
+
+    private readonly record struct Pending(Transform Root, Matrix3x2 ParentToScreen, VisitState State, int Order);
+
+    private readonly record struct VisitState(float Alpha, bool Interactable, bool BlocksRaycasts, bool HasClip, Rect Clip)
+    {
+        public static VisitState Root => new(1f, true, true, false, default);
+
+        public VisitState Under(CanvasGroup g) => g.ignoreParentGroups
+            ? this with { Alpha = g.alpha, Interactable = g.interactable, BlocksRaycasts = g.blocksRaycasts }
+            : this with { Alpha = Alpha * g.alpha, Interactable = Interactable && g.interactable, BlocksRaycasts = BlocksRaycasts && g.blocksRaycasts };
+
+        public VisitState ClippedTo(Rect bounds) => this with { HasClip = true, Clip = HasClip ? Clip.Intersect(bounds) : bounds };
+    }
+}
