@@ -26,6 +26,7 @@ public sealed class GlyphCoverageTests
     {
         IReadOnlyList<string> literals = StringLiterals.Of(typeof(GrocerProgram).Assembly);
 
+        Assert.Contains(ShowroomHud.Title, literals);
         Assert.Empty(GlyphCoverage.Missing(Font, literals));
     }
 

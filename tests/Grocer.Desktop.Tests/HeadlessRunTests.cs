@@ -30,6 +30,21 @@ public sealed class HeadlessRunTests : IDisposable
     }
 
     [Fact]
+    public void Labels_over_3D_objects_follow_the_main_camera_in_a_headless_run()
+    {
+        int code = Run("--headless", "--fast", "--seconds", "1", "--showroom");
+
+        Assert.Equal(0, code);
+        World world = World.Current;
+        WorldAnchor bubble = world.Find("Shopper/Bubble")!.GetComponent<WorldAnchor>()!;
+        world.UI.CollectDrawItems();
+        Vector3 head = Camera.main!.WorldToScreenPoint(bubble.transform.position, world.Input.ScreenSize);
+        Assert.True(bubble.IsOnScreen);
+        Assert.InRange(bubble.ScreenPosition.X - head.X, -0.5f, 0.5f);
+        Assert.True(bubble.ScreenPosition.Y < head.Y, "the bubble sits above the head it follows");
+    }
+
+    [Fact]
     public void A_game_that_asks_to_quit_ends_the_run_with_exit_0_after_one_quit_notification()
     {
         var quits = new List<double>();

@@ -28,6 +28,9 @@ public static class GrocerProgram
                 Preferences = PreferenceStoreFactory.Open(options.DataDirectory),
                 Seed = options.Seed ?? Environment.TickCount,
             });
+            // World anchors follow the main camera, and native sizes come from the files, in both modes.
+            world.UI.WorldToScreen = p => Camera.ProjectWithMain(world, p);
+            PictureSizes.RegisterAll(world);
             using var session = new RunSession(world, options);
             Action<World> install = installer ?? SceneInstallers.Choose(options);
             if (options.Headless)

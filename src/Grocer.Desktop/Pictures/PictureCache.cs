@@ -1,5 +1,6 @@
 using Grocer.Engine;
 using Raylib_cs;
+using Image = Raylib_cs.Image;
 
 namespace Grocer.Desktop;
 

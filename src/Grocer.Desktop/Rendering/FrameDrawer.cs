@@ -2,19 +2,23 @@ using Grocer.Engine;
 
 namespace Grocer.Desktop;
 
-/// <summary>Draws one whole frame of a world: the 3D scene, then the UI on top. Owns the GPU resources of both.</summary>
+/// <summary>
+/// Draws one whole frame of a world: limbs posed from the animators, the 3D scene, then the UI
+/// on top. Owns the GPU resources of both (meshes, glyphs, pictures).
+/// </summary>
 internal sealed class FrameDrawer : IDisposable
 {
     private readonly SceneRenderer scene = new();
     private readonly GlyphAtlas atlas;
-    private readonly TextPainter painter;
     private readonly PictureCache pictures;
+    private readonly UIRenderer ui;
 
     public FrameDrawer(World world)
     {
         atlas = new GlyphAtlas(FontFiles.FontPath, FontFiles.StartupCodepoints(new[] { typeof(Grocer.Game.GameAssembly).Assembly, typeof(FrameDrawer).Assembly }));
-        painter = new TextPainter(atlas);
+        var painter = new TextPainter(atlas);
         pictures = new PictureCache(new PictureSource(world.Resources), painter);
+        ui = new UIRenderer(painter, pictures);
     }
 
     /// <summary>Draws the frame (between BeginDrawing and EndDrawing).</summary>
@@ -22,6 +26,7 @@ internal sealed class FrameDrawer : IDisposable
     {
         CharacterPoser.Apply(world);
         scene.Draw(world);
+        ui.Draw(world);
     }
 
     /// <inheritdoc />

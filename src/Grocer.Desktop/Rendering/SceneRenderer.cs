@@ -59,6 +59,7 @@ internal sealed class SceneRenderer : IDisposable
         }
 
         Rlgl.EnableDepthMask();
+        DrawLines(world.UI.CollectLines(), camera.transform.position);
         Raylib.EndMode3D();
     }
 
@@ -115,6 +116,33 @@ internal sealed class SceneRenderer : IDisposable
         meshes.Draw(MeshShape.Cylinder, WorldMirror.Model(MeshLibrary.CylinderBase * Matrix4x4.CreateScale(size.X, body, size.Z) * local * objectMatrix), color);
         meshes.Draw(MeshShape.Sphere, WorldMirror.Model(end * Matrix4x4.CreateTranslation(0, body / 2, 0) * local * objectMatrix), color);
         meshes.Draw(MeshShape.Sphere, WorldMirror.Model(end * Matrix4x4.CreateTranslation(0, -body / 2, 0) * local * objectMatrix), color);
+    }
+
+    private static void DrawLines(IReadOnlyList<WorldLine> lines, Vector3 eye)
+    {
+        if (lines.Count == 0) return;
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableBackfaceCulling();
+        for (int i = 0; i < lines.Count; i++)
+        {
+            WorldLine line = lines[i];
+            Vector3 a = line.StartPosition, b = line.EndPosition;
+            Vector3 along = b - a;
+            if (along.LengthSquared() < 1e-8f || line.width <= 0) continue;
+
+            // A flat ribbon turned towards the eye, so it reads as a line from any angle.
+            Vector3 side = Vector3.Cross(along, eye - ((a + b) / 2));
+            if (side.LengthSquared() < 1e-8f) side = Vector3.Cross(along, Vector3.UnitY);
+            if (side.LengthSquared() < 1e-8f) continue;
+            side = Vector3.Normalize(side) * (line.width / 2);
+            Raylib_cs.Color color = ColorConvert.ToRaylib(line.color);
+            Vector3 p0 = WorldMirror.Point(a - side), p1 = WorldMirror.Point(a + side), p2 = WorldMirror.Point(b + side), p3 = WorldMirror.Point(b - side);
+            Raylib.DrawTriangle3D(p0, p1, p2, color);
+            Raylib.DrawTriangle3D(p0, p2, p3, color);
+        }
+
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableBackfaceCulling();
     }
 
     private void DrawShadows(IReadOnlyList<BlobShadow> shadows)

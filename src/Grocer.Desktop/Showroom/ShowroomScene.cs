@@ -21,8 +21,8 @@ internal static class ShowroomScene
     {
         BuildCamera(world);
         BuildFloor(world);
-        BuildShelf(world, new Vector3(-2.6f, 0, 2.6f));
-        BuildDesk(world, new Vector3(2.4f, 0, -2.2f));
+        GameObject shelf = BuildShelf(world, new Vector3(-2.6f, 0, 2.6f));
+        GameObject desk = BuildDesk(world, new Vector3(2.4f, 0, -2.2f));
         BuildPlant(world, new Vector3(3.2f, 0, 3.2f));
         BuildPlant(world, new Vector3(-3.3f, 0, -3.2f));
         BuildCrates(world, new Vector3(0, 0, 0.2f));
@@ -37,6 +37,7 @@ internal static class ShowroomScene
         var walker = shopper.AddComponent<ShowroomWalker>();
         walker.PointA = WalkFrom;
         walker.PointB = WalkTo;
+        ShowroomHud.Build(world, shopper, desk.transform, shelf.transform);
     }
 
     private static void BuildCrates(World world, Vector3 position)
@@ -79,7 +80,7 @@ internal static class ShowroomScene
         floor.AddComponent<MeshPart>().Set(MeshShape.Box, new Vector3(-4.6f, 0.4f, -2), new Vector3(0.2f, 0.8f, 13.4f), new Color(0.42f, 0.62f, 0.80f));
     }
 
-    private static void BuildShelf(World world, Vector3 position)
+    private static GameObject BuildShelf(World world, Vector3 position)
     {
         GameObject shelf = world.CreateObject("Shelf", position);
         var wood = new Color(0.62f, 0.42f, 0.26f);
@@ -91,9 +92,11 @@ internal static class ShowroomScene
             float x = -0.9f + (i * 0.6f);
             shelf.AddComponent<MeshPart>().Set(MeshShape.Sphere, new Vector3(x, 1.13f, 0), new Vector3(0.38f, 0.38f, 0.38f), goods[i]);
         }
+
+        return shelf;
     }
 
-    private static void BuildDesk(World world, Vector3 position)
+    private static GameObject BuildDesk(World world, Vector3 position)
     {
         GameObject desk = world.CreateObject("CashierDesk", position);
         desk.AddComponent<MeshPart>().Set(MeshShape.Box, new Vector3(0, 0.5f, 0), new Vector3(1.8f, 1f, 0.9f), new Color(0.30f, 0.55f, 0.85f));
@@ -103,6 +106,8 @@ internal static class ShowroomScene
         {
             desk.AddComponent<MeshPart>().Set(MeshShape.Box, new Vector3(-0.5f, 1.09f + (i * 0.07f), 0), new Vector3(0.5f, 0.06f, 0.3f), new Color(0.35f, 0.78f, 0.35f));
         }
+
+        return desk;
     }
 
     private static void BuildPlant(World world, Vector3 position)

@@ -72,6 +72,20 @@ public sealed class Camera : Component
         return new Vector3((ndcX + 1f) * 0.5f * screenSize.X, (1f - ndcY) * 0.5f * screenSize.Y, z);
     }
 
+    /// <summary>
+    /// Where a world point lands as the world's main camera sees it, on a screen of the input's
+    /// size: what the UI's world anchors need (hidden when there is no camera or the point is
+    /// behind the near plane).
+    /// </summary>
+    public static ScreenProjection ProjectWithMain(World world, Vector3 worldPoint)
+    {
+        Camera? camera = MainOf(world);
+        if (camera == null) return new ScreenProjection(Vector2.Zero, 0f, false);
+        Vector3 p = camera.WorldToScreenPoint(worldPoint, Vector2.Max(world.Input.ScreenSize, Vector2.One));
+        bool visible = p.Z >= camera.nearClipPlane && p.Z <= camera.farClipPlane && float.IsFinite(p.X) && float.IsFinite(p.Y);
+        return new ScreenProjection(visible ? new Vector2(p.X, p.Y) : Vector2.Zero, p.Z, visible);
+    }
+
     internal override void OnAttached() => RenderRegistry.For(gameObject.World).Add(this);
 
     internal override void OnDetached()
