@@ -11,6 +11,11 @@ internal sealed class FrameStats
 {
     private readonly List<float> intervalMs = new(8192);
     private readonly List<float> busyMs = new(8192);
+    private long allocatedAtStart = -1;
+    private long allocatedAtEnd;
+
+    /// <summary>Frames at the start that carry start-up work (shader, font, first scene) and are left out of the summary.</summary>
+    public const int SkippedFrames = 30;
 
     /// <summary>Frames recorded so far.</summary>
     public int Count => intervalMs.Count;
@@ -18,6 +23,9 @@ internal sealed class FrameStats
     /// <summary>Records one frame.</summary>
     public void Add(double intervalSeconds, double busySeconds)
     {
+        // Allocation is counted from the frame where steady play is taken to begin.
+        if (intervalMs.Count == SkippedFrames) allocatedAtStart = GC.GetTotalAllocatedBytes();
+        allocatedAtEnd = GC.GetTotalAllocatedBytes();
         intervalMs.Add((float)(intervalSeconds * 1000));
         busyMs.Add((float)(busySeconds * 1000));
     }
@@ -37,12 +45,13 @@ internal sealed class FrameStats
     /// <summary>One line for the log: frame count, interval and busy time.</summary>
     public string Describe()
     {
-        // The first frames carry start-up work (shader, font, first scene); they are not steady play.
-        int skip = Math.Min(30, Count / 10);
+        int skip = Math.Min(SkippedFrames, Count);
+        int steady = Count - skip;
         var (meanInterval, p99Interval) = Summarise(intervalMs.Skip(skip).ToList());
         var (meanBusy, p99Busy) = Summarise(busyMs.Skip(skip).ToList());
+        double allocated = steady > 1 && allocatedAtStart >= 0 ? (allocatedAtEnd - allocatedAtStart) / (double)(steady - 1) : 0;
         return string.Create(
             CultureInfo.InvariantCulture,
-            $"Frame time over {Count - skip} frames: mean {meanInterval:F2} ms, p99 {p99Interval:F2} ms; busy (step + draw) mean {meanBusy:F2} ms, p99 {p99Busy:F2} ms.");
+            $"Frame time over {steady} frames: mean {meanInterval:F2} ms, p99 {p99Interval:F2} ms; busy (step + draw) mean {meanBusy:F3} ms, p99 {p99Busy:F3} ms; {allocated:F0} bytes allocated a frame.");
     }
 }

@@ -30,7 +30,8 @@ internal sealed class TextPainter
     public float Measure(string text, float size)
     {
         float widest = 0;
-        foreach (TextLine line in layout.Layout(text, size, float.PositiveInfinity)) widest = MathF.Max(widest, line.Width);
+        IReadOnlyList<TextLine> lines = layout.Layout(text, size, float.PositiveInfinity);
+        for (int i = 0; i < lines.Count; i++) widest = MathF.Max(widest, lines[i].Width);
         return widest;
     }
 
@@ -48,8 +49,10 @@ internal sealed class TextPainter
             _ => box.Y + box.Height - blockHeight,
         };
 
-        foreach (TextLine line in lines)
+        // Index loops: a foreach over the read-only list would allocate an enumerator per text per frame.
+        for (int n = 0; n < lines.Count; n++)
         {
+            TextLine line = lines[n];
             float x = horizontal switch
             {
                 < 0 => box.X,
