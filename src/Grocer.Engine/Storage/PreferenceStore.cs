@@ -66,7 +66,7 @@ public sealed class PreferenceStore
         {
             PreferenceKind.String => v.Text ?? defaultValue,
             PreferenceKind.Int => v.Integer.ToString(CultureInfo.InvariantCulture),
-            _ => v.Float.ToString("R", CultureInfo.InvariantCulture),
+            _ => ((float)v.Float).ToString("R", CultureInfo.InvariantCulture),
         };
     }
 

@@ -24,24 +24,8 @@ internal static class TweenCallbacks
         }
     }
 
-    /// <summary>Calls a float receiver; false when it threw.</summary>
-    public static bool Invoke(Action<float>? callback, float value, TweenRecord record, string what)
-    {
-        if (callback == null) return true;
-        try
-        {
-            callback(value);
-            return true;
-        }
-        catch (Exception e)
-        {
-            Log.Exception(e, Describe(record, what));
-            return false;
-        }
-    }
-
-    /// <summary>Calls a vector receiver; false when it threw.</summary>
-    public static bool Invoke(Action<Vector3>? callback, Vector3 value, TweenRecord record, string what)
+    /// <summary>Calls a value receiver (float or vector); false when it threw.</summary>
+    public static bool Invoke<T>(Action<T>? callback, T value, TweenRecord record, string what)
     {
         if (callback == null) return true;
         try

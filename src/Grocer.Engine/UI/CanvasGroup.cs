@@ -6,7 +6,7 @@ namespace Grocer.Engine;
 /// <see cref="blocksRaycasts"/> false lets touches pass through every graphic below. A group with
 /// <see cref="ignoreParentGroups"/> starts afresh from itself.
 /// </summary>
-public sealed class CanvasGroup : Behaviour
+public sealed class CanvasGroup : Behaviour, IOpacity
 {
     private float alphaValue = 1f;
 

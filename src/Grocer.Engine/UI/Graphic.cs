@@ -5,7 +5,7 @@ namespace Grocer.Engine;
 /// <see cref="Text"/>. Drawn while enabled and active; touched (hit by the pointer) only when
 /// <see cref="raycastTarget"/> is set. Adding a graphic adds the object's <see cref="UIRect"/> if it has none.
 /// </summary>
-public abstract class Graphic : Behaviour
+public abstract class Graphic : Behaviour, IOpacity
 {
     /// <summary>The colour; its alpha is the graphic's own opacity.</summary>
     public Color color { get; set; } = Color.white;

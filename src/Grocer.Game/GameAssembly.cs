@@ -1,6 +1,0 @@
-namespace Grocer.Game;
-
-/// <summary>Marks the game assembly.</summary>
-public static class GameAssembly
-{
-}

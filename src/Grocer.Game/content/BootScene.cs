@@ -1,0 +1,22 @@
+using Grocer.Engine;
+
+namespace Grocer.Game;
+
+/// <summary>
+/// The boot scene: the long-lived objects that survive every scene change. The loader comes
+/// first so the tables are read before anything else wakes; the registry then hears its first
+/// frame's announcement. The player, camera, host bridge and the real UI root join here as they arrive.
+/// </summary>
+public static class BootScene
+{
+    /// <summary>The boot scene's name.</summary>
+    public const string Name = "Boot";
+
+    /// <summary>Builds the boot scene's objects.</summary>
+    public static void Build(World world)
+    {
+        new GameObject("XMLManager", world).AddComponent<XMLManager>();
+        new GameObject("ScenesManager", world).AddComponent<ScenesManager>();
+        new GameObject("UIRoot", world).AddComponent<BootSequencePlaceholder>();
+    }
+}

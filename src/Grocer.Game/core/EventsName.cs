@@ -1,0 +1,98 @@
+namespace Grocer.Game;
+
+/// <summary>
+/// The events of the bus. The numbers are fixed: values whose payload is "none in use" keep their
+/// slot so later values never move. The payload of each event is noted on its value.
+/// </summary>
+public enum EventsName
+{
+    /// <summary>[PanelType panel, then the panel's own arguments].</summary>
+    OPEN_PANEL = 0,
+
+    /// <summary>Not in use.</summary>
+    CLOSE_PANEL = 1,
+
+    /// <summary>Not in use.</summary>
+    REFRESH_PANEL = 2,
+
+    /// <summary>[int money].</summary>
+    COLLECT_MONEY_UI = 3,
+
+    /// <summary>[int market id].</summary>
+    MOVETO_MARKET = 4,
+
+    /// <summary>[text message] or [text message, float delay seconds].</summary>
+    SHOW_TOAST = 5,
+
+    /// <summary>Empty.</summary>
+    FundFinish = 6,
+
+    /// <summary>Empty.</summary>
+    COUNT_BONUS_FINISH = 7,
+
+    /// <summary>[bool true] to fill the shelves; empty otherwise.</summary>
+    FILL_SHELVES_FINISH = 8,
+
+    /// <summary>Not in use.</summary>
+    HIDE_MAIN_MONEY = 9,
+
+    /// <summary>Not in use.</summary>
+    SHOW_MAIN_MONEY = 10,
+
+    /// <summary>Empty.</summary>
+    UNLOCK_MARKETS_BTN = 11,
+
+    /// <summary>Empty.</summary>
+    UNLOCK_UPGRADE_MACHINE_BTN = 12,
+
+    /// <summary>Empty; sent after every scene load.</summary>
+    SCENE_LOADED = 13,
+
+    /// <summary>Not in use.</summary>
+    UNLOCK = 14,
+
+    /// <summary>Not in use.</summary>
+    UPGRADE = 15,
+
+    /// <summary>[int outfit id], -1 for no outfit.</summary>
+    CHANGE_DRESS = 16,
+
+    /// <summary>Empty.</summary>
+    CHANGE_DRESS_SUCCESS = 17,
+
+    /// <summary>Not in use.</summary>
+    WATCH_FASHION_AD = 18,
+
+    /// <summary>[int outfit id].</summary>
+    FASHION_BUY = 19,
+
+    /// <summary>Empty.</summary>
+    FASHION_BUY_SUCCESS = 20,
+
+    /// <summary>[int money before, int money after].</summary>
+    MONEY_UPDATE = 21,
+
+    /// <summary>Not in use.</summary>
+    DOUBLE_OUTPUT = 22,
+
+    /// <summary>Not in use.</summary>
+    RAISE_EFFICIENCY = 23,
+
+    /// <summary>Not in use.</summary>
+    SPEED_UP = 24,
+
+    /// <summary>Empty; the bus of the current market was bought.</summary>
+    OPEN_NEXT_MARKET = 25,
+
+    /// <summary>[int producer data id].</summary>
+    MACHINE_LEVEL_UP = 26,
+
+    /// <summary>[int producer data id].</summary>
+    MACHINE_LEVEL_UP_SUCCESS = 27,
+
+    /// <summary>Empty; every table has been read.</summary>
+    XML_LOAD_DONE = 28,
+
+    /// <summary>Empty; the application is paused or quits: save now.</summary>
+    APP_QUIT = 29,
+}

@@ -1,0 +1,111 @@
+using System.Globalization;
+using System.Text.Json;
+using Grocer.Engine;
+
+namespace Grocer.Game;
+
+/// <summary>
+/// The full save of the current market and the stored values the controller owns. The full save
+/// runs on APP_QUIT (pause and quit) and before a move to another market; never on a timer.
+/// Its steps run in a fixed order, written once in <see cref="SaveSteps"/>: later owners fill in
+/// their step there. A failing step is logged and the others still run, so one broken owner
+/// cannot cost the rest of the save.
+/// </summary>
+public sealed partial class LevelController
+{
+    private static readonly (string Name, Action<LevelController> Run)[] SaveSteps =
+    {
+        ("last exit time", _ => SaveLastExitTime()),
+        ("start money", c => c.SaveOriginMoney()),
+        ("market flags", _ => SaveCurrentMarketFlags()),
+        ("unlock spots", _ => { }), // every active unlock spot below the controller: its remaining cost
+        ("shelves", _ => { }), // every shelf of the unlocked-shelf list
+        ("producers", _ => { }), // every unlocked producer
+        ("cashier desks", _ => { }), // every unlocked desk; adds the bills lying there to the player's money, so it precedes the player
+        ("player", _ => { }), // the player's slots, speed and money
+        ("workers", _ => { }), // every hired chef, then farmer, then clerk, then cashier
+        ("floor tiles", _ => { }), // every active floor tile below the controller
+        ("bus", _ => { }), // the market's bus, when it has one
+    };
+
+    /// <summary>The full save of the current market, in its fixed order, then a commit; also the APP_QUIT listener (the arguments are ignored).</summary>
+    public void SaveAllData(object[] args)
+    {
+        Log.Info("SaveAllData start...");
+        foreach ((string stepName, Action<LevelController> run) in SaveSteps)
+        {
+            try
+            {
+                run(this);
+            }
+            catch (Exception e)
+            {
+                Log.Error($"SaveAllData: the step '{stepName}' failed and was skipped: {e}");
+            }
+        }
+
+        Preferences.Save();
+        Log.Info("SaveAllData end...");
+    }
+
+    /// <summary>Stores the local date and time now under "lastExitTime" (round-trip form).</summary>
+    public static void SaveLastExitTime()
+        => Preferences.SetString(SaveKeys.LastExitTime, World.Current.Clock.Now.ToString("o", CultureInfo.InvariantCulture));
+
+    /// <summary>The stored "lastExitTime", or now when it is absent or unreadable (the latter with a warning).</summary>
+    public static DateTime LoadLastExitTime()
+    {
+        DateTime now = World.Current.Clock.Now;
+        if (!Preferences.HasKey(SaveKeys.LastExitTime)) return now;
+        string text = Preferences.GetString(SaveKeys.LastExitTime);
+        if (DateTime.TryParseExact(text, "o", CultureInfo.InvariantCulture, DateTimeStyles.RoundtripKind, out DateTime stored)) return stored;
+        Log.Warning($"Stored '{SaveKeys.LastExitTime}' \"{text}\" is not a date and time; it is treated as absent (no time away).");
+        return now;
+    }
+
+    /// <summary>Stores the daily-bonus record and commits.</summary>
+    public static void SaveDailyBounsData(DailyBounsData data) => JsonRecord.Store(SaveKeys.DailyBouns, data);
+
+    /// <summary>Copies "watchADCnt" and "isReceived" from the stored record; true when it existed.</summary>
+    public static bool LoadDailyBounsData(DailyBounsData data)
+    {
+        using JsonDocument? document = JsonRecord.Read(SaveKeys.DailyBouns);
+        if (document == null) return false;
+        JsonRecord.ReadInt(document.RootElement, "watchADCnt", ref data.watchADCnt);
+        JsonRecord.ReadBool(document.RootElement, "isReceived", ref data.isReceived);
+        return true;
+    }
+
+    /// <summary>Stores the sign-in record and commits.</summary>
+    public static void SaveSignInData(SignInData data) => JsonRecord.Store(SaveKeys.SignIn, data);
+
+    /// <summary>Copies "curDayIdx", "isReceived" and "isReceivedAD" from the stored record; true when it existed.</summary>
+    public static bool LoadSignInData(SignInData data)
+    {
+        using JsonDocument? document = JsonRecord.Read(SaveKeys.SignIn);
+        if (document == null) return false;
+        JsonElement root = document.RootElement;
+        JsonRecord.ReadInt(root, "curDayIdx", ref data.curDayIdx);
+        JsonRecord.ReadBool(root, "isReceived", ref data.isReceived);
+        JsonRecord.ReadBool(root, "isReceivedAD", ref data.isReceivedAD);
+        return true;
+    }
+
+    /// <summary>The stored "originMoney", or null when absent (then every start-money bill shows).</summary>
+    public static int? LoadOriginMoney()
+        => Preferences.HasKey(SaveKeys.OriginMoney) ? Preferences.GetInt(SaveKeys.OriginMoney) : null;
+
+    // The start-money bills still lying in the scene; once none is left the count freezes at 0,
+    // so later markets show none either.
+    private void SaveOriginMoney()
+    {
+        if (LoadOriginMoney() is int stored && stored <= 0) return;
+        Preferences.SetInt(SaveKeys.OriginMoney, gameObject.World.FindAllWithTag("Money").Count);
+    }
+
+    private static void SaveCurrentMarketFlags()
+    {
+        if (ScenesManager.CurMarket is { } md) md.SaveData();
+        else Log.Warning("SaveAllData: the market list is empty; no market flags are stored.");
+    }
+}

@@ -1,0 +1,54 @@
+namespace Grocer.Game;
+
+/// <summary>
+/// The record of one market in the registry's list, shared by reference with the market panels.
+/// Market 1 and every lover market are always open. Idle earnings (<see cref="money"/>) and
+/// completion (<see cref="process"/>) have no rule yet and stay 0.
+/// </summary>
+public sealed class MarketData
+{
+    /// <summary>The market id (1-based; the number in the scene name).</summary>
+    public int id;
+
+    /// <summary>Completion percentage shown by the market list; nothing sets it.</summary>
+    public int process;
+
+    /// <summary>Idle earnings waiting to be collected; nothing sets it.</summary>
+    public int money;
+
+    /// <summary>The market can be entered.</summary>
+    public bool isUnlock;
+
+    /// <summary>The market has been opened and its first-entry reward is still to come.</summary>
+    public bool isNewMarket;
+
+    /// <summary>The market's kind.</summary>
+    public MarketType type;
+
+    /// <summary>Time left until the market's earnings can be collected again.</summary>
+    public TimeSpan ts = TimeSpan.Zero;
+
+    /// <summary>Creates the record; market 1 and lover markets are unlocked whatever <paramref name="isUnlock"/> says.</summary>
+    public MarketData(int id, MarketType type, bool isUnlock)
+    {
+        this.id = id;
+        this.type = type;
+        this.isUnlock = isUnlock;
+        if (IsAlwaysOpen) this.isUnlock = true;
+    }
+
+    /// <summary>True for the market of the lover activity.</summary>
+    public bool IsLoverMarket => type == MarketType.Lover;
+
+    /// <summary>True for the markets that can never be locked: market 1 (every run starts there) and lover markets.</summary>
+    public bool IsAlwaysOpen => id == 1 || IsLoverMarket;
+
+    /// <summary>Sets the time left to h hours, m minutes and s seconds.</summary>
+    public void UpdateTimer(int h, int m, int s) => ts = new TimeSpan(h, m, s);
+
+    /// <summary>Sets the time left to 10 seconds.</summary>
+    public void ResetTimer() => ts = TimeSpan.FromSeconds(10);
+
+    /// <summary>Stores the two flags under the market's keys and commits the store.</summary>
+    public void SaveData() => ScenesManager.SaveMarketData(id, isUnlock, isNewMarket, ts);
+}

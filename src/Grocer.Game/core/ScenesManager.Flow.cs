@@ -1,0 +1,81 @@
+using System.Collections;
+using Grocer.Engine;
+
+namespace Grocer.Game;
+
+/// <summary>
+/// Moving between markets: a request saves the market being left, opens the loading panel and,
+/// 0.5 s later, loads the scene "Level" + id. Every finished scene load reloads the current
+/// market's flags and, for a new market, offers its first-entry reward 0.5 s later.
+/// </summary>
+public sealed partial class ScenesManager
+{
+    /// <summary>Seconds between a move request and the scene load, and between a load and the new-market reward.</summary>
+    public const float MoveDelaySeconds = 0.5f;
+
+    /// <summary>The scene name prefix of a market.</summary>
+    public const string MarketScenePrefix = "Level";
+
+    private static int pendingMoveId;
+
+    /// <summary>The scene name of market <paramref name="marketId"/>.</summary>
+    public static string MarketSceneName(int marketId) => MarketScenePrefix + marketId;
+
+    private void OnMoveToMarket(object[] args)
+    {
+        if (args.Length == 0 || args[0] is not int id)
+        {
+            Log.Warning("MOVETO_MARKET: the payload must be [int market id]; request ignored.");
+            return;
+        }
+
+        // A second request for the market already being entered is dropped, so a double tap
+        // cannot load its scene twice.
+        if (id == CurMarketId || id == pendingMoveId) return;
+        if (id < 1 || id > marketDataList.Count)
+        {
+            Log.Warning($"MOVETO_MARKET: there is no market {id} in the list of {marketDataList.Count}; request ignored.");
+            return;
+        }
+
+        if (!marketDataList[id - 1].isUnlock) return;
+        string sceneName = MarketSceneName(id);
+        if (!gameObject.World.Scenes.Has(sceneName))
+        {
+            Log.Warning($"MOVETO_MARKET: market {id} has no scene '{sceneName}' yet; request ignored.");
+            return;
+        }
+
+        if (LevelController.Exists) LevelController.inst!.SaveAllData(Array.Empty<object>());
+        EventManager.Dispatch(EventsName.OPEN_PANEL, PanelType.Panel_Loading);
+        pendingMoveId = id;
+        StartCoroutine(MoveAfterDelay(id, sceneName));
+    }
+
+    private IEnumerator MoveAfterDelay(int id, string sceneName)
+    {
+        yield return new WaitForSeconds(MoveDelaySeconds);
+        if (pendingMoveId == id) pendingMoveId = 0;
+        CurMarketId = id;
+        gameObject.World.Scenes.LoadAsync(sceneName);
+        // The player's carry stack is emptied here once the player exists (it survives the load).
+    }
+
+    private void OnSceneLoaded(string sceneName)
+    {
+        if (CurMarket is { } md)
+        {
+            LoadMarketData(md);
+            if (md.isNewMarket) StartCoroutine(NewMarketRewardAfterDelay());
+        }
+
+        EventManager.Dispatch(EventsName.SCENE_LOADED);
+        // The player is shown here once it exists.
+    }
+
+    private IEnumerator NewMarketRewardAfterDelay()
+    {
+        yield return new WaitForSeconds(MoveDelaySeconds);
+        EventManager.Dispatch(EventsName.OPEN_PANEL, PanelType.Panel_Reward, RewardType.NewMarket, GetNewMarketReward());
+    }
+}

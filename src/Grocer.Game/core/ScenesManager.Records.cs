@@ -1,0 +1,65 @@
+using System.Text.Json;
+using Grocer.Engine;
+
+namespace Grocer.Game;
+
+/// <summary>
+/// Storage of the outfit and activity records the registry holds. Every write commits, because
+/// these change at the moment the player earns something. Loads copy back only the fields that
+/// belong to the player (owned, worn, progress, claimed); the rest always comes from the tables.
+/// The wardrobe and activity rules themselves are built on top of these.
+/// </summary>
+public sealed partial class ScenesManager
+{
+    /// <summary>Stores an outfit's record and commits; with null, records that no outfit is worn ("NoFashion").</summary>
+    public static void SaveFashionData(FashionData? fd)
+    {
+        if (fd == null)
+        {
+            Preferences.SetInt(SaveKeys.NoFashion, 1);
+            Preferences.Save();
+            return;
+        }
+
+        JsonRecord.Store(SaveKeys.Fashion(fd.id), fd);
+    }
+
+    /// <summary>Copies "haveBought", "isDressed" and "curValue" from the stored record; true when it existed.</summary>
+    public static bool LoadFashionData(FashionData fd)
+    {
+        using JsonDocument? document = JsonRecord.Read(SaveKeys.Fashion(fd.id));
+        if (document == null) return false;
+        JsonElement root = document.RootElement;
+        JsonRecord.ReadBool(root, "haveBought", ref fd.haveBought);
+        JsonRecord.ReadBool(root, "isDressed", ref fd.isDressed);
+        JsonRecord.ReadInt(root, "curValue", ref fd.curValue);
+        return true;
+    }
+
+    /// <summary>Forgets that no outfit is worn (an outfit was put on) and commits.</summary>
+    public static void DeleteNoFashion()
+    {
+        if (!Preferences.HasKey(SaveKeys.NoFashion)) return;
+        Preferences.DeleteKey(SaveKeys.NoFashion);
+        Preferences.Save();
+    }
+
+    /// <summary>Stores an activity goal's record and commits.</summary>
+    public static void SaveActivityData(ActivityData ad) => JsonRecord.Store(SaveKeys.Activity(ad.id), ad);
+
+    /// <summary>Copies "curCount" and "isObtained" from the stored record; true when it existed.</summary>
+    public static bool LoadActivityData(ActivityData ad)
+    {
+        using JsonDocument? document = JsonRecord.Read(SaveKeys.Activity(ad.id));
+        if (document == null) return false;
+        JsonElement root = document.RootElement;
+        JsonRecord.ReadInt(root, "curCount", ref ad.curCount);
+        JsonRecord.ReadBool(root, "isObtained", ref ad.isObtained);
+        return true;
+    }
+
+    // Buying an outfit needs the outfit records and the player's money; until the wardrobe rules
+    // arrive the request is reported and ignored.
+    private void OnFashionBuy(object[] args)
+        => Log.Warning("FASHION_BUY: the wardrobe is not built yet; the request is ignored.");
+}

@@ -1,0 +1,81 @@
+using Grocer.Engine;
+
+namespace Grocer.Game;
+
+/// <summary>
+/// The table loader of the boot scene: reads every XML text under the "XML" asset folder once,
+/// when it is created, and announces <see cref="EventsName.XML_LOAD_DONE"/> on its first frame.
+/// A faulty file ends the loading there (tables read before it stay usable, later files are not
+/// read) and the announcement is still made, so the game boots with what it has.
+/// It does not watch files or reload; the tables are fixed for the run.
+/// </summary>
+public sealed class XMLManager : Behaviour
+{
+    /// <summary>The asset folder of the tables.</summary>
+    public const string TableFolder = "XML";
+
+    /// <summary>The one loader of the run.</summary>
+    public static XMLManager? inst;
+
+    /// <summary>Every table read, by table name.</summary>
+    public static readonly Dictionary<string, XMLTable> tableDic = new(StringComparer.Ordinal);
+
+    static XMLManager() => World.Resetting += ResetStatics;
+
+    /// <summary>The table registered under the name, or null when there is none.</summary>
+    public static XMLTable? GetTable(string name) => tableDic.GetValueOrDefault(name);
+
+    /// <summary>Reads the files in the given order into <see cref="tableDic"/>, stopping at the first faulty one.</summary>
+    internal static void LoadTables(IEnumerable<TextAsset> files)
+    {
+        tableDic.Clear();
+        foreach (TextAsset file in files)
+        {
+            try
+            {
+                XMLTable table = XMLTable.Parse(file.text);
+                if (tableDic.ContainsKey(table.tableName))
+                {
+                    throw new InvalidDataException($"File '{file.name}' declares table '{table.tableName}', which another file already declared.");
+                }
+
+                tableDic.Add(table.tableName, table);
+            }
+            catch (Exception e)
+            {
+                Log.Error("$$$ Exception -- Error.Message: " + e.Message + "\nError.StackTrace: " + e.StackTrace);
+                return;
+            }
+        }
+    }
+
+    /// <inheritdoc />
+    protected override void Awake()
+    {
+        if (inst != null && inst != this && !inst.IsDestroyed)
+        {
+            Log.Warning($"XMLManager: a loader already exists on '{inst.name}'; the one on '{name}' is ignored. Keep a single loader in the boot scene.");
+            enabled = false;
+            return;
+        }
+
+        inst = this;
+        if (transform.parent == null) GameObject.DontDestroyOnLoad(gameObject);
+        LoadTables(gameObject.World.Resources.LoadAllTexts(TableFolder));
+    }
+
+    /// <inheritdoc />
+    protected override void Start() => EventManager.Dispatch(EventsName.XML_LOAD_DONE);
+
+    /// <inheritdoc />
+    protected override void OnDestroy()
+    {
+        if (inst == this) inst = null;
+    }
+
+    private static void ResetStatics()
+    {
+        inst = null;
+        tableDic.Clear();
+    }
+}

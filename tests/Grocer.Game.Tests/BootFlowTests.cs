@@ -1,0 +1,52 @@
+using Grocer.Engine;
+using Grocer.Game.Tests.Support;
+
+namespace Grocer.Game.Tests;
+
+public sealed class BootFlowTests : IDisposable
+{
+    private readonly GameTestWorld game = GameTestWorld.WithFileStore(shippedContent: true);
+
+    public void Dispose() => game.Dispose();
+
+    [Fact]
+    public void The_game_boots_reads_every_table_and_enters_market_one_after_the_logo()
+    {
+        GameSetup.Install(game.World);
+        game.World.Step(1f / 60f);
+        Assert.Equal(5, ScenesManager.marketDataList.Count);
+
+        game.Run(5.5f, 1f / 60f);
+        Assert.Equal(0, ScenesManager.CurMarketId);
+        Assert.Equal("Boot", game.World.Scenes.ActiveSceneName);
+
+        game.Run(0.7f, 1f / 60f);
+        Assert.Equal(1, ScenesManager.CurMarketId);
+        Assert.Equal("Level1", game.World.Scenes.ActiveSceneName);
+        Assert.True(LevelController.Exists);
+        Assert.True(LevelController.inst!.transform.GetChild(0).gameObject.activeSelf, "the floor is shown");
+        Assert.Same(XMLManager.GetTable("Machine_1"), LevelController.curMachineTable);
+        Assert.NotNull(game.World.Find("XMLManager"));
+        Assert.NotNull(game.World.Find("ScenesManager"));
+        Assert.Empty(game.Errors);
+    }
+
+    [Fact]
+    public void Closing_the_game_in_market_one_writes_the_full_save()
+    {
+        GameSetup.Install(game.World);
+        game.Run(6.5f);
+
+        game.World.NotifyQuit();
+
+        game.Restart();
+        Assert.Equal(game.Clock.Now, LevelController.LoadLastExitTime());
+        Assert.Equal(0, LevelController.LoadOriginMoney());
+        Assert.Equal(1, Preferences.GetInt(SaveKeys.MarketUnlock(1)));
+        Assert.Equal(0, Preferences.GetInt(SaveKeys.MarketIsNew(1), -1));
+        Assert.Contains(game.Sink.Lines, l => l.Message == "SaveAllData end...");
+        Assert.Empty(game.Errors);
+        string file = File.ReadAllText(game.PreferenceFile!);
+        Assert.All(new[] { "lastExitTime", "originMoney", "market_1_unlock", "market_1_isNew" }, key => Assert.Contains($"\"{key}\"", file));
+    }
+}
