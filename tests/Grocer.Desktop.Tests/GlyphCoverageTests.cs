@@ -1,5 +1,5 @@
 using Grocer.Desktop;
-using Grocer.Game;
+using System.Reflection;
 
 namespace Grocer.Desktop.Tests;
 
@@ -14,8 +14,9 @@ public sealed class GlyphCoverageTests
     [Fact]
     public void Every_string_literal_of_the_game_has_a_glyph_for_each_of_its_characters()
     {
-        IReadOnlyList<string> literals = StringLiterals.Of(typeof(GameAssembly).Assembly);
+        IReadOnlyList<string> literals = StringLiterals.Of(Assembly.Load(FontFiles.GameAssemblyName));
 
+        Assert.NotEmpty(literals);
         var missing = GlyphCoverage.Missing(Font, literals);
 
         Assert.True(missing.Count == 0, "No glyph for: " + string.Join(", ", missing.Select(m => $"U+{m.Codepoint:X4} in \"{m.Text}\"")));

@@ -15,7 +15,7 @@ internal sealed class FrameDrawer : IDisposable
 
     public FrameDrawer(World world)
     {
-        atlas = new GlyphAtlas(FontFiles.FontPath, FontFiles.StartupCodepoints(new[] { typeof(Grocer.Game.GameAssembly).Assembly, typeof(FrameDrawer).Assembly }));
+        atlas = new GlyphAtlas(FontFiles.FontPath, FontFiles.StartupCodepoints(FontFiles.TextAssemblies()));
         var painter = new TextPainter(atlas);
         pictures = new PictureCache(new PictureSource(world.Resources), painter);
         ui = new UIRenderer(painter, pictures);

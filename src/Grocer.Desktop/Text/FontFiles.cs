@@ -11,8 +11,27 @@ public static class FontFiles
     /// <summary>The punctuation the game shows, loaded whatever the literals say.</summary>
     public const string Punctuation = "，。！？、：；（）《》“”‘’…—·%+:/-.,!?()[]<>\"'#&*=_~|@$￥¥×";
 
+    /// <summary>Name of the game's assembly, whose literals are the texts the game shows.</summary>
+    public const string GameAssemblyName = "Grocer.Game";
+
     /// <summary>The font file next to the program.</summary>
     public static string FontPath => Path.Combine(AppContext.BaseDirectory, "Assets", "Fonts", FontFileName);
+
+    /// <summary>The assemblies whose literals the program shows: the game's and the program's own.</summary>
+    public static IReadOnlyList<Assembly> TextAssemblies()
+    {
+        var assemblies = new List<Assembly> { typeof(FontFiles).Assembly };
+        try
+        {
+            assemblies.Insert(0, Assembly.Load(new AssemblyName(GameAssemblyName)));
+        }
+        catch (Exception e) when (e is IOException or BadImageFormatException)
+        {
+            Grocer.Engine.Log.Warning($"Font: the game's assembly {GameAssemblyName} could not be read ({e.Message}); its texts load their glyphs when shown.");
+        }
+
+        return assemblies;
+    }
 
     /// <summary>
     /// The characters loaded when the window opens: printable ASCII, the punctuation, and every
