@@ -8,13 +8,19 @@ namespace Grocer.Desktop;
 
 /// <summary>
 /// Draws the 3D scene of a world: the main camera's view, every visible mesh part with simple
-/// lighting, the blob shadows, then see-through parts. The engine's left-handed frame is
-/// mirrored into the library's right-handed one (see <see cref="WorldMirror"/>). It reads the
-/// scene graph only; it never changes it, and it draws no UI.
+/// lighting (instanced, one call per shape), the blob shadows, see-through parts, and the
+/// world lines of the UI model. It reads the scene graph only; it never changes it, and it
+/// draws no UI widgets.
+///
+/// Handedness: the engine's world is left-handed (Y up, +Z forward, +X right), the library's
+/// right-handed. Every point handed to the library has its X negated and every model matrix
+/// is conjugated by that mirror (<see cref="WorldMirror"/>), which keeps triangle winding and
+/// culling as they are; with the camera looking toward +Z, +X lands on the right of the screen.
 /// </summary>
 internal sealed class SceneRenderer : IDisposable
 {
     private readonly MeshLibrary meshes = new();
+    private static readonly Matrix4x4 BottomDome = Matrix4x4.CreateRotationX(MathF.PI);
     private readonly List<MeshPart> seeThrough = new();
     private bool warnedNoCamera;
 
@@ -46,8 +52,10 @@ internal sealed class SceneRenderer : IDisposable
             MeshPart part = parts[i];
             if (!part.IsVisible) continue;
             if (part.Color.a < 0.999f) seeThrough.Add(part);
-            else DrawPart(part);
+            else Queue(part);
         }
+
+        meshes.Flush();
 
         // Shadows and see-through parts blend over what is there and leave the depth alone.
         Rlgl.DrawRenderBatchActive();
@@ -55,9 +63,10 @@ internal sealed class SceneRenderer : IDisposable
         DrawShadows(registry.Shadows);
         foreach (MeshPart part in seeThrough)
         {
-            if (part.Color.a > 0.001f) DrawPart(part);
+            if (part.Color.a > 0.001f) Queue(part);
         }
 
+        meshes.Flush();
         Rlgl.EnableDepthMask();
         DrawLines(world.UI.CollectLines(), camera.transform.position);
         Raylib.EndMode3D();
@@ -81,41 +90,28 @@ internal sealed class SceneRenderer : IDisposable
     /// <inheritdoc />
     public void Dispose() => meshes.Dispose();
 
-    private void DrawPart(MeshPart part)
+    private void Queue(MeshPart part)
     {
-        Matrix4x4 world = part.WorldMatrix;
-        Raylib_cs.Color color = ColorConvert.ToRaylib(part.Color);
-        switch (part.Shape)
+        if (part.Shape != MeshShape.Capsule)
         {
-            case MeshShape.Cylinder:
-                meshes.Draw(MeshShape.Cylinder, WorldMirror.Model(MeshLibrary.CylinderBase * world), color);
-                break;
-            case MeshShape.Capsule:
-                DrawCapsule(part, color);
-                break;
-            default:
-                meshes.Draw(part.Shape, WorldMirror.Model(world), color);
-                break;
+            meshes.Add(part.Shape, part.WorldMatrix, part.Color);
+            return;
         }
-    }
 
-    private void DrawCapsule(MeshPart part, Raylib_cs.Color color)
-    {
-        // A capsule is a cylinder with a sphere at each end, so its ends stay round at any height.
+        // A capsule is a cylinder with a dome at each end, so its ends stay round at any height.
         Vector3 size = part.Size;
         float body = size.Y - size.X;
-        Matrix4x4 local = Matrix4x4.CreateFromQuaternion(part.LocalRotation) * Matrix4x4.CreateTranslation(part.LocalOffset);
-        Matrix4x4 objectMatrix = MeshPart.ObjectMatrix(part.transform);
+        Matrix4x4 placement = Matrix4x4.CreateFromQuaternion(part.LocalRotation) * Matrix4x4.CreateTranslation(part.LocalOffset) * MeshPart.ObjectMatrix(part.transform);
         if (body <= 0)
         {
-            meshes.Draw(MeshShape.Sphere, WorldMirror.Model(Matrix4x4.CreateScale(size) * local * objectMatrix), color);
+            meshes.Add(MeshShape.Sphere, Matrix4x4.CreateScale(size) * placement, part.Color);
             return;
         }
 
         Matrix4x4 end = Matrix4x4.CreateScale(size.X, size.X, size.Z);
-        meshes.Draw(MeshShape.Cylinder, WorldMirror.Model(MeshLibrary.CylinderBase * Matrix4x4.CreateScale(size.X, body, size.Z) * local * objectMatrix), color);
-        meshes.Draw(MeshShape.Sphere, WorldMirror.Model(end * Matrix4x4.CreateTranslation(0, body / 2, 0) * local * objectMatrix), color);
-        meshes.Draw(MeshShape.Sphere, WorldMirror.Model(end * Matrix4x4.CreateTranslation(0, -body / 2, 0) * local * objectMatrix), color);
+        meshes.Add(MeshShape.Cylinder, Matrix4x4.CreateScale(size.X, body, size.Z) * placement, part.Color);
+        meshes.AddDome(end * Matrix4x4.CreateTranslation(0, body / 2, 0) * placement, part.Color);
+        meshes.AddDome(end * BottomDome * Matrix4x4.CreateTranslation(0, -body / 2, 0) * placement, part.Color);
     }
 
     private static void DrawLines(IReadOnlyList<WorldLine> lines, Vector3 eye)
