@@ -22,6 +22,7 @@ internal sealed class SceneRenderer : IDisposable
     private readonly MeshLibrary meshes = new();
     private static readonly Matrix4x4 BottomDome = Matrix4x4.CreateRotationX(MathF.PI);
     private readonly List<MeshPart> seeThrough = new();
+    private ViewVolume view;
     private bool warnedNoCamera;
 
     /// <summary>The colour of the screen when the world has no camera.</summary>
@@ -44,6 +45,7 @@ internal sealed class SceneRenderer : IDisposable
         Rlgl.SetClipPlanes(Math.Max(0.01f, camera.nearClipPlane), Math.Max(camera.nearClipPlane + 0.01f, camera.farClipPlane));
         Raylib.BeginMode3D(ToCamera3D(camera));
 
+        view = new ViewVolume(camera, Raylib.GetScreenWidth() / (float)Math.Max(1, Raylib.GetScreenHeight()));
         RenderRegistry registry = RenderRegistry.For(world);
         seeThrough.Clear();
         IReadOnlyList<MeshPart> parts = registry.Parts;
@@ -92,9 +94,12 @@ internal sealed class SceneRenderer : IDisposable
 
     private void Queue(MeshPart part)
     {
+        Matrix4x4 world = part.WorldMatrix;
+        var (centre, radius) = ViewVolume.BoundsOf(world);
+        if (!view.Sees(centre, radius)) return;
         if (part.Shape != MeshShape.Capsule)
         {
-            meshes.Add(part.Shape, part.WorldMatrix, part.Color);
+            meshes.Add(part.Shape, world, part.Color);
             return;
         }
 
