@@ -10,6 +10,9 @@ namespace Grocer.Desktop;
 /// </summary>
 public static class GrocerProgram
 {
+    /// <summary>The options of the run in progress (the desktop host reads --ads here); null outside a run.</summary>
+    public static ProgramOptions? Options { get; private set; }
+
     /// <summary>
     /// Runs the program. <paramref name="installer"/> replaces the scene installer that the
     /// flags choose (tests use it); it registers scenes and loads the first one.
@@ -21,6 +24,7 @@ public static class GrocerProgram
 
         var console = new ConsoleLogSink();
         Log.AddSink(console);
+        Options = options;
         try
         {
             World world = World.Boot(new WorldOptions
@@ -48,6 +52,7 @@ public static class GrocerProgram
         }
         finally
         {
+            Options = null;
             Log.RemoveSink(console);
         }
     }
