@@ -9,9 +9,10 @@ namespace Grocer.Game;
 /// </summary>
 public static class GameSetup
 {
-    /// <summary>Registers the boot scene and the market scenes, then loads the boot scene.</summary>
+    /// <summary>Registers the object templates, the boot scene and the market scenes, then loads the boot scene.</summary>
     public static void Install(World world)
     {
+        GameTemplates.RegisterAll(world);
         world.Scenes.Register(BootScene.Name, BootScene.Build);
         MarketScenes.RegisterAll(world);
         world.Scenes.Load(BootScene.Name);

@@ -41,7 +41,7 @@ public sealed class BootFlowTests : IDisposable
 
         game.Restart();
         Assert.Equal(game.Clock.Now, LevelController.LoadLastExitTime());
-        Assert.Equal(0, LevelController.LoadOriginMoney());
+        Assert.Equal(MarketOneScene.StartBillCount, LevelController.LoadOriginMoney());
         Assert.Equal(1, Preferences.GetInt(SaveKeys.MarketUnlock(1)));
         Assert.Equal(0, Preferences.GetInt(SaveKeys.MarketIsNew(1), -1));
         Assert.Contains(game.Sink.Lines, l => l.Message == "SaveAllData end...");

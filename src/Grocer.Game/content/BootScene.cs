@@ -5,7 +5,9 @@ namespace Grocer.Game;
 /// <summary>
 /// The boot scene: the long-lived objects that survive every scene change. The loader comes
 /// first so the tables are read before anything else wakes; the registry then hears its first
-/// frame's announcement. The player, camera, host bridge and the real UI root join here as they arrive.
+/// frame's announcement. The owner and the camera keep themselves; the UI root (for now a
+/// stand-in with the joystick and a money count) is kept by its placeholder. The host bridge and
+/// the real UI root join here as they arrive.
 /// </summary>
 public static class BootScene
 {
@@ -17,6 +19,10 @@ public static class BootScene
     {
         new GameObject("XMLManager", world).AddComponent<XMLManager>();
         new GameObject("ScenesManager", world).AddComponent<ScenesManager>();
-        new GameObject("UIRoot", world).AddComponent<BootSequencePlaceholder>();
+        OwnerObject.Build(world);
+        CameraObject.Build(world);
+        var uiRoot = new GameObject("UIRoot", world);
+        StandInInterface.Build(uiRoot);
+        uiRoot.AddComponent<BootSequencePlaceholder>();
     }
 }

@@ -1,12 +1,11 @@
-using System.Numerics;
 using Grocer.Engine;
 
 namespace Grocer.Game;
 
 /// <summary>
 /// The market scenes "Level1" .. "Level4", one per market of the Market table that has a scene
-/// (the not-open placeholder has none). Until each market's layout is built, a market is its
-/// level controller with a bare floor as its first child.
+/// (the not-open placeholder has none). Market 1 has its own layout; the others are, until theirs
+/// are built, the bare shell with the owner arriving near the entrance.
 /// </summary>
 public static class MarketScenes
 {
@@ -18,17 +17,10 @@ public static class MarketScenes
     {
         foreach (int id in MarketIds)
         {
-            world.Scenes.Register(ScenesManager.MarketSceneName(id), BuildBareMarket);
+            world.Scenes.Register(ScenesManager.MarketSceneName(id), id == 1 ? MarketOneScene.Build : BuildBareMarket);
         }
     }
 
-    // A controller and its floor; the controller shows its first child when it wakes.
     private static void BuildBareMarket(World world)
-    {
-        var root = new GameObject("LevelController", world);
-        var floor = new GameObject("Floor", root.transform);
-        floor.transform.localScale = new Vector3(20f, 1f, 20f);
-        floor.SetActive(false);
-        root.AddComponent<LevelController>();
-    }
+        => MarketShell.Build(world, MarketOneScene.Width, MarketOneScene.Depth, MarketOneScene.BornPoint).AddComponent<LevelController>();
 }

@@ -18,12 +18,12 @@ public sealed partial class LevelController
         ("last exit time", _ => SaveLastExitTime()),
         ("start money", c => c.SaveOriginMoney()),
         ("market flags", _ => SaveCurrentMarketFlags()),
-        ("unlock spots", _ => { }), // every active unlock spot below the controller: its remaining cost
-        ("shelves", _ => { }), // every shelf of the unlocked-shelf list
-        ("producers", _ => { }), // every unlocked producer
-        ("cashier desks", _ => { }), // every unlocked desk; adds the bills lying there to the player's money, so it precedes the player
-        ("player", _ => { }), // the player's slots, speed and money
-        ("workers", _ => { }), // every hired chef, then farmer, then clerk, then cashier
+        ("unlock spots", c => c.SaveUnlockSpots()),
+        ("shelves", c => c.unclockShelfList.ForEach(shelf => shelf.SaveData())),
+        ("producers", c => c.SaveUnlockedProducers()),
+        ("cashier desks", c => c.SaveUnlockedDesks()), // adds the bills lying at each desk to the player's money, so it precedes the player
+        ("player", _ => SavePlayer()),
+        ("workers", c => c.SaveHiredWorkers()),
         ("floor tiles", _ => { }), // every active floor tile below the controller
         ("bus", _ => { }), // the market's bus, when it has one
     };
@@ -101,6 +101,48 @@ public sealed partial class LevelController
     {
         if (LoadOriginMoney() is int stored && stored <= 0) return;
         Preferences.SetInt(SaveKeys.OriginMoney, gameObject.World.FindAllWithTag("Money").Count);
+    }
+
+    private void SaveUnlockSpots()
+    {
+        foreach (IUnlockSpot spot in allSouAry)
+        {
+            if (spot.gameObject.activeInHierarchy) spot.SaveData();
+        }
+    }
+
+    private void SaveUnlockedProducers()
+    {
+        foreach (IProducer producer in producerList)
+        {
+            if (producer.IsUnlock()) producer.SaveData();
+        }
+    }
+
+    private void SaveUnlockedDesks()
+    {
+        foreach (ICashierDesk desk in cashierDeskList)
+        {
+            if (desk.IsUnlock()) desk.SaveData();
+        }
+    }
+
+    private static void SavePlayer()
+    {
+        if (PlayerExists) Player.inst!.SaveData();
+        else Log.Warning("SaveAllData: there is no player; its money and levels are not stored.");
+    }
+
+    // Chefs, then farmers, then clerks, then cashiers; only hired ones (shown and enabled).
+    private void SaveHiredWorkers()
+    {
+        foreach (List<Actor> workers in new[] { chefList, farmerList, clerkList, cashierList })
+        {
+            foreach (Actor worker in workers)
+            {
+                if (worker.IsUnlock()) worker.SaveData();
+            }
+        }
     }
 
     private static void SaveCurrentMarketFlags()

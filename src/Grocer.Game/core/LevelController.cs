@@ -4,27 +4,42 @@ namespace Grocer.Game;
 
 /// <summary>
 /// The controller of one market scene; every facility and worker of the market lies below it. It
-/// lives as long as its scene and is reached through <see cref="inst"/>. For now it reads its
-/// market's machine table, marks itself configured and performs the full save on
-/// <see cref="EventsName.APP_QUIT"/>; the registers of facilities and workers, the start routine
-/// and the per-frame dispatch join as their owners arrive.
+/// lives as long as its scene and is reached through <see cref="inst"/>. At creation it reads its
+/// market's machine table, builds the reward records, sets up the start money and registers its
+/// bus listeners; its start routine registers the facilities and workers and offers the reward for
+/// time away; every frame it hands one empty facility to an idle worker.
+/// This file holds the state and the lifecycle; the registers, queries, fan-out, dispatch, start
+/// routine and saves live in the other parts of the class. It does not run the unlock chain, the
+/// facilities or the workers themselves.
 /// </summary>
 public sealed partial class LevelController : Behaviour
 {
     /// <summary>The controller of the loaded market, or null.</summary>
     public static LevelController? inst;
 
-    /// <summary>True once the controller has read its configuration.</summary>
+    /// <summary>True once a controller has read its configuration; never set back.</summary>
     public static bool isInited;
 
     /// <summary>The machine table of the current market ("Machine_" + id).</summary>
     public static XMLTable? curMachineTable;
 
-    /// <summary>The daily-bonus record of this run.</summary>
+    /// <summary>The unlock table of the current market ("MarketUnlock_" + id), looked up by the start routine.</summary>
+    public static XMLTable? unlockSettingsTable;
+
+    /// <summary>The daily-bonus record of this market entry.</summary>
     public static DailyBounsData? dailyBounsData;
 
-    /// <summary>The sign-in record of this run.</summary>
+    /// <summary>The sign-in record of this market entry.</summary>
     public static SignInData? signInData;
+
+    /// <summary>Unlock spots that upgrade the player (set in the scene); the start routine points them at the player.</summary>
+    public List<IUnlockSpot> playerUnlockAry = new();
+
+    /// <summary>Every unlock spot below the controller, hidden ones included.</summary>
+    public List<IUnlockSpot> allSouAry = new();
+
+    /// <summary>The unlock spot of the first row of the unlock table, once the chain is built.</summary>
+    public GameObject? firstUnlockObj;
 
     static LevelController() => World.Resetting += ResetStatics;
 
@@ -34,19 +49,34 @@ public sealed partial class LevelController : Behaviour
     /// <summary>The first lover market of the market list, or null.</summary>
     public static MarketData? GetLoverMarket() => ScenesManager.marketDataList.Find(m => m.IsLoverMarket);
 
+    // The creation steps, in order; the start routine and the dispatch wait for the first frame.
     /// <inheritdoc />
     protected override void Awake()
     {
         inst = this;
         if (transform.childCount > 0) transform.GetChild(0).gameObject.SetActive(true);
         curMachineTable = XMLManager.GetTable("Machine_" + ScenesManager.CurMarketId);
+        InitDailyBouns();
+        InitSignInData();
+        InitStartMoney();
         isInited = true;
+        EventManager.AddListener(EventsName.MACHINE_LEVEL_UP, OnMachineLvUp);
+        EventManager.AddListener(EventsName.FILL_SHELVES_FINISH, OnFillShelves);
         EventManager.AddListener(EventsName.APP_QUIT, SaveAllData);
+        allSouAry = gameObject.GetComponentsInChildren<IUnlockSpot>(true);
     }
+
+    /// <inheritdoc />
+    protected override void Start() => StartCoroutine(StartRoutine());
+
+    /// <inheritdoc />
+    protected override void Update() => DispatchEmptyFacility();
 
     /// <inheritdoc />
     protected override void OnDestroy()
     {
+        EventManager.RemoveListener(EventsName.MACHINE_LEVEL_UP, OnMachineLvUp);
+        EventManager.RemoveListener(EventsName.FILL_SHELVES_FINISH, OnFillShelves);
         EventManager.RemoveListener(EventsName.APP_QUIT, SaveAllData);
         if (inst == this) inst = null;
     }
@@ -56,6 +86,7 @@ public sealed partial class LevelController : Behaviour
         inst = null;
         isInited = false;
         curMachineTable = null;
+        unlockSettingsTable = null;
         dailyBounsData = null;
         signInData = null;
     }

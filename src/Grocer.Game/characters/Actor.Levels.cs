@@ -1,0 +1,121 @@
+using Grocer.Engine;
+
+namespace Grocer.Game;
+
+/// <summary>
+/// Capacity and speed levels: the values from the Settings table by kind of actor, the upgrades
+/// the unlock spots buy, the progress shown by the upgrade panel, the worker efficiency boost and
+/// the stored record ("slots|speed", the player adding "|money"). Speeds are whole numbers.
+/// A row missing from the table keeps the value the actor already had (the getter logs it).
+/// </summary>
+public partial class Actor
+{
+    /// <summary>Animation playback speed while a boost is on.</summary>
+    public const float BoostAnimationSpeed = 2f;
+
+    /// <summary>Upgrade steps bought so far (slots above the default plus speed levels).</summary>
+    public int curUpgradeProcess => curUnlockSlotCount + curSpeedLevel - defaultSlotCount;
+
+    /// <summary>Upgrade steps there are in all.</summary>
+    public int totalUpgradeProcess => maxSlotCount + Math.Max(speedLvList.Count - 1, 0) - defaultSlotCount;
+
+    /// <summary>Reads the capacity and speed pairs and the speed step for this kind of actor.</summary>
+    public void InitData()
+    {
+        int[] capacity;
+        int[] speed = ScenesManager.GetWorkerSpeed();
+        if (IsPlayer())
+        {
+            capacity = ScenesManager.GetPlayerCapacity();
+            speed = ScenesManager.GetPlayerSpeed();
+            buffSlotCount = Configured(ScenesManager.GetPlayerBuffCapacity(), buffSlotCount);
+        }
+        else if (IsChef() || IsFarmer())
+        {
+            capacity = ScenesManager.GetFarmerChefCapacity();
+        }
+        else
+        {
+            capacity = ScenesManager.GetWorkerCapacity();
+        }
+
+        defaultSlotCount = Configured(capacity[0], defaultSlotCount);
+        maxSlotCount = Configured(capacity[1], maxSlotCount);
+        defaultSpeed = Configured(speed[0], (int)defaultSpeed);
+        maxSpeed = Configured(speed[1], (int)maxSpeed);
+        speedStep = Configured(ScenesManager.GetWorkerSpeedStep(), (int)speedStep);
+    }
+
+    /// <summary>One speed upgrade: the speed grows by a step, up to the cap; the agent walks at it.</summary>
+    public virtual void UpgradeSpeed()
+    {
+        curSpeed = Math.Clamp(curSpeed + speedStep, 0f, maxSpeed);
+        if (agent != null) agent.speed = curSpeed;
+    }
+
+    /// <summary>True while speed upgrade number <paramref name="value"/> has not been bought.</summary>
+    public bool CheckSpeedUpgrade(int value) => curSpeed < defaultSpeed + speedStep * value;
+
+    /// <summary>True while capacity upgrade number <paramref name="value"/> has not been bought.</summary>
+    public bool CheckSlotUpgrade(int value) => curUnlockSlotCount < value + defaultSlotCount;
+
+    /// <summary>The worker boost: the agent walks at the cap and the animation plays twice as fast (and back).</summary>
+    public void WorkerEfficiencyBuff(bool b)
+    {
+        FindParts();
+        isWorkerEfficentBuff = b;
+        if (agent != null) agent.speed = b ? maxSpeed : curSpeed;
+        if (animator != null) animator.speed = b ? BoostAnimationSpeed : 1f;
+        trailEffect?.SetActive(b);
+    }
+
+    /// <summary>Stores the record under the actor's key: the player's name, or a worker's name "_Lv" market id.</summary>
+    public void SaveData()
+    {
+        int speed = (int)MathF.Round(StoredSpeed);
+        if (this is Player player) ActorSave.SavePlayer(name, StoredSlotCount, speed, player.money);
+        else ActorSave.SaveWorker(name, ScenesManager.CurMarketId, StoredSlotCount, speed);
+    }
+
+    /// <summary>Reads the tables, then the stored record (the defaults when it is absent or unreadable).</summary>
+    public void LoadData()
+    {
+        InitData();
+        int storedSlots, storedSpeed, storedMoney = 0;
+        bool found = this is Player
+            ? ActorSave.TryLoadPlayer(name, out storedSlots, out storedSpeed, out storedMoney)
+            : ActorSave.TryLoadWorker(name, ScenesManager.CurMarketId, out storedSlots, out storedSpeed);
+        if (!found)
+        {
+            ApplyDefaultLevels();
+            return;
+        }
+
+        curUnlockSlotCount = storedSlots;
+        curSpeed = storedSpeed;
+        if (this is Player player) player.SetMoney(storedMoney);
+        UpdateUnlockSlot();
+        if (agent != null) agent.speed = curSpeed;
+    }
+
+    /// <summary>True when the store holds this actor's record.</summary>
+    public bool HasStoredData()
+        => Preferences.HasKey(this is Player ? SaveKeys.Player(name) : SaveKeys.PerMarket(name, ScenesManager.CurMarketId));
+
+    /// <summary>The slot count the record keeps (the player's without a running bonus).</summary>
+    protected virtual int StoredSlotCount => curUnlockSlotCount;
+
+    /// <summary>The walking speed the record keeps (the player's without a running boost).</summary>
+    protected virtual float StoredSpeed => curSpeed;
+
+    /// <summary>No stored record: level 0 capacity and speed.</summary>
+    protected void ApplyDefaultLevels()
+    {
+        curUnlockSlotCount = defaultSlotCount;
+        UpdateUnlockSlot();
+        curSpeed = defaultSpeed;
+        if (agent != null) agent.speed = defaultSpeed;
+    }
+
+    private static int Configured(int value, int fallback) => value == XMLTableRow.NoId ? fallback : value;
+}

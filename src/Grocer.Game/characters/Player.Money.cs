@@ -1,0 +1,41 @@
+using Grocer.Engine;
+
+namespace Grocer.Game;
+
+/// <summary>
+/// The money account of the whole game. Every change through <see cref="AddMoney"/> plays the
+/// money sound and gives one short vibration; the HUD hears MONEY_UPDATE [old, new]. There is no
+/// lower bound (callers test <see cref="CheckMoney"/> first); the account saturates at the
+/// largest integer rather than wrapping round to a debt.
+/// </summary>
+public sealed partial class Player
+{
+    /// <summary>The money held.</summary>
+    public int GetMoney() => money;
+
+    /// <summary>True when paying <paramref name="m"/> leaves zero or more.</summary>
+    public bool CheckMoney(int m) => (long)money - m >= 0;
+
+    /// <summary>Adds <paramref name="m"/> (negative pays); with <paramref name="dispatchEvent"/> the HUD is told [old, new].</summary>
+    public void AddMoney(int m, bool dispatchEvent)
+    {
+        int old = money;
+        money = (int)Math.Clamp((long)old + m, int.MinValue, int.MaxValue);
+        if (dispatchEvent) EventManager.Dispatch(EventsName.MONEY_UPDATE, old, money);
+        GameSounds.PlayMoney();
+        GameHost.Vibrate();
+    }
+
+    /// <summary>Sets the account (a stored record being loaded) and tells the HUD [0, m]; a negative amount is ignored.</summary>
+    public void SetMoney(int m)
+    {
+        if (m < 0)
+        {
+            Log.Warning($"Player.SetMoney: {m} is below zero; the account keeps {money}.");
+            return;
+        }
+
+        money = m;
+        EventManager.Dispatch(EventsName.MONEY_UPDATE, 0, m);
+    }
+}

@@ -1,0 +1,232 @@
+using System.Numerics;
+using Grocer.Engine;
+
+namespace Grocer.Game;
+
+/// <summary>
+/// The shop owner the user steers: an actor that walks under the joystick (or the movement keys)
+/// instead of a task queue, holds the money account of the whole game, wears the net while a
+/// thief runs, and takes the speed and capacity boosts. There is one for the whole run: it
+/// survives every scene load and is reached through <see cref="inst"/>.
+/// This file holds creation, the per-frame step, movement and arrival in a market; money, boosts
+/// and the thief hooks live in the other parts of the class.
+/// </summary>
+public sealed partial class Player : Actor
+{
+    /// <summary>Finger distance (stick units) at which the owner walks at full speed.</summary>
+    public const float FullSpeedReach = 50f;
+
+    /// <summary>Seconds the owner is held at the born point after a market loads.</summary>
+    public const float ArrivalHoldSeconds = 2f;
+
+    /// <summary>Tag of the arrival point of a market scene.</summary>
+    public const string BornSlotTag = "PlayerBornSlot";
+
+    /// <summary>The single player.</summary>
+    public static Player? inst;
+
+    /// <summary>Where the outfit is attached.</summary>
+    public Transform? hatSlot;
+
+    /// <summary>The walking speed kept while the speed boost runs.</summary>
+    public float saveSpeed;
+
+    /// <summary>A thief is running away; the owner carries the net.</summary>
+    public bool isHaveThief;
+
+    /// <summary>The net model held while a thief runs.</summary>
+    public GameObject? net;
+
+    /// <summary>The catch ring around the owner; the thief knows it by its name "dottedCircle".</summary>
+    public GameObject? dottedCircle;
+
+    /// <summary>The money account.</summary>
+    public int money;
+
+    /// <summary>The box through which facilities notice the owner.</summary>
+    public BoxCollider? boxCollider;
+
+    private static bool listenersRegistered;
+    private Transform? bornSlot;
+    private float bornUntil;
+
+    static Player() => World.Resetting += () =>
+    {
+        inst = null;
+        listenersRegistered = false;
+    };
+
+    /// <summary>
+    /// One step of walking: the speed grows from 1 with the finger at the centre to
+    /// <see cref="Actor.curSpeed"/> at <see cref="FullSpeedReach"/> or more; the stick's x walks
+    /// along world x and its y along world z. The owner turns at once to face the step. The
+    /// position is written directly; the navigation agent keeps it on the walkable area.
+    /// </summary>
+    public void Move(Vector2 dir, float len)
+    {
+        if (!float.IsFinite(dir.X) || !float.IsFinite(dir.Y) || !float.IsFinite(len))
+        {
+            Log.Warning($"Player.Move: direction {dir} or length {len} is not a number; pass the joystick's dir and dist.");
+            return;
+        }
+
+        float f = Math.Clamp(len / FullSpeedReach, 0f, 1f);
+        float speed = 1f + f * (curSpeed - 1f);
+        Vector3 old = transform.position;
+        Vector3 next = old + new Vector3(dir.X, 0f, dir.Y) * speed * Time.deltaTime;
+        if (dir.LengthSquared() >= 1e-10f)
+        {
+            Vector3 facing = next - old;
+            // Too short a step gives no direction: the owner keeps facing where it did.
+            if (facing.Length() >= 0.00001f) transform.rotation = Transform.LookRotation(Vector3.Normalize(facing), Vector3.UnitY);
+        }
+
+        transform.position = next;
+    }
+
+    /// <summary>Shows the owner again (after the next market has loaded).</summary>
+    public void Show() => gameObject.SetActive(true);
+
+    /// <summary>Drops the carried goods and hides the owner (boarding the bus).</summary>
+    public void Hide()
+    {
+        ClearProducts();
+        gameObject.SetActive(false);
+    }
+
+    /// <summary>Destroys at once every unit on the owner's slots, locked ones included.</summary>
+    public void ClearProducts()
+    {
+        foreach (Slot s in slots)
+        {
+            while (s.Product is { } p) GameObject.DestroyImmediate(p);
+        }
+    }
+
+    /// <summary>CHANGE_DRESS [outfit id]: a different outfit is worn (-1: none).</summary>
+    public void OnFashionChange(object[] args)
+    {
+        if (args.Length == 0 || args[0] is not int id)
+        {
+            Log.Warning("CHANGE_DRESS: the payload must be [int outfit id]; ignored.");
+            return;
+        }
+
+        // The wardrobe rules attach the outfit model at hatSlot once they exist; until then only the id is kept.
+        if (id != curFashionId) curFashionId = id;
+    }
+
+    /// <summary>SCENE_LOADED: in a market, the owner is held at the born point for 2 s with its agent off.</summary>
+    public void OnSceneLoaded(object[] args)
+    {
+        if (ScenesManager.CurMarketId <= 0) return;
+        GameObject? born = gameObject.World.FindWithTag(BornSlotTag);
+        if (born == null) return;
+        bornSlot = born.transform;
+        bornUntil = Time.time + ArrivalHoldSeconds;
+        if (agent != null) agent.enabled = false;
+        transform.position = bornSlot.position;
+    }
+
+    /// <inheritdoc />
+    protected override void OnAwake()
+    {
+        if (inst != null && inst != this && !inst.IsDestroyed)
+        {
+            Log.Warning($"Player: a player already exists on '{inst.name}'; the one on '{name}' is switched off. Keep a single player in the boot scene.");
+            enabled = false;
+            return;
+        }
+
+        base.OnAwake();
+        inst = this;
+        curSpeedLevel = 0;
+        myType = ActorType.Player;
+        boxCollider ??= GetComponent<BoxCollider>();
+        dottedCircle ??= transform.FindDeep("dottedCircle")?.gameObject;
+        if (transform.parent == null) GameObject.DontDestroyOnLoad(gameObject);
+        AddListeners();
+    }
+
+    /// <inheritdoc />
+    protected override void OnStart()
+    {
+        base.OnStart();
+        MainCameraController.inst?.Init(transform);
+    }
+
+    /// <inheritdoc />
+    protected override void Update()
+    {
+        base.Update();
+        HoldAtBornPoint();
+    }
+
+    /// <summary>The owner's own step: walk and pose while touched (or a movement key is held), else stand; keep the marker's pitch.</summary>
+    protected override void OnUpdate()
+    {
+        Joystick? stick = Joystick.inst;
+        stick?.PollKeyboard();
+        bool touched = Input.touchCount > 0 || Input.GetMouseButton(0) || (stick?.IsKeyboardDriven ?? false);
+        if (touched)
+        {
+            Move(stick?.dir ?? Vector2.Zero, stick?.dist ?? 0f);
+            if (isHaveThief) SwitchToRunNetState();
+            else if (IsEmpty()) SwitchToRunState();
+            else SwitchToRunCarryState();
+        }
+        else if (isHaveThief)
+        {
+            SwitchToRunNetState();
+        }
+        else if (IsEmpty())
+        {
+            SwitchToIdleState();
+        }
+        else
+        {
+            SwitchToIdleCarryState();
+        }
+
+        KeepMarkerFacingCamera();
+    }
+
+    /// <inheritdoc />
+    protected override void OnDestroy()
+    {
+        if (inst != this) return;
+        RemoveListeners();
+        inst = null;
+    }
+
+    private void HoldAtBornPoint()
+    {
+        if (bornSlot == null) return;
+        if (!bornSlot.gameObject.IsDestroyed && Time.time < bornUntil)
+        {
+            transform.position = bornSlot.position;
+            return;
+        }
+
+        bornSlot = null;
+        if (agent != null) agent.enabled = true;
+    }
+
+    private void AddListeners()
+    {
+        if (listenersRegistered) return;
+        listenersRegistered = true;
+        EventManager.AddListener(EventsName.CHANGE_DRESS, OnFashionChange);
+        EventManager.AddListener(EventsName.SCENE_LOADED, OnSceneLoaded);
+        EventManager.AddListener(EventsName.COUNT_BONUS_FINISH, OnCountBonusFinish);
+    }
+
+    private void RemoveListeners()
+    {
+        if (!listenersRegistered) return;
+        listenersRegistered = false;
+        EventManager.RemoveListener(EventsName.CHANGE_DRESS, OnFashionChange);
+        EventManager.RemoveListener(EventsName.SCENE_LOADED, OnSceneLoaded);
+        EventManager.RemoveListener(EventsName.COUNT_BONUS_FINISH, OnCountBonusFinish);
+    }
+}

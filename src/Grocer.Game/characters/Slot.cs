@@ -1,0 +1,44 @@
+using System.Numerics;
+using Grocer.Engine;
+
+namespace Grocer.Game;
+
+/// <summary>
+/// One carry or placement point that holds at most one unit of goods: the unit is the slot's
+/// first child. Characters stack slots in a column (each slot knows the one above it); shelves
+/// and producers use them as placement points. The slot does not move goods between owners:
+/// facilities do that; it only closes gaps in its own column (<see cref="CheckOrder"/>).
+/// </summary>
+public sealed class Slot : Component
+{
+    /// <summary>Seconds a unit takes to drop one place down the column.</summary>
+    public const float DropSeconds = 0.2f;
+
+    /// <summary>The slot directly above this one, or null for the top slot.</summary>
+    public Slot? up;
+
+    /// <summary>Whether the slot may be used; queries that say so skip locked slots.</summary>
+    public bool IsUnlock { get; set; } = true;
+
+    /// <summary>True when the slot holds nothing.</summary>
+    public bool IsEmpty => transform.childCount == 0;
+
+    /// <summary>The unit held (the first child), or null when empty.</summary>
+    public GameObject? Product => IsEmpty ? null : transform.GetChild(0).gameObject;
+
+    /// <summary>
+    /// When this slot is empty and the one above holds a unit, the unit drops into this slot
+    /// (0.2 s, starting next frame), and once it is re-parented the slot above checks in turn,
+    /// so a gap travels up the column. Call it on the slot a unit has just left.
+    /// </summary>
+    public void CheckOrder()
+    {
+        if (up == null || up.IsDestroyed || !IsEmpty || up.IsEmpty) return;
+        Transform product = up.Product!.transform;
+        product.SetParent(transform, true);
+        product.TweenLocalMove(Vector3.Zero, DropSeconds).SetDelay(Time.deltaTime);
+        // A zero-length move completes at the next tween pass: that is when the gap moves up.
+        Slot above = up;
+        product.TweenMove(product.position, 0f).OnComplete(above.CheckOrder);
+    }
+}

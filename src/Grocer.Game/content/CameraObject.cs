@@ -1,0 +1,26 @@
+using Grocer.Engine;
+
+namespace Grocer.Game;
+
+/// <summary>
+/// The game camera as the boot scene holds it: "MainCamera", following the owner from behind and
+/// above at the markets' fixed tilt; it keeps itself across scene loads.
+/// </summary>
+public static class CameraObject
+{
+    /// <summary>The object's name and tag.</summary>
+    public const string Name = "MainCamera";
+
+    /// <summary>Distance from the owner, scene units: the owner and a few steps around fill the screen.</summary>
+    public const float Distance = 14f;
+
+    /// <summary>Builds the camera at the scene root.</summary>
+    public static MainCameraController Build(World world)
+    {
+        var o = new GameObject(Name, world) { tag = Name };
+        MainCameraController camera = o.AddComponent<MainCameraController>();
+        camera.angle = MainCameraController.SceneAngle;
+        camera.distance = Distance;
+        return camera;
+    }
+}

@@ -1,0 +1,64 @@
+namespace Grocer.Game;
+
+/// <summary>
+/// One pose of the mesh-part character: how far each limb swings from hanging straight down
+/// (degrees about the limb's x axis; negative swings the hand or foot forward) and how far the
+/// body is lifted. Poses come from the character's animation state and its clip position; this
+/// type only computes them, it touches no scene object.
+/// </summary>
+public readonly record struct CharacterModelPose(float LeftArm, float RightArm, float LeftLeg, float RightLeg, float BodyLift)
+{
+    /// <summary>Arm and leg swing of a run, degrees either way.</summary>
+    public const float StrideDegrees = 35f;
+
+    /// <summary>Arms held out in front to carry the stack.</summary>
+    public const float CarryArmDegrees = -75f;
+
+    /// <summary>The arm that holds the net up and ahead.</summary>
+    public const float NetRaisedDegrees = -150f;
+
+    /// <summary>The net arm at the end of the catching swing.</summary>
+    public const float NetLoweredDegrees = -45f;
+
+    /// <summary>Height of a breath while standing.</summary>
+    public const float BreathLift = 0.02f;
+
+    /// <summary>Bounce of the body at each step of a run.</summary>
+    public const float StepLift = 0.06f;
+
+    /// <summary>
+    /// The pose of a state ("Idle", "Run", "Idle_Carry", "Run_Carry", "Run_Net", "Catch_Net") at
+    /// <paramref name="time01"/> through its clip; unknown states stand still.
+    /// </summary>
+    public static CharacterModelPose For(string? stateName, float time01)
+    {
+        float phase = 2f * MathF.PI * time01;
+        float swing = StrideDegrees * MathF.Sin(phase);
+        float breath = BreathLift * 0.5f * (1f - MathF.Cos(phase));
+        float step = StepLift * MathF.Abs(MathF.Sin(phase));
+        return stateName switch
+        {
+            "Idle" => new(0f, 0f, 0f, 0f, breath),
+            "Run" => new(swing, -swing, -swing, swing, step),
+            "Idle_Carry" => new(CarryArmDegrees, CarryArmDegrees, 0f, 0f, breath),
+            "Run_Carry" => new(CarryArmDegrees, CarryArmDegrees, -swing, swing, step),
+            "Run_Net" => new(swing, NetRaisedDegrees, -swing, swing, step),
+            "Catch_Net" => new(0f, NetRaisedDegrees + (NetLoweredDegrees - NetRaisedDegrees) * Math.Clamp(time01, 0f, 1f), 0f, 0f, 0f),
+            _ => default,
+        };
+    }
+
+    /// <summary>This pose moved <paramref name="weight"/> (0..1) of the way to <paramref name="other"/>.</summary>
+    public CharacterModelPose Blend(CharacterModelPose other, float weight)
+    {
+        float w = Math.Clamp(weight, 0f, 1f);
+        return new(
+            Lerp(LeftArm, other.LeftArm, w),
+            Lerp(RightArm, other.RightArm, w),
+            Lerp(LeftLeg, other.LeftLeg, w),
+            Lerp(RightLeg, other.RightLeg, w),
+            Lerp(BodyLift, other.BodyLift, w));
+    }
+
+    private static float Lerp(float a, float b, float w) => a + (b - a) * w;
+}

@@ -1,0 +1,44 @@
+using System.Numerics;
+using Grocer.Engine;
+
+namespace Grocer.Game;
+
+/// <summary>
+/// The scene "Level1", the market every run starts in: the shell 24 by 28 with the owner
+/// arriving near the entrance, and the start money lying on the floor in two rows a few steps
+/// ahead, so the first walk picks it up. Its facilities join as they are built.
+/// </summary>
+public static class MarketOneScene
+{
+    /// <summary>Floor size, x by z.</summary>
+    public const float Width = 24f, Depth = 28f;
+
+    /// <summary>Where the owner arrives.</summary>
+    public static readonly Vector3 BornPoint = new(0f, 0f, -9f);
+
+    /// <summary>Number of start-money bills (each worth a tenth of the start money).</summary>
+    public const int StartBillCount = 10;
+
+    /// <summary>Builds the scene's objects.</summary>
+    public static void Build(World world)
+    {
+        GameObject root = MarketShell.Build(world, Width, Depth, BornPoint);
+        PlaceStartMoney(world, root.transform);
+        root.AddComponent<LevelController>();
+    }
+
+    // Two rows of five, 2 apart, 4 and 6 units ahead of the arrival point: out of reach on
+    // arrival (the bills fly from 5 units), picked up in the first few steps.
+    private static void PlaceStartMoney(World world, Transform controller)
+    {
+        var group = new GameObject("StartMoney", controller);
+        for (int i = 0; i < StartBillCount; i++)
+        {
+            GameObject? bill = world.Resources.Instantiate(Money.TemplatePath, group.transform);
+            if (bill == null) continue;
+            bill.name = "Money" + i;
+            int row = i / 5, column = i % 5;
+            bill.transform.localPosition = new Vector3(-4f + 2f * column, Money.FloatHighHeight, BornPoint.Z + 6f + 2f * row);
+        }
+    }
+}

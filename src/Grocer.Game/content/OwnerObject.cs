@@ -1,0 +1,71 @@
+using System.Numerics;
+using Grocer.Engine;
+
+namespace Grocer.Game;
+
+/// <summary>
+/// The owner as the boot scene holds it: a <see cref="Player"/> on an object named "Player" (its
+/// stored key and the unlock table's target name) with a navigation agent, a box collider through
+/// which facilities notice it, the posed model, the carry stack in front of the body (slots
+/// bottom first, each linked to the one above), the upgrade marker, the net and the catch ring
+/// (both hidden). It is kept across scene loads by the player itself.
+/// </summary>
+public static class OwnerObject
+{
+    /// <summary>The object's name: the player's stored key and its unlock target name.</summary>
+    public const string Name = "Player";
+
+    /// <summary>Carry slots in the stack (the most the owner can open).</summary>
+    public const int SlotCount = 10;
+
+    /// <summary>Where the bottom slot sits: at the hands, in front of the body.</summary>
+    public static readonly Vector3 StackBase = new(0f, 1.0f, 0.55f);
+
+    /// <summary>Height between two slots of the stack.</summary>
+    public const float SlotSpacing = 0.3f;
+
+    /// <summary>Builds the owner at the scene root and returns it.</summary>
+    public static Player Build(World world)
+    {
+        var owner = new GameObject(Name, world) { tag = Name };
+        owner.AddComponent<NavAgent>();
+        BoxCollider box = owner.AddComponent<BoxCollider>();
+        box.center = new Vector3(0f, 0.9f, 0f);
+        box.size = new Vector3(0.9f, 1.8f, 0.9f);
+
+        CharacterModel model = CharacterModelBuilder.Build(owner.transform);
+        BuildStack(owner.transform);
+        Hidden(owner.transform, Actor.UpGradeUIName, new Vector3(0f, 2.4f, 0f));
+        GameObject net = Hidden(model.transform.FindDeep(CharacterModelBuilder.RightArmName)!, "Net", new Vector3(0f, -0.7f, 0.1f));
+        Hidden(owner.transform, "dottedCircle", new Vector3(0f, 0.02f, 0f));
+
+        Player player = owner.AddComponent<Player>();
+        player.hatSlot = model.transform.FindDeep(CharacterModelBuilder.HatSlotName);
+        player.net = net;
+        return player;
+    }
+
+    // Bottom first, so filling the empty slots in order builds the column from the bottom.
+    private static void BuildStack(Transform owner)
+    {
+        var root = new GameObject("Slots", owner);
+        root.transform.localPosition = StackBase;
+        Slot? below = null;
+        for (int i = 0; i < SlotCount; i++)
+        {
+            var o = new GameObject("Slot" + i, root.transform);
+            o.transform.localPosition = new Vector3(0f, i * SlotSpacing, 0f);
+            Slot slot = o.AddComponent<Slot>();
+            if (below != null) below.up = slot;
+            below = slot;
+        }
+    }
+
+    private static GameObject Hidden(Transform parent, string name, Vector3 localPosition)
+    {
+        var o = new GameObject(name, parent);
+        o.transform.localPosition = localPosition;
+        o.SetActive(false);
+        return o;
+    }
+}

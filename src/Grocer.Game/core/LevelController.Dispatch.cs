@@ -1,0 +1,94 @@
+using Grocer.Engine;
+
+namespace Grocer.Game;
+
+/// <summary>
+/// The queue of facilities that have run out of goods, and the per-frame hand-out of one of them
+/// to an idle worker of the right kind. One facility is examined per frame, so the cost does not
+/// grow with the queue; one that cannot be served goes to the back (round-robin). The queue is
+/// not stored: after a restart facilities queue themselves again.
+/// </summary>
+public sealed partial class LevelController
+{
+    /// <summary>Facilities waiting for goods, first in first out; each at most once.</summary>
+    public readonly Queue<Placeable> emptyFacilitiesQueue = new();
+
+    private readonly HashSet<Placeable> queuedFacilities = new();
+
+    /// <summary>Queues <paramref name="p"/> unless it is queued already, and tells it that it waits.</summary>
+    public void EmptyObjEnque(Placeable p)
+    {
+        if (p == null)
+        {
+            Log.Warning("EmptyObjEnque: no facility given; pass the shelf or tray that has empty slots.");
+            return;
+        }
+
+        if (!queuedFacilities.Add(p)) return;
+        emptyFacilitiesQueue.Enqueue(p);
+        p.WaitForPlace();
+    }
+
+    /// <summary>
+    /// Shuffles source points as the dispatch does: for each index i, j is drawn from 0 to
+    /// length - 2 (0 for a single point) and entries i and j swap when they differ. The last
+    /// position is never drawn, so two points always end reversed.
+    /// </summary>
+    public static void ShuffleSlots(List<Transform> slots, System.Random random)
+    {
+        int count = slots.Count;
+        for (int i = 0; i < count; i++)
+        {
+            int j = random.Next(0, Math.Max(count - 1, 0));
+            if (i == j) continue;
+            (slots[i], slots[j]) = (slots[j], slots[i]);
+        }
+    }
+
+    private void DispatchEmptyFacility()
+    {
+        if (emptyFacilitiesQueue.Count == 0) return;
+        Placeable f = emptyFacilitiesQueue.Dequeue();
+        if (f is Component { IsDestroyed: true } || f.GetEmptySlotCount() <= 0)
+        {
+            queuedFacilities.Remove(f);
+            return;
+        }
+
+        // The worker is looked up first so that a facility waiting for a busy worker costs no
+        // allocation; every path that finds nothing sends it to the back either way.
+        Actor? worker = f.MyType switch
+        {
+            PlaceableType.Machine => GetIdleChef(),
+            PlaceableType.Shelf => GetIdleClerk(),
+            PlaceableType.Farm => GetIdleFarmer(),
+            _ => null,
+        };
+        List<Transform>? slots = worker == null ? null : ReadySources(f.NeedProductName);
+        if (slots == null)
+        {
+            emptyFacilitiesQueue.Enqueue(f);
+            return;
+        }
+
+        // Seeded from the world's source so runs with a given seed repeat.
+        ShuffleSlots(slots, new System.Random(gameObject.World.Random.Range(int.MinValue, int.MaxValue)));
+        queuedFacilities.Remove(f);
+        worker!.NewTask(slots, f.ActorInputSlot, f.NeedProductName, f.GetEmptySlotCount());
+    }
+
+    // A new list of the worker points of the unlocked producers of the goods that have units
+    // ready, in map order; null when there is none (or no producer makes the goods).
+    private List<Transform>? ReadySources(ProductName product)
+    {
+        if (!product_producer_dic.TryGetValue(product, out List<IProducer>? makers) || makers.Count == 0) return null;
+        List<Transform>? slots = null;
+        foreach (IProducer producer in makers)
+        {
+            if (!producer.IsUnlock() || !producer.HaveProduct()) continue;
+            (slots ??= new List<Transform>(makers.Count)).Add(producer.workerSlot);
+        }
+
+        return slots;
+    }
+}

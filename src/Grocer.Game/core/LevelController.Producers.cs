@@ -1,0 +1,52 @@
+using Grocer.Engine;
+
+namespace Grocer.Game;
+
+/// <summary>
+/// The level records of the market's producers, built at level start from the machine table, and
+/// the machine level-up requested by the upgrade panel.
+/// </summary>
+public sealed partial class LevelController
+{
+    private static readonly List<int> DefaultSlotLevels = new() { 4, 6, 8 };
+
+    /// <summary>
+    /// Builds each registered producer's level record from its row of the machine table (by object
+    /// name) and hands it over; ids are positions in the producer list from 1. Tomato producers
+    /// have one level of 3 slots, wheat producers one of 1, milk producers start at level 2.
+    /// </summary>
+    public void InitProducerData()
+    {
+        producerDataDic.Clear();
+        for (int i = 0; i < producerList.Count; i++)
+        {
+            IProducer producer = producerList[i];
+            XMLTableRow? row = curMachineTable?.GetRowByName(producer.gameObject.name);
+            List<int> costs = StringUtil.SplitToIntList(row?.GetString("price"));
+            List<int> levels = producer.productName switch
+            {
+                ProductName.Tomato => new List<int> { 3 },
+                ProductName.wheat => new List<int> { 1 },
+                _ => row != null ? StringUtil.SplitToIntList(row.GetString("capacity")) : new List<int>(DefaultSlotLevels),
+            };
+            int startLevel = producer.productName == ProductName.milk ? 1 : 0;
+            var data = new ProducerData(i + 1, row?.GetString("nameCN") ?? string.Empty, row?.GetString("icon") ?? string.Empty, startLevel, false, costs, levels);
+            producer.InitData(data);
+            producerDataDic.TryAdd(data.id, producer);
+        }
+    }
+
+    /// <summary>Listener of MACHINE_LEVEL_UP [int id]: levels the machine up unless it is unknown or at its last level, then sends MACHINE_LEVEL_UP_SUCCESS [id].</summary>
+    public void OnMachineLvUp(object[] args)
+    {
+        if (args == null || args.Length == 0 || args[0] is not int id)
+        {
+            Log.Warning("MACHINE_LEVEL_UP: the payload must be [int machine id]; request ignored.");
+            return;
+        }
+
+        if (!producerDataDic.TryGetValue(id, out IProducer? producer) || producer.IsMaxLevel) return;
+        producer.LevelUp();
+        EventManager.Dispatch(EventsName.MACHINE_LEVEL_UP_SUCCESS, id);
+    }
+}

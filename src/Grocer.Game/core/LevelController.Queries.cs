@@ -1,0 +1,146 @@
+using System.Numerics;
+using Grocer.Engine;
+
+namespace Grocer.Game;
+
+/// <summary>
+/// The questions characters and facilities ask the controller: idle workers, the nearest bin or
+/// desk, the desk a customer pays at, the shelf of a product and the shelves that can be restocked.
+/// Every lookup that finds nothing answers null (or an empty list); callers handle that.
+/// </summary>
+public sealed partial class LevelController
+{
+    /// <summary>Nearness searches ignore anything this far away or farther.</summary>
+    public const float NearestSearchLimit = 999f;
+
+    private ICustomerGenerator? customerGenerator;
+
+    /// <summary>The first chef, in list order, with no task queued or running; null when all are busy.</summary>
+    public Actor? GetIdleChef() => FirstIdle(chefList);
+
+    /// <summary>The first farmer, in list order, with no task queued or running; null when all are busy.</summary>
+    public Actor? GetIdleFarmer() => FirstIdle(farmerList);
+
+    /// <summary>The first clerk, in list order, with no task queued or running; null when all are busy.</summary>
+    public Actor? GetIdleClerk() => FirstIdle(clerkList);
+
+    /// <summary>The worker point of the enabled trash bin nearest to <paramref name="target"/> on the ground plane, or null.</summary>
+    public Transform? GetNearestTrashBinSlot(Vector3 target)
+    {
+        Transform? best = null;
+        float bestDistance = NearestSearchLimit;
+        foreach (ITrashbin bin in trashbinList)
+        {
+            if (!bin.enabled || bin.workerSlot is not { } slot) continue;
+            Nearer(slot, target, ref best, ref bestDistance);
+        }
+
+        return best;
+    }
+
+    /// <summary>The worker point of the unlocked desk nearest to <paramref name="target"/> on the ground plane; else the first desk's; null without desks.</summary>
+    public Transform? GetNearestCashierDeskSlot(Vector3 target)
+    {
+        Transform? best = null;
+        float bestDistance = NearestSearchLimit;
+        foreach (ICashierDesk desk in cashierDeskList)
+        {
+            if (desk.IsUnlock()) Nearer(desk.workerSlot, target, ref best, ref bestDistance);
+        }
+
+        return best ?? (cashierDeskList.Count > 0 ? cashierDeskList[0].workerSlot : null);
+    }
+
+    /// <summary>A new list of the desks whose object is active, in list order.</summary>
+    public List<ICashierDesk> GetActiveCashierDesk()
+    {
+        var result = new List<ICashierDesk>();
+        foreach (ICashierDesk desk in cashierDeskList)
+        {
+            if (desk.gameObject.activeInHierarchy) result.Add(desk);
+        }
+
+        return result;
+    }
+
+    /// <summary>Sends a customer who has finished shopping to the line of the first desk.</summary>
+    public void CustomerCheckhout(Actor customer)
+    {
+        if (cashierDeskList.Count == 0)
+        {
+            Log.Warning($"CustomerCheckhout: market {ScenesManager.CurMarketId} has no cashier desk; '{customer.name}' cannot pay. Place a desk below the level controller.");
+            return;
+        }
+
+        cashierDeskList[0].AddCheckList(customer);
+    }
+
+    /// <summary>The first registered shelf (unlocked or not) that holds <paramref name="productName"/>, or null.</summary>
+    public IShelf? GetShelfByType(ProductName productName)
+    {
+        foreach (IShelf shelf in shelfList)
+        {
+            if (shelf.NeedProductName == productName) return shelf;
+        }
+
+        return null;
+    }
+
+    /// <summary>
+    /// A new list of the unlocked shelves, in unlock order, whose goods some unlocked producer
+    /// makes; each shelf once. A shelf whose goods no producer of the market makes is left out.
+    /// </summary>
+    public List<IShelf> GetUnclockShelfList()
+    {
+        var result = new List<IShelf>();
+        foreach (IShelf shelf in unclockShelfList)
+        {
+            if (result.Contains(shelf)) continue;
+            if (!product_producer_dic.TryGetValue(shelf.NeedProductName, out List<IProducer>? makers)) continue;
+            foreach (IProducer producer in makers)
+            {
+                if (!producer.IsUnlock()) continue;
+                result.Add(shelf);
+                break;
+            }
+        }
+
+        return result;
+    }
+
+    /// <summary>Records an unlocked (or restored) shelf; the first one starts the customer generator.</summary>
+    public void OnShelfUnclock(IShelf shelf)
+    {
+        unclockShelfList.Add(shelf);
+        if (unclockShelfList.Count != 1) return;
+        customerGenerator ??= gameObject.World.FindObjectOfType<ICustomerGenerator>(true);
+        if (customerGenerator == null)
+        {
+            Log.Warning($"OnShelfUnclock: market {ScenesManager.CurMarketId} has no customer generator; no customers will come. Place one in the market scene.");
+            return;
+        }
+
+        customerGenerator.StartGenerate();
+    }
+
+    private static Actor? FirstIdle(List<Actor> workers)
+    {
+        foreach (Actor worker in workers)
+        {
+            if (worker.NoTask()) return worker;
+        }
+
+        return null;
+    }
+
+    // Only x and z count: the target is lifted to the slot's height first. A strictly smaller
+    // distance is needed to win, so the earlier of two equal candidates stays.
+    private static void Nearer(Transform slot, Vector3 target, ref Transform? best, ref float bestDistance)
+    {
+        Vector3 slotPosition = slot.position;
+        float distance = Vector3.Distance(new Vector3(target.X, slotPosition.Y, target.Z), slotPosition);
+        if (distance >= bestDistance) return;
+        best = slot;
+        bestDistance = distance;
+    }
+}

@@ -1,0 +1,68 @@
+using System.Collections;
+using Grocer.Engine;
+
+namespace Grocer.Game;
+
+/// <summary>
+/// The controller's start routine, run once from its first frame: wait for the player, register
+/// the market, build the producer records, point the player's upgrade spots at the player, look up
+/// the unlock table, and offer the reward for the time away (5 s later in market 1, where the
+/// player first arrives, at once elsewhere). The unlock chain itself is built by the unlock spots.
+/// </summary>
+public sealed partial class LevelController
+{
+    /// <summary>Seconds market 1 waits before it offers the reward for time away.</summary>
+    public const float FirstMarketRewardDelaySeconds = 5f;
+
+    /// <summary>True once the start routine has run to its end.</summary>
+    public bool IsStarted { get; private set; }
+
+    /// <summary>
+    /// The whole minutes between <paramref name="lastExit"/> and <paramref name="now"/> that earn
+    /// the reward for time away: the total minutes (not the minutes part of the hours) less the
+    /// free <paramref name="rewardFreeMinutes"/>, capped at <paramref name="maxMinutes"/>; 0 when
+    /// the clock went backwards or the time away is too short.
+    /// </summary>
+    public static int OfflineRewardMinutes(DateTime lastExit, DateTime now, int rewardFreeMinutes, int maxMinutes)
+    {
+        TimeSpan away = now - lastExit;
+        if (away <= TimeSpan.Zero) return 0;
+        double minutes = Math.Floor(away.TotalMinutes) - rewardFreeMinutes;
+        if (minutes <= 0) return 0;
+        return (int)Math.Min(maxMinutes, minutes);
+    }
+
+    private static bool PlayerExists => Player.inst != null && !Player.inst.IsDestroyed;
+
+    private IEnumerator StartRoutine()
+    {
+        while (!isInited || !PlayerExists) yield return null;
+
+        Init();
+        InitProducerData();
+        foreach (IUnlockSpot spot in playerUnlockAry) spot.target = Player.inst!.gameObject;
+        unlockSettingsTable = XMLManager.GetTable("MarketUnlock_" + ScenesManager.CurMarketId);
+        if (firstUnlockObj != null) firstUnlockObj.SetActive(true);
+
+        if (ScenesManager.CurMarketId == 1) yield return new WaitForSeconds(FirstMarketRewardDelaySeconds);
+        OfferOfflineReward();
+        IsStarted = true;
+    }
+
+    // Pays CustomerMaxCount per minute away beyond the free minutes, through the reward panel.
+    private static void OfferOfflineReward()
+    {
+        int freeMinutes = ScenesManager.GetLoginRewardTime();
+        int maxMinutes = ScenesManager.GetLoginMaxTime();
+        int perMinute = ScenesManager.GetCustomerMaxCount();
+        if (freeMinutes < 0 || maxMinutes < 0 || perMinute < 0)
+        {
+            Log.Warning("Offline reward: \"LoginRewardTime\", \"LoginMaxTime\" and \"CustomerMaxCount\" must be whole numbers of 0 or more in Settings; no reward is offered.");
+            return;
+        }
+
+        int minutes = OfflineRewardMinutes(LoadLastExitTime(), World.Current.Clock.Now, freeMinutes, maxMinutes);
+        if (minutes <= 0) return;
+        EventManager.Dispatch(EventsName.OPEN_PANEL, PanelType.Panel_Reward, RewardType.Login, minutes * perMinute);
+    }
+}

@@ -1,0 +1,25 @@
+namespace Grocer.Game.Tests.Support;
+
+/// <summary>A shelf that counts fills, clears, saves and "ServePlayer" messages.</summary>
+public sealed class FakeShelf : FakeTray, IShelf
+{
+    public FakeShelf() => MyType = PlaceableType.Shelf;
+
+    public int Fills { get; private set; }
+
+    public int Clears { get; private set; }
+
+    public int Saves { get; private set; }
+
+    public List<bool> ServePlayerCalls { get; } = new();
+
+    public bool IsUnlock() => gameObject.activeSelf && enabled;
+
+    public void Fill() => Fills++;
+
+    public void Clear() => Clears++;
+
+    public void SaveData() => Saves++;
+
+    public void ServePlayer(bool b) => ServePlayerCalls.Add(b);
+}

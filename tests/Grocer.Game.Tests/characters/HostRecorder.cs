@@ -1,0 +1,21 @@
+namespace Grocer.Game.Tests.Characters;
+
+/// <summary>Counts the vibrations and money sounds the game asks for.</summary>
+internal sealed class HostRecorder : IGameHost, ISoundEffects
+{
+    public int Vibrations { get; private set; }
+
+    public int MoneySounds { get; private set; }
+
+    public static HostRecorder Install()
+    {
+        var recorder = new HostRecorder();
+        GameHost.Current = recorder;
+        GameSounds.Effects = recorder;
+        return recorder;
+    }
+
+    public void Vibrate() => Vibrations++;
+
+    public void Play_Money() => MoneySounds++;
+}
