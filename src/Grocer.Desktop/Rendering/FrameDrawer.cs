@@ -3,8 +3,8 @@ using Grocer.Engine;
 namespace Grocer.Desktop;
 
 /// <summary>
-/// Draws one whole frame of a world: limbs posed from the animators, the 3D scene, then the UI
-/// on top. Owns the GPU resources of both (meshes, glyphs, pictures).
+/// Draws one whole frame of a world: the 3D scene, then the UI on top. Owns the GPU resources
+/// of both (meshes, glyphs, pictures).
 /// </summary>
 internal sealed class FrameDrawer : IDisposable
 {
@@ -24,7 +24,6 @@ internal sealed class FrameDrawer : IDisposable
     /// <summary>Draws the frame (between BeginDrawing and EndDrawing).</summary>
     public void Draw(World world)
     {
-        CharacterPoser.Apply(world);
         scene.Draw(world);
         ui.Draw(world);
     }

@@ -6,8 +6,8 @@ namespace Grocer.Desktop;
 /// <summary>
 /// Sends its shopper back and forth between two points through a navigation agent, resting a
 /// moment at each end; every trip back it carries a box. It switches the character animator's
-/// bools the way characters do (set one, clear the rest), so the renderer poses run, idle and
-/// carry. A showroom stand-in for the game's actors.
+/// bools the way characters do (set one, clear the rest), so the character model poses run, idle
+/// and carry. A showroom stand-in for the game's actors.
 /// </summary>
 internal sealed class ShowroomWalker : Behaviour
 {
@@ -33,7 +33,7 @@ internal sealed class ShowroomWalker : Behaviour
         agent.speed = 2.2f;
         agent.angularSpeed = 540f;
         agent.acceleration = 10f;
-        animator = GetComponent<Animator>();
+        animator = GetComponentInChildren<Animator>();
         box = transform.Find("Box")?.gameObject;
         agent.Warp(PointA);
         agent.SetDestination(PointB);

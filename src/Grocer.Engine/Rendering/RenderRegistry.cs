@@ -3,7 +3,7 @@ using System.Runtime.CompilerServices;
 namespace Grocer.Engine;
 
 /// <summary>
-/// The render data of one world: every mesh part, blob shadow, camera and pose rig attached to an
+/// The render data of one world: every mesh part, blob shadow and camera attached to an
 /// object, kept as they are added and removed so a renderer walks them without searching the
 /// scene each frame. It holds data only; it draws nothing and ignores active flags (the
 /// renderer checks those).
@@ -14,7 +14,6 @@ public sealed class RenderRegistry
     private readonly List<MeshPart> parts = new();
     private readonly List<BlobShadow> shadows = new();
     private readonly List<Camera> cameras = new();
-    private readonly List<PoseRig> rigs = new();
 
     /// <summary>The registry of a world (made on first use).</summary>
     public static RenderRegistry For(World world) => registries.GetValue(world, _ => new RenderRegistry());
@@ -27,9 +26,6 @@ public sealed class RenderRegistry
 
     /// <summary>Every camera, in the order they were added.</summary>
     public IReadOnlyList<Camera> Cameras => cameras;
-
-    /// <summary>Every pose rig, in the order they were added.</summary>
-    public IReadOnlyList<PoseRig> Rigs => rigs;
 
     internal void Add(MeshPart part)
     {
@@ -57,8 +53,4 @@ public sealed class RenderRegistry
     internal void Add(Camera camera) => cameras.Add(camera);
 
     internal void Remove(Camera camera) => cameras.Remove(camera);
-
-    internal void Add(PoseRig rig) => rigs.Add(rig);
-
-    internal void Remove(PoseRig rig) => rigs.Remove(rig);
 }
