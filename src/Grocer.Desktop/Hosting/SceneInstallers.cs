@@ -1,16 +1,17 @@
 using Grocer.Engine;
+using Grocer.Game;
 
 namespace Grocer.Desktop;
 
 /// <summary>
 /// Where the program gets its scenes. An installer registers the scenes of a world and loads
-/// the first one; the game plugs its own in as <see cref="Game"/>, the showroom stays reachable
+/// the first one. A normal run boots the game; the showroom of engine pieces stays reachable
 /// with --showroom.
 /// </summary>
 public static class SceneInstallers
 {
-    /// <summary>The game's installer (the showroom until the game provides one).</summary>
-    public static Action<World> Game { get; set; } = ShowroomInstaller.Install;
+    /// <summary>The game's installer.</summary>
+    public static Action<World> Game { get; set; } = GameSetup.Install;
 
     /// <summary>The showroom's installer.</summary>
     public static Action<World> Showroom => ShowroomInstaller.Install;
