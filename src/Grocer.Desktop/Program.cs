@@ -1,9 +1,2 @@
-using Grocer.Engine;
-
-Log.AddSink(new ConsoleLogSink());
-World world = World.Boot();
-world.Scenes.Register("Boot", _ => { });
-world.Scenes.Load("Boot");
-world.RunSeconds(3f);
-Log.Info($"Ran {world.Time.FrameCount} frames headless.");
-return 0;
+// The program: everything happens in GrocerProgram, which tests can also run in-process.
+return Grocer.Desktop.GrocerProgram.Run(args, Console.Out, Console.Error);

@@ -1,4 +1,6 @@
 using Grocer.Engine;
+using System.Numerics;
+using Grocer.Game.Tests.Characters;
 using Grocer.Game.Tests.Support;
 
 namespace Grocer.Game.Tests;
@@ -34,6 +36,24 @@ public sealed class MarketMoveTests : IDisposable
         Assert.Equal("Level1", game.World.Scenes.ActiveSceneName);
         Assert.True(LevelController.Exists);
         Assert.Equal(0.5f, Time.time - requestedAt, 3);
+    }
+
+    [Fact]
+    public void A_move_empties_the_owners_hands_and_shows_the_owner_in_the_new_market()
+    {
+        Registry.Enter(game.World, 1);
+        ScenesManager.marketDataList[1].isUnlock = true;
+        Player player = CharacterRig.Build<Player>(game.World, null, "Player", Vector3.Zero);
+        GameObject.DontDestroyOnLoad(player.gameObject);
+        GameObject carried = CharacterRig.Product(player.slots[0]);
+        player.gameObject.SetActive(false);
+
+        EventManager.Dispatch(EventsName.MOVETO_MARKET, 2);
+        game.World.RunFrames(6, 0.1f);
+
+        Assert.Equal("Level2", game.World.Scenes.ActiveSceneName);
+        Assert.True(carried.IsDestroyed);
+        Assert.True(player.gameObject.activeSelf);
     }
 
     public static TheoryData<string, object[]> IgnoredRequests => new()

@@ -58,7 +58,8 @@ public sealed partial class ScenesManager
         if (pendingMoveId == id) pendingMoveId = 0;
         CurMarketId = id;
         gameObject.World.Scenes.LoadAsync(sceneName);
-        // The player's carry stack is emptied here once the player exists (it survives the load).
+        // The player survives the load; the goods it carried belong to the market it leaves.
+        Player.inst?.ClearProducts();
     }
 
     private void OnSceneLoaded(string sceneName)
@@ -70,7 +71,7 @@ public sealed partial class ScenesManager
         }
 
         EventManager.Dispatch(EventsName.SCENE_LOADED);
-        // The player is shown here once it exists.
+        Player.inst?.Show();
     }
 
     private IEnumerator NewMarketRewardAfterDelay()

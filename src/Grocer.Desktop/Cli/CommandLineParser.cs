@@ -1,0 +1,86 @@
+using System.CommandLine;
+using System.CommandLine.Help;
+
+namespace Grocer.Desktop;
+
+/// <summary>
+/// Reads the program's command line. The flags are a contract with scripts and checks, so they
+/// stay stable: --headless, --seconds N, --fast, --screenshot FILE, --data-dir DIR, --seed N,
+/// --ads on|off, --verbose, --showroom, --help. It only parses and checks; it runs nothing.
+/// </summary>
+public static class CommandLineParser
+{
+    /// <summary>
+    /// Parses <paramref name="args"/>. Help goes to <paramref name="output"/> (exit 0); a usage
+    /// error goes to <paramref name="error"/> with a pointer to --help (exit 2).
+    /// </summary>
+    public static CommandLineOutcome Parse(IReadOnlyList<string> args, TextWriter output, TextWriter error)
+    {
+        var headless = new Option<bool>("--headless") { Description = "Run without a window (same frame loop, nothing drawn)." };
+        var seconds = new Option<double?>("--seconds") { Description = "Quit after N seconds of game time.", HelpName = "N" };
+        var fast = new Option<bool>("--fast") { Description = "With --headless: step 1/60 s frames as fast as possible." };
+        var screenshot = new Option<string?>("--screenshot") { Description = "Save a PNG of the last frame before quitting (needs a window).", HelpName = "FILE" };
+        var dataDir = new Option<string?>("--data-dir") { Description = "Folder of the preference file (default: $XDG_DATA_HOME/grocer or ~/.local/share/grocer).", HelpName = "DIR" };
+        var seed = new Option<int?>("--seed") { Description = "Seed of the game's random numbers, for repeatable runs.", HelpName = "N" };
+        var ads = new Option<string>("--ads") { Description = "Show the stand-in advertisements or grant their rewards at once.", HelpName = "on|off", DefaultValueFactory = _ => "on" };
+        ads.AcceptOnlyFromAmong("on", "off");
+        var verbose = new Option<bool>("--verbose") { Description = "Also log the graphics library's information lines and a frame-time summary at exit." };
+        var showroom = new Option<bool>("--showroom") { Description = "Boot into the showroom scene instead of the game." };
+
+        var root = new RootCommand("Grocer: run a chain of supermarkets.")
+        {
+            headless, seconds, fast, screenshot, dataDir, seed, ads, verbose, showroom,
+        };
+
+        ParseResult result = root.Parse(args.ToArray());
+        if (result.Errors.Count > 0)
+        {
+            foreach (var parseError in result.Errors) error.WriteLine($"grocer: {parseError.Message}");
+            return UsageFailure(error);
+        }
+
+        if (result.Action is HelpAction)
+        {
+            result.Invoke(new InvocationConfiguration { Output = output, Error = error });
+            return new CommandLineOutcome(null, 0);
+        }
+
+        var options = new ProgramOptions
+        {
+            Headless = result.GetValue(headless),
+            Seconds = result.GetValue(seconds),
+            Fast = result.GetValue(fast),
+            ScreenshotPath = result.GetValue(screenshot),
+            DataDirectory = result.GetValue(dataDir) ?? DataDirectoryLocator.Default(),
+            Seed = result.GetValue(seed),
+            AdsEnabled = result.GetValue(ads) != "off",
+            Verbose = result.GetValue(verbose),
+            Showroom = result.GetValue(showroom),
+        };
+
+        string? problem = Check(options);
+        if (problem != null)
+        {
+            error.WriteLine($"grocer: {problem}");
+            return UsageFailure(error);
+        }
+
+        return new CommandLineOutcome(options, 0);
+    }
+
+    private static string? Check(ProgramOptions options)
+    {
+        if (options.Seconds is { } s && (!(s > 0) || double.IsInfinity(s))) return "--seconds needs a positive number of seconds.";
+        if (options.Headless && options.ScreenshotPath != null) return "--screenshot needs a window to draw into; drop --headless.";
+        if (options.Fast && !options.Headless) return "--fast steps without a window; add --headless.";
+        if (options.ScreenshotPath is { Length: 0 }) return "--screenshot needs a file name.";
+        if (string.IsNullOrWhiteSpace(options.DataDirectory)) return "--data-dir needs a folder.";
+        return null;
+    }
+
+    private static CommandLineOutcome UsageFailure(TextWriter error)
+    {
+        error.WriteLine("Run 'Grocer --help' for the list of flags.");
+        return new CommandLineOutcome(null, CommandLineOutcome.UsageError);
+    }
+}

@@ -1,0 +1,59 @@
+using Grocer.Engine;
+
+namespace Grocer.Desktop;
+
+/// <summary>
+/// The program's entry: reads the command line, boots the world with the preference store of
+/// the data folder, installs the scenes and runs the headless or the windowed frame loop.
+/// Exit codes: 0 after a normal run or --help, 1 when the run failed (no window, screenshot not
+/// written, a crash), 2 for a command line it cannot run with.
+/// </summary>
+public static class GrocerProgram
+{
+    /// <summary>The options of the run in progress (the desktop host reads --ads here); null outside a run.</summary>
+    public static ProgramOptions? Options { get; private set; }
+
+    /// <summary>
+    /// Runs the program. <paramref name="installer"/> replaces the scene installer that the
+    /// flags choose (tests use it); it registers scenes and loads the first one.
+    /// </summary>
+    public static int Run(IReadOnlyList<string> args, TextWriter output, TextWriter error, Action<World>? installer = null)
+    {
+        CommandLineOutcome outcome = CommandLineParser.Parse(args, output, error);
+        if (outcome.Options is not { } options) return outcome.ExitCode;
+
+        var console = new ConsoleLogSink();
+        Log.AddSink(console);
+        Options = options;
+        try
+        {
+            World world = World.Boot(new WorldOptions
+            {
+                Preferences = PreferenceStoreFactory.Open(options.DataDirectory),
+                Seed = options.Seed ?? Environment.TickCount,
+            });
+            // World anchors follow the main camera, and native sizes come from the files, in both modes.
+            world.UI.WorldToScreen = p => Camera.ProjectWithMain(world, p);
+            PictureSizes.RegisterAll(world);
+            using var session = new RunSession(world, options);
+            Action<World> install = installer ?? SceneInstallers.Choose(options);
+            if (options.Headless)
+            {
+                session.Install(install);
+                return HeadlessRunner.Run(session);
+            }
+
+            return WindowRunner.Run(session, install);
+        }
+        catch (Exception e)
+        {
+            Log.Exception(e, "The program stopped");
+            return 1;
+        }
+        finally
+        {
+            Options = null;
+            Log.RemoveSink(console);
+        }
+    }
+}

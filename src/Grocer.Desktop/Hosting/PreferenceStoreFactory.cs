@@ -1,0 +1,23 @@
+using Grocer.Engine;
+
+namespace Grocer.Desktop;
+
+/// <summary>Opens the preference store of a data folder: the file DIR/prefs.json.</summary>
+internal static class PreferenceStoreFactory
+{
+    /// <summary>The store kept in <paramref name="dataDirectory"/>; a memory store (with a warning) when the folder is unusable.</summary>
+    public static PreferenceStore Open(string dataDirectory)
+    {
+        string file = Path.Combine(dataDirectory, DataDirectoryLocator.PreferenceFileName);
+        try
+        {
+            Directory.CreateDirectory(dataDirectory);
+            return new PreferenceStore(new FilePreferenceBackend(file));
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+        {
+            Log.Warning($"Preferences: cannot use the data folder '{dataDirectory}' ({e.Message}); progress of this run is kept in memory only. Pass a writable --data-dir.");
+            return new PreferenceStore(new MemoryPreferenceBackend());
+        }
+    }
+}

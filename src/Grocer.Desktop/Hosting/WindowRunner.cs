@@ -1,0 +1,89 @@
+using System.Diagnostics;
+using Grocer.Engine;
+using Raylib_cs;
+
+namespace Grocer.Desktop;
+
+/// <summary>
+/// The frame loop with a window: 540 x 960 portrait by default, resizable, 60 frames a second,
+/// titled "Grocer". Each frame feeds input, steps the world by the real frame time (cut to
+/// 0.1 s), draws the scene and the UI, and presents. Closing the window quits; losing focus or
+/// minimising pauses, coming back resumes (the world keeps stepping while paused, as a desktop
+/// game does; the game hears the pause and saves).
+/// </summary>
+internal static class WindowRunner
+{
+    /// <summary>Opens the window, installs the scenes and runs until the session says stop; returns the exit code.</summary>
+    public static int Run(RunSession session, Action<World> installer)
+    {
+        ProgramOptions options = session.Options;
+        RaylibLog.Install(options.Verbose);
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint);
+        Raylib.InitWindow(options.WindowWidth, options.WindowHeight, "Grocer");
+        if (!Raylib.IsWindowReady())
+        {
+            Log.Error("No window could be opened (is there a display?). Run with --headless, or under a virtual screen: xvfb-run -a Grocer ...");
+            return 1;
+        }
+
+        IAudioBackend? audio = null;
+        try
+        {
+            audio = RaylibAudioBackend.Open(session.World.Resources.AssetsDirectory, options.Verbose);
+            session.World.Audio = audio;
+            Raylib.SetExitKey(KeyboardKey.Null);
+            Raylib.SetTargetFPS(60);
+            Raylib.SetWindowMinSize(180, 320);
+            using var frame = new FrameDrawer(session.World);
+            RaylibInput.Feed(session.World.Input);
+            session.Install(installer);
+            return Loop(session, frame);
+        }
+        finally
+        {
+            (audio as IDisposable)?.Dispose();
+            Raylib.CloseWindow();
+        }
+    }
+
+    private static int Loop(RunSession session, FrameDrawer frame)
+    {
+        World world = session.World;
+        string? screenshot = session.Options.ScreenshotPath;
+        var clock = Stopwatch.StartNew();
+        double previousStart = 0;
+        bool first = true;
+        bool active = true;
+        int exitCode = 0;
+        while (true)
+        {
+            double frameStart = clock.Elapsed.TotalSeconds;
+            if (Raylib.WindowShouldClose()) session.RequestStop();
+            bool nowActive = Raylib.IsWindowFocused() && !Raylib.IsWindowMinimized();
+            if (nowActive != active)
+            {
+                active = nowActive;
+                Log.Info(active ? "Window active again: resuming." : "Window lost focus or was minimised: pausing.");
+                session.SetPaused(!active);
+            }
+
+            RaylibInput.Feed(world.Input);
+            world.Step(first ? RunSession.NominalFrameSeconds : RunSession.ClampFrame(frameStart - previousStart));
+            bool lastFrame = session.ShouldStop;
+
+            Raylib.BeginDrawing();
+            frame.Draw(world);
+            if (lastFrame && screenshot != null && !Screenshot.Save(screenshot)) exitCode = 1;
+            double busy = clock.Elapsed.TotalSeconds - frameStart;
+            Raylib.EndDrawing();
+
+            if (!first) session.Stats.Add(frameStart - previousStart, busy);
+            first = false;
+            previousStart = frameStart;
+            if (lastFrame) break;
+        }
+
+        session.Quit();
+        return exitCode;
+    }
+}

@@ -1,0 +1,38 @@
+using Grocer.Engine;
+using Raylib_cs;
+
+namespace Grocer.Desktop;
+
+/// <summary>
+/// Feeds the window's mouse and keyboard into the world's input before each frame: the left
+/// button and cursor as the primary pointer, Escape as the back key, WASD and the arrows as
+/// the movement keys (which the engine turns into the stick's direction). It only copies state.
+/// </summary>
+internal static class RaylibInput
+{
+    private static readonly (Key Key, KeyboardKey First, KeyboardKey Second)[] Keys =
+    {
+        (Key.Escape, KeyboardKey.Escape, KeyboardKey.Escape),
+        (Key.W, KeyboardKey.W, KeyboardKey.W),
+        (Key.A, KeyboardKey.A, KeyboardKey.A),
+        (Key.S, KeyboardKey.S, KeyboardKey.S),
+        (Key.D, KeyboardKey.D, KeyboardKey.D),
+        (Key.Up, KeyboardKey.Up, KeyboardKey.Up),
+        (Key.Down, KeyboardKey.Down, KeyboardKey.Down),
+        (Key.Left, KeyboardKey.Left, KeyboardKey.Left),
+        (Key.Right, KeyboardKey.Right, KeyboardKey.Right),
+        (Key.Space, KeyboardKey.Space, KeyboardKey.Space),
+        (Key.Enter, KeyboardKey.Enter, KeyboardKey.KpEnter),
+    };
+
+    /// <summary>Copies this frame's pointer, keys and window size into <paramref name="input"/>.</summary>
+    public static void Feed(InputState input)
+    {
+        input.ScreenSize = new System.Numerics.Vector2(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+        input.SetPointer(Raylib.GetMousePosition(), Raylib.IsMouseButtonDown(MouseButton.Left));
+        foreach (var (key, first, second) in Keys)
+        {
+            input.SetKey(key, Raylib.IsKeyDown(first) || Raylib.IsKeyDown(second));
+        }
+    }
+}

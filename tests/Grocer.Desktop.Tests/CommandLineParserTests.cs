@@ -1,0 +1,84 @@
+using Grocer.Desktop;
+
+namespace Grocer.Desktop.Tests;
+
+public sealed class CommandLineParserTests
+{
+    public static TheoryData<string, Func<ProgramOptions, bool>> GoodCommandLines => new()
+    {
+        { "", o => !o.Headless && o.Seconds == null && !o.Fast && o.ScreenshotPath == null && o.AdsEnabled && !o.Verbose && !o.Showroom && o.Seed == null },
+        { "--headless --fast --seconds 3", o => o.Headless && o.Fast && o.Seconds == 3 },
+        { "--seconds 2.5 --screenshot out/shot.png", o => !o.Headless && o.Seconds == 2.5 && o.ScreenshotPath == "out/shot.png" },
+        { "--data-dir /tmp/grocer-test --seed 42", o => o.DataDirectory == "/tmp/grocer-test" && o.Seed == 42 },
+        { "--ads off --verbose --showroom", o => !o.AdsEnabled && o.Verbose && o.Showroom },
+        { "--ads on", o => o.AdsEnabled },
+        { "--seed -7", o => o.Seed == -7 },
+    };
+
+    [Theory]
+    [MemberData(nameof(GoodCommandLines))]
+    public void Good_command_lines_run_with_the_options_they_name(string line, Func<ProgramOptions, bool> expected)
+    {
+        var (outcome, _, error) = Parse(line);
+
+        Assert.True(outcome.ShouldRun, error);
+        Assert.Equal(0, outcome.ExitCode);
+        Assert.True(expected(outcome.Options!), $"options of '{line}': {outcome.Options}");
+    }
+
+    [Theory]
+    [InlineData("--bogus", "--bogus")]
+    [InlineData("--headless --screenshot shot.png", "needs a window")]
+    [InlineData("--fast", "--headless")]
+    [InlineData("--seconds 0", "positive")]
+    [InlineData("--seconds -2", "positive")]
+    [InlineData("--seconds soon", "soon")]
+    [InlineData("--seconds", "--seconds")]
+    [InlineData("--ads maybe", "maybe")]
+    [InlineData("--seed many", "many")]
+    [InlineData("--screenshot", "--screenshot")]
+    [InlineData("--headless stray", "stray")]
+    public void Bad_command_lines_stop_with_exit_code_2_and_say_what_is_wrong(string line, string mentioned)
+    {
+        var (outcome, _, error) = Parse(line);
+
+        Assert.False(outcome.ShouldRun);
+        Assert.Equal(CommandLineOutcome.UsageError, outcome.ExitCode);
+        Assert.Contains(mentioned, error, StringComparison.Ordinal);
+        Assert.Contains("--help", error, StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void Help_lists_every_flag_and_exits_0()
+    {
+        var (outcome, output, _) = Parse("--help");
+
+        Assert.False(outcome.ShouldRun);
+        Assert.Equal(0, outcome.ExitCode);
+        foreach (string flag in new[] { "--headless", "--seconds", "--fast", "--screenshot", "--data-dir", "--seed", "--ads", "--verbose", "--showroom" })
+        {
+            Assert.Contains(flag, output, StringComparison.Ordinal);
+        }
+    }
+
+    [Fact]
+    public void An_unknown_flag_makes_the_program_exit_2_before_anything_runs()
+    {
+        var output = new StringWriter();
+        var error = new StringWriter();
+
+        int code = GrocerProgram.Run(new[] { "--headless", "--no-such-flag" }, output, error, _ => throw new InvalidOperationException("must not install scenes"));
+
+        Assert.Equal(2, code);
+        Assert.Contains("--no-such-flag", error.ToString(), StringComparison.Ordinal);
+    }
+
+    private static (CommandLineOutcome Outcome, string Output, string Error) Parse(string line)
+    {
+        var output = new StringWriter();
+        var error = new StringWriter();
+        string[] args = line.Split(' ', StringSplitOptions.RemoveEmptyEntries);
+        CommandLineOutcome outcome = CommandLineParser.Parse(args, output, error);
+        return (outcome, output.ToString(), error.ToString());
+    }
+}

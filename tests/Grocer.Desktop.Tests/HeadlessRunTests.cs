@@ -1,0 +1,116 @@
+using System.Numerics;
+using Grocer.Desktop;
+using Grocer.Engine;
+
+namespace Grocer.Desktop.Tests;
+
+public sealed class HeadlessRunTests : IDisposable
+{
+    private readonly string dataDir = Directory.CreateTempSubdirectory("grocer-data-").FullName;
+    private readonly LogCapture log = new();
+
+    public void Dispose()
+    {
+        log.Dispose();
+        Directory.Delete(dataDir, recursive: true);
+    }
+
+    [Fact]
+    public void A_headless_run_of_the_showroom_for_three_seconds_exits_0_with_no_error_logged()
+    {
+        int code = Run("--headless", "--fast", "--seconds", "3", "--showroom");
+
+        Assert.Equal(0, code);
+        Assert.Empty(log.Errors);
+        World world = World.Current;
+        Assert.InRange(world.Time.GameSeconds, 3.0, 3.0 + (1.0 / 60) + 1e-6);
+        GameObject shopper = world.Find("Shopper")!;
+        Assert.True(Vector3.Distance(shopper.transform.position, ShowroomScene.WalkFrom) > 2f, "the shopper walked");
+        Assert.NotNull(Camera.main);
+    }
+
+    [Fact]
+    public void Labels_over_3D_objects_follow_the_main_camera_in_a_headless_run()
+    {
+        int code = Run("--headless", "--fast", "--seconds", "1", "--showroom");
+
+        Assert.Equal(0, code);
+        World world = World.Current;
+        WorldAnchor bubble = world.Find("Shopper/Bubble")!.GetComponent<WorldAnchor>()!;
+        world.UI.CollectDrawItems();
+        Vector3 head = Camera.main!.WorldToScreenPoint(bubble.transform.position, world.Input.ScreenSize);
+        Assert.True(bubble.IsOnScreen);
+        Assert.InRange(bubble.ScreenPosition.X - head.X, -0.5f, 0.5f);
+        Assert.True(bubble.ScreenPosition.Y < head.Y, "the bubble sits above the head it follows");
+    }
+
+    [Fact]
+    public void A_game_that_asks_to_quit_ends_the_run_with_exit_0_after_one_quit_notification()
+    {
+        var quits = new List<double>();
+        void Install(World world)
+        {
+            world.Scenes.Register("Quitter", w => w.CreateObject("q", Vector3.Zero).AddComponent(new QuitAfter { Quits = quits }));
+            world.Scenes.Load("Quitter");
+        }
+
+        int code = GrocerProgram.Run(new[] { "--headless", "--fast", "--seconds", "30", "--data-dir", dataDir }, TextWriter.Null, TextWriter.Null, Install);
+
+        Assert.Equal(0, code);
+        Assert.Equal(0.5, Assert.Single(quits), 2);
+        Assert.Empty(log.Errors);
+    }
+
+    [Fact]
+    public void A_scene_installer_that_throws_is_logged_and_the_run_still_ends_normally()
+    {
+        int code = GrocerProgram.Run(new[] { "--headless", "--fast", "--seconds", "0.5", "--data-dir", dataDir }, TextWriter.Null, TextWriter.Null, _ => throw new InvalidOperationException("broken installer"));
+
+        Assert.Equal(0, code);
+        Assert.Contains(log.Errors, e => e.Contains("broken installer", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void Preferences_the_game_left_unsaved_are_written_to_the_data_folder_when_the_program_quits()
+    {
+        void Install(World world)
+        {
+            world.Scenes.Register("Saver", w => w.Preferences.SetInt("Money", 1234));
+            world.Scenes.Load("Saver");
+        }
+
+        int code = GrocerProgram.Run(new[] { "--headless", "--fast", "--seconds", "0.2", "--data-dir", dataDir }, TextWriter.Null, TextWriter.Null, Install);
+
+        Assert.Equal(0, code);
+        var reopened = new PreferenceStore(new FilePreferenceBackend(Path.Combine(dataDir, "prefs.json")));
+        Assert.Equal(1234, reopened.GetInt("Money"));
+    }
+
+    [Fact]
+    public void A_data_folder_that_cannot_be_made_falls_back_to_memory_with_a_warning_and_the_run_goes_on()
+    {
+        string blocked = Path.Combine(dataDir, "a-file");
+        File.WriteAllText(blocked, "not a folder");
+
+        int code = GrocerProgram.Run(new[] { "--headless", "--fast", "--seconds", "0.2", "--data-dir", Path.Combine(blocked, "grocer") }, TextWriter.Null, TextWriter.Null, _ => { });
+
+        Assert.Equal(0, code);
+        Assert.Contains(log.Warnings, w => w.Contains("--data-dir", StringComparison.Ordinal));
+        Assert.Empty(log.Errors);
+    }
+
+    private int Run(params string[] args) =>
+        GrocerProgram.Run(args.Concat(new[] { "--data-dir", dataDir }).ToArray(), TextWriter.Null, TextWriter.Null);
+
+    private sealed class QuitAfter : Behaviour
+    {
+        public List<double> Quits { get; init; } = new();
+
+        protected override void Update()
+        {
+            if (Time.time >= 0.5f - 1e-4f) gameObject.World.RequestQuit();
+        }
+
+        protected override void OnApplicationQuit() => Quits.Add(gameObject.World.Time.GameSeconds);
+    }
+}
