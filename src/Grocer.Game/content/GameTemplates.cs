@@ -1,3 +1,4 @@
+using System.Numerics;
 using Grocer.Engine;
 
 namespace Grocer.Game;
@@ -14,10 +15,17 @@ public static class GameTemplates
         world.Resources.RegisterTemplate(Money.TemplatePath, BuildMoney);
     }
 
-    // A loose bill: tagged so the full save counts it; it floats, spins and flies by itself.
+    /// <summary>The green of a bill, and the darker green of its print.</summary>
+    public static readonly Color BillColor = new(0.36f, 0.72f, 0.34f), BillPrintColor = new(0.18f, 0.46f, 0.2f);
+
+    // A loose bill: a flat green note with a printed band and a seal, tagged so the full save
+    // counts it; it floats, spins and flies by itself.
     private static void BuildMoney(GameObject bill)
     {
         bill.tag = Money.Tag;
+        bill.AddComponent<MeshPart>().Set(MeshShape.Box, Vector3.Zero, new Vector3(0.9f, 0.05f, 0.45f), BillColor);
+        bill.AddComponent<MeshPart>().Set(MeshShape.Box, Vector3.Zero, new Vector3(0.92f, 0.055f, 0.12f), BillPrintColor);
+        bill.AddComponent<MeshPart>().Set(MeshShape.Cylinder, Vector3.Zero, new Vector3(0.24f, 0.06f, 0.24f), BillColor);
         bill.AddComponent<Money>();
     }
 }

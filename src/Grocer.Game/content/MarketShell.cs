@@ -5,7 +5,8 @@ namespace Grocer.Game;
 
 /// <summary>
 /// The building every market scene starts from: a level controller at the origin whose first
-/// child "Store" (shown by the controller when it wakes) holds the floor and the walls, the
+/// child "Store" (shown by the controller when it wakes) holds the pavement around the building,
+/// the floor and the walls, the
 /// owner's arrival point "PlayerBornSlot", and the walkable area (the floor less the walls). The
 /// shop's entrance is a gap in the low front wall on the camera's side (-z). It places no
 /// facilities; each market adds its own below the returned controller object.
@@ -17,6 +18,13 @@ public static class MarketShell
 
     /// <summary>Width of the entrance gap in the front wall.</summary>
     public const float EntranceWidth = 4f;
+
+    /// <summary>How far the pavement around the building reaches beyond its walls.</summary>
+    public const float GroundMargin = 20f;
+
+    /// <summary>Colours of the pavement around the building, the floor, the entrance mat, the tall walls and the low front wall.</summary>
+    public static readonly Color GroundColor = new(0.62f, 0.66f, 0.6f), FloorColor = new(0.86f, 0.84f, 0.78f), MatColor = new(0.36f, 0.55f, 0.42f),
+        WallColor = new(0.95f, 0.92f, 0.85f), FrontWallColor = new(0.72f, 0.52f, 0.36f);
 
     /// <summary>The name (and tag) of the owner's arrival point.</summary>
     public const string BornSlotName = Player.BornSlotTag;
@@ -31,13 +39,15 @@ public static class MarketShell
         var root = new GameObject("LevelController", world);
         var store = new GameObject("Store", root.transform);
         store.SetActive(false);
-        Box(store.transform, "Floor", new Vector3(0f, -0.1f, 0f), new Vector3(width, 0.2f, depth));
+        Box(store.transform, "Ground", new Vector3(0f, -0.3f, 0f), new Vector3(width + 2f * GroundMargin, 0.2f, depth + 2f * GroundMargin), GroundColor);
+        Box(store.transform, "Floor", new Vector3(0f, -0.1f, 0f), new Vector3(width, 0.2f, depth), FloorColor);
+        Box(store.transform, "EntranceMat", new Vector3(0f, 0.005f, -depth / 2f + 1.5f), new Vector3(EntranceWidth, 0.01f, 2f), MatColor);
 
         var area = new NavArea();
         area.AddFloor(-width / 2f, -depth / 2f, width / 2f, depth / 2f);
         foreach ((string name, Vector3 centre, Vector3 size) in Walls(width, depth))
         {
-            Box(store.transform, name, centre, size);
+            Box(store.transform, name, centre, size, size.Y > FrontWallHeight ? WallColor : FrontWallColor);
             area.AddObstacle(NavRect.FromCenter(centre, size.X, size.Z));
         }
 
@@ -61,11 +71,13 @@ public static class MarketShell
         yield return ("Wall_FrontRight", new Vector3(frontX, FrontWallHeight / 2f, -halfD + t / 2f), new Vector3(frontPiece, FrontWallHeight, t));
     }
 
-    // A box-shaped piece of the building: the object's scale is the box's size.
-    private static void Box(Transform parent, string name, Vector3 centre, Vector3 size)
+    // A box-shaped piece of the building: the object's scale is the box's size, so its one part
+    // is the unit box.
+    private static void Box(Transform parent, string name, Vector3 centre, Vector3 size, Color color)
     {
         var o = new GameObject(name, parent);
         o.transform.localPosition = centre;
         o.transform.localScale = size;
+        o.AddComponent<MeshPart>().Set(MeshShape.Box, Vector3.Zero, Vector3.One, color);
     }
 }

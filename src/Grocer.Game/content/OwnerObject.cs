@@ -38,6 +38,7 @@ public static class OwnerObject
         Hidden(owner.transform, Actor.UpGradeUIName, new Vector3(0f, 2.4f, 0f));
         GameObject net = Hidden(model.transform.FindDeep(CharacterModelBuilder.RightArmName)!, "Net", new Vector3(0f, -0.7f, 0.1f));
         Hidden(owner.transform, "dottedCircle", new Vector3(0f, 0.02f, 0f));
+        OwnerLook.Dress(owner.transform);
 
         Player player = owner.AddComponent<Player>();
         player.hatSlot = model.transform.FindDeep(CharacterModelBuilder.HatSlotName);
