@@ -42,7 +42,15 @@ public sealed class MarketOneTests : IDisposable
         Vector3 offset = game.World.Find(CameraObject.Name)!.transform.position - owner.transform.position;
         Assert.Equal(CameraObject.Distance, offset.Length(), 3);
         Assert.True(offset.Y > 0f && offset.Z < 0f, $"camera offset {offset}");
-        Assert.Equal(10, owner.slots.Count);
+        Assert.Equal(OwnerObject.SlotCount, owner.slots.Count);
+        for (int i = 1; i < owner.slots.Count; i++)
+        {
+            Vector3 step = owner.slots[i].transform.position - owner.slots[i - 1].transform.position;
+            Assert.Same(owner.slots[i], owner.slots[i - 1].up);
+            Assert.True(step.Y > 0.2f && MathF.Abs(step.Z) < 1e-4f, $"slot {i} is not stacked on slot {i - 1}");
+        }
+
+        Assert.True(owner.slots[0].transform.position.Z - owner.transform.position.Z > 0.4f, "the stack stands in front of the body");
         Assert.Empty(game.Errors);
     }
 
