@@ -18,14 +18,15 @@ public static class GameTemplates
     /// <summary>The green of a bill, and the darker green of its print.</summary>
     public static readonly Color BillColor = new(0.36f, 0.72f, 0.34f), BillPrintColor = new(0.18f, 0.46f, 0.2f);
 
-    // A loose bill: a flat green note with a printed band and a seal, tagged so the full save
-    // counts it; it floats, spins and flies by itself.
+    // A bill: a flat green note with a printed band and a seal, tagged so the full save counts
+    // it. The template's bills are the desk's, which stay put until the desk collects them, so
+    // it comes with disableTween set; a scene that lays loose bills out clears it.
     private static void BuildMoney(GameObject bill)
     {
         bill.tag = Money.Tag;
         bill.AddComponent<MeshPart>().Set(MeshShape.Box, Vector3.Zero, new Vector3(0.9f, 0.05f, 0.45f), BillColor);
         bill.AddComponent<MeshPart>().Set(MeshShape.Box, Vector3.Zero, new Vector3(0.92f, 0.055f, 0.12f), BillPrintColor);
         bill.AddComponent<MeshPart>().Set(MeshShape.Cylinder, Vector3.Zero, new Vector3(0.24f, 0.06f, 0.24f), BillColor);
-        bill.AddComponent<Money>();
+        bill.AddComponent<Money>().disableTween = true;
     }
 }

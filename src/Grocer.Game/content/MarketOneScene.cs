@@ -37,6 +37,7 @@ public static class MarketOneScene
             GameObject? bill = world.Resources.Instantiate(Money.TemplatePath, group.transform);
             if (bill == null) continue;
             bill.name = "Money" + i;
+            bill.GetComponent<Money>()!.disableTween = false;
             int row = i / 5, column = i % 5;
             bill.transform.localPosition = new Vector3(-4f + 2f * column, Money.FloatHighHeight, BornPoint.Z + 6f + 2f * row);
         }

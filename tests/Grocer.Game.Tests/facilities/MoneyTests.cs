@@ -20,13 +20,14 @@ public sealed class MoneyTests : IDisposable
 
     public void Dispose() => game.Dispose();
 
-    private Money Bill(int value, bool disableTween = false)
+    // The template makes desk bills; a loose bill is one a scene lays out with disableTween cleared.
+    private Money Bill(int value, bool loose = true)
     {
         GameObject o = game.World.Resources.Instantiate(Money.TemplatePath)!;
         o.transform.position = new Vector3(0f, Money.FloatHighHeight, 0f);
         Money bill = o.GetComponent<Money>()!;
         bill.value = value;
-        bill.disableTween = disableTween;
+        if (loose) bill.disableTween = false;
         return bill;
     }
 
@@ -56,9 +57,9 @@ public sealed class MoneyTests : IDisposable
     }
 
     [Fact]
-    public void A_desk_bill_neither_floats_nor_flies_by_itself()
+    public void A_bill_from_the_template_is_a_desk_bill_that_neither_floats_nor_flies_by_itself()
     {
-        Money bill = Bill(1, disableTween: true);
+        Money bill = Bill(1, loose: false);
         owner.transform.position = Vector3.Zero;
 
         game.World.RunSeconds(1f, Frame);
