@@ -6,7 +6,7 @@ namespace Grocer.Game;
 /// The boot scene: the long-lived objects that survive every scene change. The loader comes
 /// first so the tables are read before anything else wakes; the registry then hears its first
 /// frame's announcement. The owner and the camera keep themselves; the UI root (for now a
-/// stand-in with the joystick and a money count) is kept by its placeholder. The host bridge and
+/// stand-in with the joystick and a money count) is kept by its opening splash. The host bridge and
 /// the real UI root join here as they arrive.
 /// </summary>
 public static class BootScene
@@ -23,6 +23,6 @@ public static class BootScene
         CameraObject.Build(world);
         var uiRoot = new GameObject("UIRoot", world);
         StandInInterface.Build(uiRoot);
-        uiRoot.AddComponent<BootSequencePlaceholder>();
+        BootSplash.Build(uiRoot);
     }
 }

@@ -13,8 +13,8 @@ public static class StandInInterface
     /// <summary>The layout's reference screen (portrait), in canvas units.</summary>
     public static readonly Vector2 ReferenceResolution = new(1080f, 1920f);
 
-    /// <summary>Side of the stick base and of its knob, canvas units.</summary>
-    public const float StickBaseSize = 260f, StickKnobSize = 120f;
+    /// <summary>Side of the stick base, canvas units.</summary>
+    public const float StickBaseSize = 260f;
 
     /// <summary>Turns <paramref name="uiRoot"/> into the canvas and builds the stand-in widgets on it.</summary>
     public static void Build(GameObject uiRoot)
@@ -23,26 +23,8 @@ public static class StandInInterface
         CanvasScaler scaler = uiRoot.AddComponent<CanvasScaler>();
         scaler.referenceResolution = ReferenceResolution;
         scaler.matchWidthOrHeight = 0.5f;
-        BuildJoystick(uiRoot.transform);
+        JoystickElement.Create(uiRoot.transform, JoystickType.FollowMove, StickBaseSize);
         BuildMoneyLabel(uiRoot.transform);
-    }
-
-    private static void BuildJoystick(Transform root)
-    {
-        UIRect area = UIRect.Create("Joystick", root);
-        area.StretchToParent();
-        // The whole screen takes the drag; the invisible picture is only the touch target.
-        area.gameObject.AddComponent<Image>().color = new Color(1f, 1f, 1f, 0f);
-
-        UIRect stickBase = Square("Background", area.transform, StickBaseSize);
-        stickBase.gameObject.AddComponent<Image>().color = new Color(1f, 1f, 1f, 0.35f);
-        UIRect knob = Square("Thumb", stickBase.transform, StickKnobSize);
-        knob.gameObject.AddComponent<Image>().color = new Color(1f, 1f, 1f, 0.8f);
-
-        Joystick stick = area.gameObject.AddComponent<Joystick>();
-        stick.type = JoystickType.FollowMove;
-        stick.background = stickBase;
-        stick.thumb = knob;
     }
 
     private static void BuildMoneyLabel(Transform root)
@@ -59,12 +41,5 @@ public static class StandInInterface
         text.color = new Color(0.15f, 0.55f, 0.2f);
         text.text = "0";
         rect.gameObject.AddComponent<MoneyLabel>();
-    }
-
-    private static UIRect Square(string name, Transform parent, float side)
-    {
-        UIRect rect = UIRect.Create(name, parent);
-        rect.sizeDelta = new Vector2(side, side);
-        return rect;
     }
 }
