@@ -19,7 +19,7 @@ namespace Grocer.Engine;
 ///  10. scene load       a requested scene replaces the current one; the loaded notification fires
 /// Every pass walks a snapshot, so behaviours may create or destroy objects at any step.
 /// </summary>
-public sealed class World
+public sealed partial class World
 {
     private static World? current;
     private readonly List<GameObject> objects = new();
@@ -199,159 +199,6 @@ public sealed class World
     /// <summary>Asks the program to quit after this frame.</summary>
     public void RequestQuit() => QuitRequested = true;
 
-    /// <summary>Finds an active object by name, or by a path "a/b/c" starting at a root object.</summary>
-    public GameObject? Find(string nameOrPath)
-    {
-        if (string.IsNullOrEmpty(nameOrPath)) return null;
-        string path = nameOrPath.TrimStart('/');
-        int slash = path.IndexOf('/');
-        if (slash < 0)
-        {
-            foreach (GameObject o in objects)
-            {
-                if (!o.IsDestroyed && o.activeInHierarchy && o.name == path) return o;
-            }
-
-            return null;
-        }
-
-        string rootName = path[..slash];
-        string rest = path[(slash + 1)..];
-        foreach (GameObject o in objects)
-        {
-            if (o.IsDestroyed || o.transform.parent != null || o.name != rootName) continue;
-            if (o.transform.Find(rest) is { } found && found.gameObject.activeInHierarchy) return found.gameObject;
-        }
-
-        return null;
-    }
-
-    /// <summary>The first active object with the tag.</summary>
-    public GameObject? FindWithTag(string tag)
-    {
-        foreach (GameObject o in objects)
-        {
-            if (!o.IsDestroyed && o.activeInHierarchy && o.tag == tag) return o;
-        }
-
-        return null;
-    }
-
-    /// <summary>Every active object with the tag, in creation order.</summary>
-    public List<GameObject> FindAllWithTag(string tag)
-    {
-        var result = new List<GameObject>();
-        foreach (GameObject o in objects)
-        {
-            if (!o.IsDestroyed && o.activeInHierarchy && o.tag == tag) result.Add(o);
-        }
-
-        return result;
-    }
-
-    /// <summary>Every object with the name (inactive included when asked).</summary>
-    public List<GameObject> FindAllByName(string name, bool includeInactive = false)
-    {
-        var result = new List<GameObject>();
-        foreach (GameObject o in objects)
-        {
-            if (!o.IsDestroyed && (includeInactive || o.activeInHierarchy) && o.name == name) result.Add(o);
-        }
-
-        return result;
-    }
-
-    /// <summary>The first component of type T in the world.</summary>
-    public T? FindObjectOfType<T>(bool includeInactive = false) where T : class
-    {
-        foreach (GameObject o in objects)
-        {
-            if (o.IsDestroyed || (!includeInactive && !o.activeInHierarchy)) continue;
-            if (o.GetComponent<T>() is { } found) return found;
-        }
-
-        return null;
-    }
-
-    /// <summary>Every component of type T in the world, in object creation order.</summary>
-    public List<T> FindObjectsOfType<T>(bool includeInactive = false) where T : class
-    {
-        var result = new List<T>();
-        foreach (GameObject o in objects)
-        {
-            if (o.IsDestroyed || (!includeInactive && !o.activeInHierarchy)) continue;
-            foreach (Component c in o.Components)
-            {
-                if (c is T match && !c.IsDestroyed) result.Add(match);
-            }
-        }
-
-        return result;
-    }
-
-    /// <summary>The root objects (no parent), in creation order.</summary>
-    public List<GameObject> RootObjects()
-    {
-        var result = new List<GameObject>();
-        foreach (GameObject o in objects)
-        {
-            if (!o.IsDestroyed && o.transform.parent == null) result.Add(o);
-        }
-
-        return result;
-    }
-
-    /// <summary>Destroys an object at the end of this frame.</summary>
-    public void Destroy(GameObject target)
-    {
-        if (target.IsDestroyed || target.IsDestroyPending) return;
-        target.IsDestroyPending = true;
-        destroyQueue.Add(target);
-    }
-
-    /// <summary>Destroys an object once <paramref name="delaySeconds"/> of game time have passed.</summary>
-    public void Destroy(GameObject target, float delaySeconds)
-    {
-        if (delaySeconds <= 0) Destroy(target);
-        else delayedDestroys.Add((target, Time.GameSeconds + delaySeconds));
-    }
-
-    /// <summary>Removes a component from its object (a behaviour gets OnDisable and OnDestroy).</summary>
-    public void Destroy(Component component)
-    {
-        if (component.IsDestroyed) return;
-        if (component is Behaviour b) Lifecycle.Destroying(b);
-        component.IsDestroyed = true;
-        component.OnDetached();
-        component.Owner?.RemoveComponent(component);
-    }
-
-    /// <summary>Destroys an object and its children now.</summary>
-    public void DestroyImmediate(GameObject target)
-    {
-        if (target.IsDestroyed) return;
-        foreach (Transform child in target.transform.Children.ToArray())
-        {
-            DestroyImmediate(child.gameObject);
-        }
-
-        foreach (Component c in target.Components.ToArray())
-        {
-            if (c is Behaviour b) Lifecycle.Destroying(b);
-        }
-
-        foreach (Component c in target.Components)
-        {
-            c.IsDestroyed = true;
-            try { c.OnDetached(); }
-            catch (Exception e) { Log.Exception(e, $"Detaching {c.GetType().Name} of '{target.name}'"); }
-        }
-
-        target.IsDestroyed = true;
-        target.transform.parent?.DetachChildForDestroy(target.transform);
-        objectsDirty = true;
-    }
-
     /// <summary>Creates an empty object at a world position.</summary>
     public GameObject CreateObject(string name, Vector3 position, Transform? parent = null)
     {
@@ -388,16 +235,6 @@ public sealed class World
         foreach (Transform child in o.transform.Children) SetSceneRecursive(child.gameObject, sceneName);
     }
 
-    internal void DestroySceneObjects()
-    {
-        foreach (GameObject o in RootObjects())
-        {
-            if (o.SceneName != SceneLoader.KeptSceneName) DestroyImmediate(o);
-        }
-
-        CompactObjects();
-    }
-
     private void RunFixedSteps()
     {
         float frameDelta = Time.DeltaSeconds;
@@ -421,33 +258,5 @@ public sealed class World
         // The backend is the program's code; a failing device must not stop the frame.
         try { Audio.Update(Time.UnscaledDeltaSeconds); }
         catch (Exception e) { Log.Exception(e, "Audio backend update"); }
-    }
-
-    private void FlushDestroys()
-    {
-        for (int i = delayedDestroys.Count - 1; i >= 0; i--)
-        {
-            if (delayedDestroys[i].AtSeconds <= Time.GameSeconds + 1e-7)
-            {
-                Destroy(delayedDestroys[i].Target);
-                delayedDestroys.RemoveAt(i);
-            }
-        }
-
-        // Destroys requested by OnDestroy handlers run in the same flush.
-        for (int i = 0; i < destroyQueue.Count; i++)
-        {
-            DestroyImmediate(destroyQueue[i]);
-        }
-
-        destroyQueue.Clear();
-        if (objectsDirty) CompactObjects();
-    }
-
-    private void CompactObjects()
-    {
-        objects.RemoveAll(o => o.IsDestroyed);
-        Lifecycle.Compact();
-        objectsDirty = false;
     }
 }

@@ -1,0 +1,97 @@
+namespace Grocer.Engine;
+
+/// <summary>
+/// Destroying objects: at the end of the frame (the default), after a delay, or at once. Objects
+/// leave the world's list in one compaction per frame, so a destroy never shifts a pass that runs.
+/// </summary>
+public sealed partial class World
+{
+    /// <summary>Destroys an object at the end of this frame.</summary>
+    public void Destroy(GameObject target)
+    {
+        if (target.IsDestroyed || target.IsDestroyPending) return;
+        target.IsDestroyPending = true;
+        destroyQueue.Add(target);
+    }
+
+    /// <summary>Destroys an object once <paramref name="delaySeconds"/> of game time have passed.</summary>
+    public void Destroy(GameObject target, float delaySeconds)
+    {
+        if (delaySeconds <= 0) Destroy(target);
+        else delayedDestroys.Add((target, Time.GameSeconds + delaySeconds));
+    }
+
+    /// <summary>Removes a component from its object (a behaviour gets OnDisable and OnDestroy).</summary>
+    public void Destroy(Component component)
+    {
+        if (component.IsDestroyed) return;
+        if (component is Behaviour b) Lifecycle.Destroying(b);
+        component.IsDestroyed = true;
+        component.OnDetached();
+        component.Owner?.RemoveComponent(component);
+    }
+
+    /// <summary>Destroys an object and its children now.</summary>
+    public void DestroyImmediate(GameObject target)
+    {
+        if (target.IsDestroyed) return;
+        foreach (Transform child in target.transform.Children.ToArray())
+        {
+            DestroyImmediate(child.gameObject);
+        }
+
+        foreach (Component c in target.Components.ToArray())
+        {
+            if (c is Behaviour b) Lifecycle.Destroying(b);
+        }
+
+        foreach (Component c in target.Components)
+        {
+            c.IsDestroyed = true;
+            try { c.OnDetached(); }
+            catch (Exception e) { Log.Exception(e, $"Detaching {c.GetType().Name} of '{target.name}'"); }
+        }
+
+        target.IsDestroyed = true;
+        target.transform.parent?.DetachChildForDestroy(target.transform);
+        objectsDirty = true;
+    }
+
+    internal void DestroySceneObjects()
+    {
+        foreach (GameObject o in RootObjects())
+        {
+            if (o.SceneName != SceneLoader.KeptSceneName) DestroyImmediate(o);
+        }
+
+        CompactObjects();
+    }
+
+    private void FlushDestroys()
+    {
+        for (int i = delayedDestroys.Count - 1; i >= 0; i--)
+        {
+            if (delayedDestroys[i].AtSeconds <= Time.GameSeconds + 1e-7)
+            {
+                Destroy(delayedDestroys[i].Target);
+                delayedDestroys.RemoveAt(i);
+            }
+        }
+
+        // Destroys requested by OnDestroy handlers run in the same flush.
+        for (int i = 0; i < destroyQueue.Count; i++)
+        {
+            DestroyImmediate(destroyQueue[i]);
+        }
+
+        destroyQueue.Clear();
+        if (objectsDirty) CompactObjects();
+    }
+
+    private void CompactObjects()
+    {
+        objects.RemoveAll(o => o.IsDestroyed);
+        Lifecycle.Compact();
+        objectsDirty = false;
+    }
+}
