@@ -41,7 +41,8 @@ public static class MarketShell
         store.SetActive(false);
         Box(store.transform, "Ground", new Vector3(0f, -0.3f, 0f), new Vector3(width + 2f * GroundMargin, 0.2f, depth + 2f * GroundMargin), GroundColor);
         Box(store.transform, "Floor", new Vector3(0f, -0.1f, 0f), new Vector3(width, 0.2f, depth), FloorColor);
-        Box(store.transform, "EntranceMat", new Vector3(0f, 0.005f, -depth / 2f + 1.5f), new Vector3(EntranceWidth, 0.01f, 2f), MatColor);
+        StoreDecor.Build(store.transform, width, depth, EntranceWidth);
+        Box(store.transform, "EntranceMat", new Vector3(0f, 0.008f, -depth / 2f + 1.5f), new Vector3(EntranceWidth, 0.01f, 2f), MatColor);
 
         var area = new NavArea();
         area.AddFloor(-width / 2f, -depth / 2f, width / 2f, depth / 2f);
