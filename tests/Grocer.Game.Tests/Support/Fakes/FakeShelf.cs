@@ -13,13 +13,19 @@ public sealed class FakeShelf : FakeTray, IShelf
 
     public List<bool> ServePlayerCalls { get; } = new();
 
+    public List<string>? SaveLog { get; set; }
+
     public bool IsUnlock() => gameObject.activeSelf && enabled;
 
     public void Fill() => Fills++;
 
     public void Clear() => Clears++;
 
-    public void SaveData() => Saves++;
+    public void SaveData()
+    {
+        Saves++;
+        SaveLog?.Add(name);
+    }
 
     public void ServePlayer(bool b) => ServePlayerCalls.Add(b);
 }
