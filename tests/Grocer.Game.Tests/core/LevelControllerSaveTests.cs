@@ -63,4 +63,25 @@ public sealed class LevelControllerSaveTests : IDisposable
             new[] { ("Chef", true), ("Clerk", false), ("Farmer", false), ("Cashier", true) },
             new[] { "Chef", "Clerk", "Farmer", "Cashier" }.Select(n => (n, Preferences.HasKey(SaveKeys.PerMarket(n, 2)))));
     }
+
+    [Fact]
+    public void An_owner_whose_save_fails_is_reported_and_the_owners_after_it_are_still_stored()
+    {
+        var shelves = new List<FakeShelf>();
+        LevelController c = MarketFixture.Enter(game, 2, root =>
+        {
+            shelves.Add(Owner<FakeShelf>(root, "ShelfBroken"));
+            shelves.Add(Owner<FakeShelf>(root, "ShelfSound"));
+        }, withPlayer: true);
+        game.Run(0.2f);
+        shelves[0].SaveFails = true;
+        shelves.ForEach(c.OnShelfUnclock);
+        game.Sink.Clear();
+
+        c.SaveAllData(Array.Empty<object>());
+
+        Assert.Equal(new[] { "ShelfSound" }, saves);
+        Assert.Contains("ShelfBroken", Assert.Single(game.Errors));
+        Assert.Equal("SaveAllData end...", game.Sink.At(LogLevel.Info).Last());
+    }
 }

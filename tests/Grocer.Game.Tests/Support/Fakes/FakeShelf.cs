@@ -1,6 +1,6 @@
 namespace Grocer.Game.Tests.Support;
 
-/// <summary>A shelf that counts fills, clears, saves and "ServePlayer" messages.</summary>
+/// <summary>A shelf that counts fills, clears, saves and "ServePlayer" messages; its save can be made to fail.</summary>
 public sealed class FakeShelf : FakeTray, IShelf
 {
     public FakeShelf() => MyType = PlaceableType.Shelf;
@@ -15,6 +15,8 @@ public sealed class FakeShelf : FakeTray, IShelf
 
     public List<string>? SaveLog { get; set; }
 
+    public bool SaveFails { get; set; }
+
     public bool IsUnlock() => gameObject.activeSelf && enabled;
 
     public void Fill() => Fills++;
@@ -23,6 +25,7 @@ public sealed class FakeShelf : FakeTray, IShelf
 
     public void SaveData()
     {
+        if (SaveFails) throw new InvalidOperationException(name + " cannot store its slots");
         Saves++;
         SaveLog?.Add(name);
     }
