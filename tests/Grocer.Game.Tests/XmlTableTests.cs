@@ -26,6 +26,8 @@ public sealed class XmlTableTests
     [InlineData("abc", float.NaN)]
     [InlineData("", float.NaN)]
     [InlineData("2,5", float.NaN)]
+    [InlineData("Infinity", float.NaN)]
+    [InlineData("-Infinity", float.NaN)]
     public void GetFloat_reads_point_decimals_and_gives_NaN_otherwise(string cell, float expected)
         => Assert.Equal(expected, RowWithCell(cell).GetFloat("v"));
 

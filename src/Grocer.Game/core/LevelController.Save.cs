@@ -8,8 +8,8 @@ namespace Grocer.Game;
 /// The full save of the current market and the stored values the controller owns. The full save
 /// runs on APP_QUIT (pause and quit) and before a move to another market; never on a timer.
 /// Its steps run in a fixed order, written once in <see cref="SaveSteps"/>: later owners fill in
-/// their step there. A failing step is logged and the others still run, so one broken owner
-/// cannot cost the rest of the save.
+/// their step there. A failing step, or one owner failing within a step, is logged and the rest
+/// still runs, so one broken owner cannot cost the rest of the save.
 /// </summary>
 public sealed partial class LevelController
 {
@@ -19,7 +19,7 @@ public sealed partial class LevelController
         ("start money", c => c.SaveOriginMoney()),
         ("market flags", _ => SaveCurrentMarketFlags()),
         ("unlock spots", c => c.SaveUnlockSpots()),
-        ("shelves", c => c.unclockShelfList.ForEach(shelf => shelf.SaveData())),
+        ("shelves", c => c.SaveUnlockedShelves()),
         ("producers", c => c.SaveUnlockedProducers()),
         ("cashier desks", c => c.SaveUnlockedDesks()), // adds the bills lying at each desk to the player's money, so it precedes the player
         ("player", _ => SavePlayer()),
@@ -103,19 +103,37 @@ public sealed partial class LevelController
         Preferences.SetInt(SaveKeys.OriginMoney, gameObject.World.FindAllWithTag("Money").Count);
     }
 
+    // One owner's save; a failure is logged with the owner's name and the caller goes on.
+    private static void SaveOwner(GameObject owner, Action save)
+    {
+        try
+        {
+            save();
+        }
+        catch (Exception e)
+        {
+            Log.Error($"SaveAllData: '{owner.name}' failed to store its state and was skipped: {e}");
+        }
+    }
+
     private void SaveUnlockSpots()
     {
         foreach (IUnlockSpot spot in allSouAry)
         {
-            if (spot.gameObject.activeInHierarchy) spot.SaveData();
+            if (spot.gameObject.activeInHierarchy) SaveOwner(spot.gameObject, spot.SaveData);
         }
+    }
+
+    private void SaveUnlockedShelves()
+    {
+        foreach (IShelf shelf in unclockShelfList) SaveOwner(shelf.gameObject, shelf.SaveData);
     }
 
     private void SaveUnlockedProducers()
     {
         foreach (IProducer producer in producerList)
         {
-            if (producer.IsUnlock()) producer.SaveData();
+            if (producer.IsUnlock()) SaveOwner(producer.gameObject, producer.SaveData);
         }
     }
 
@@ -123,7 +141,7 @@ public sealed partial class LevelController
     {
         foreach (ICashierDesk desk in cashierDeskList)
         {
-            if (desk.IsUnlock()) desk.SaveData();
+            if (desk.IsUnlock()) SaveOwner(desk.gameObject, desk.SaveData);
         }
     }
 
@@ -140,7 +158,7 @@ public sealed partial class LevelController
         {
             foreach (Actor worker in workers)
             {
-                if (worker.IsUnlock()) worker.SaveData();
+                if (worker.IsUnlock()) SaveOwner(worker.gameObject, worker.SaveData);
             }
         }
     }

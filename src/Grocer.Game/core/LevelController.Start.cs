@@ -40,13 +40,28 @@ public sealed partial class LevelController
 
         Init();
         InitProducerData();
-        foreach (IUnlockSpot spot in playerUnlockAry) spot.target = Player.inst!.gameObject;
+        PointPlayerSpotsAtPlayer();
         unlockSettingsTable = XMLManager.GetTable("MarketUnlock_" + ScenesManager.CurMarketId);
         if (firstUnlockObj != null) firstUnlockObj.SetActive(true);
 
         if (ScenesManager.CurMarketId == 1) yield return new WaitForSeconds(FirstMarketRewardDelaySeconds);
         OfferOfflineReward();
         IsStarted = true;
+    }
+
+    // An empty entry is a scene fault; it must not stop the start of the whole market.
+    private void PointPlayerSpotsAtPlayer()
+    {
+        foreach (IUnlockSpot? spot in playerUnlockAry)
+        {
+            if (spot == null)
+            {
+                Log.Warning($"LevelController: playerUnlockAry of market {ScenesManager.CurMarketId} has an empty entry; remove it or set the player's upgrade spot there.");
+                continue;
+            }
+
+            spot.target = Player.inst!.gameObject;
+        }
     }
 
     // Pays CustomerMaxCount per minute away beyond the free minutes, through the reward panel.

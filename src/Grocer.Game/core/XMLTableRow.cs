@@ -41,8 +41,11 @@ public sealed class XMLTableRow
         => propDic.TryGetValue(key, out string? text) && string.Equals(text.Trim(), "true", StringComparison.OrdinalIgnoreCase);
 
     /// <summary>The cell as a decimal number with a point; NaN when absent or not a number.</summary>
+    /// <remarks>The parser also takes the words "Infinity" and "NaN"; words are not numbers here, so only finite results count.</remarks>
     public float GetFloat(string key)
-        => propDic.TryGetValue(key, out string? text) && float.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out float value)
+        => propDic.TryGetValue(key, out string? text)
+            && float.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out float value)
+            && float.IsFinite(value)
             ? value
             : float.NaN;
 }

@@ -96,6 +96,24 @@ public sealed class LevelControllerStartTests : IDisposable
         Assert.True(c.IsStarted);
     }
 
+    [Fact]
+    public void The_player_upgrade_spots_are_pointed_at_the_player_and_an_empty_entry_is_reported_not_fatal()
+    {
+        FakeUnlockSpot? slots = null, speed = null;
+        LevelController c = MarketFixture.Enter(game, 2, root =>
+        {
+            slots = MarketFixture.Add<FakeUnlockSpot>(root, "PlayerSlots");
+            speed = MarketFixture.Add<FakeUnlockSpot>(root, "PlayerSpeed");
+        }, withPlayer: true, RewardSettings);
+        c.playerUnlockAry.AddRange(new IUnlockSpot[] { slots!, null!, speed! });
+
+        game.Run(0.5f);
+
+        Assert.True(c.IsStarted);
+        Assert.Equal(new[] { Player.inst!.gameObject, Player.inst.gameObject }, new[] { slots!.target, speed!.target });
+        Assert.Contains(game.Warnings, w => w.Contains("playerUnlockAry"));
+    }
+
     [Theory]
     [InlineData("1|100|2|3|1|200", "1:Money:-1:+100:cashIcon:100 2:Fashion:3:厨师帽:fashion_chef:1 3:Money:-1:+200:cashIcon:200")]
     [InlineData("9|5|1|50", "2:Money:-1:+50:cashIcon:50")]

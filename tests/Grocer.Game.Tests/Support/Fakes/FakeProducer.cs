@@ -21,6 +21,8 @@ public sealed class FakeProducer : Behaviour, IProducer
 
     public int LevelUps { get; private set; }
 
+    public List<string>? SaveLog { get; set; }
+
     public bool IsMaxLevel => Data?.IsMaxLevel ?? true;
 
     public bool IsUnlock() => Unlocked;
@@ -41,7 +43,5 @@ public sealed class FakeProducer : Behaviour, IProducer
 
     public void SetOutputBuff(bool b) => OutputBuffs.Add(b);
 
-    public void SaveData()
-    {
-    }
+    public void SaveData() => SaveLog?.Add(name);
 }
