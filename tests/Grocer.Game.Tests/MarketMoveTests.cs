@@ -56,6 +56,23 @@ public sealed class MarketMoveTests : IDisposable
         Assert.True(player.gameObject.activeSelf);
     }
 
+    [Fact]
+    public void The_owner_is_shown_in_the_new_market_even_when_a_scene_loaded_listener_fails()
+    {
+        Registry.Enter(game.World, 1);
+        ScenesManager.marketDataList[1].isUnlock = true;
+        Player player = CharacterRig.Build<Player>(game.World, null, "Player", Vector3.Zero);
+        GameObject.DontDestroyOnLoad(player.gameObject);
+        player.gameObject.SetActive(false);
+        EventManager.AddListener(EventsName.SCENE_LOADED, _ => throw new InvalidOperationException("broken listener"));
+
+        EventManager.Dispatch(EventsName.MOVETO_MARKET, 2);
+        game.World.RunFrames(6, 0.1f);
+
+        Assert.True(player.gameObject.activeSelf);
+        Assert.Contains(game.Errors, e => e.Contains("broken listener"));
+    }
+
     public static TheoryData<string, object[]> IgnoredRequests => new()
     {
         { "the current market", new object[] { 1 } },

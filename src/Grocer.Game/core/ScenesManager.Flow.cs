@@ -70,7 +70,16 @@ public sealed partial class ScenesManager
             if (md.isNewMarket) StartCoroutine(NewMarketRewardAfterDelay());
         }
 
-        EventManager.Dispatch(EventsName.SCENE_LOADED);
+        try
+        {
+            EventManager.Dispatch(EventsName.SCENE_LOADED);
+        }
+        catch (Exception e)
+        {
+            // A broken listener must not leave the owner hidden in the new market.
+            Log.Exception(e, "A SCENE_LOADED listener failed");
+        }
+
         Player.inst?.Show();
     }
 
