@@ -46,11 +46,11 @@ public partial class Actor
         speedStep = Configured(ScenesManager.GetWorkerSpeedStep(), (int)speedStep);
     }
 
-    /// <summary>One speed upgrade: the speed grows by a step, up to the cap; the agent walks at it.</summary>
+    /// <summary>One speed upgrade: the speed grows by a step, up to the cap; the agent walks at it (at the cap while the worker boost runs).</summary>
     public virtual void UpgradeSpeed()
     {
         curSpeed = Math.Clamp(curSpeed + speedStep, 0f, maxSpeed);
-        if (agent != null) agent.speed = curSpeed;
+        ApplyAgentSpeed();
     }
 
     /// <summary>True while speed upgrade number <paramref name="value"/> has not been bought.</summary>
@@ -64,7 +64,7 @@ public partial class Actor
     {
         FindParts();
         isWorkerEfficentBuff = b;
-        if (agent != null) agent.speed = b ? maxSpeed : curSpeed;
+        ApplyAgentSpeed();
         if (animator != null) animator.speed = b ? BoostAnimationSpeed : 1f;
         trailEffect?.SetActive(b);
     }
@@ -95,7 +95,7 @@ public partial class Actor
         curSpeed = storedSpeed;
         if (this is Player player) player.SetMoney(storedMoney);
         UpdateUnlockSlot();
-        if (agent != null) agent.speed = curSpeed;
+        ApplyAgentSpeed();
     }
 
     /// <summary>True when the store holds this actor's record.</summary>
@@ -114,7 +114,14 @@ public partial class Actor
         curUnlockSlotCount = defaultSlotCount;
         UpdateUnlockSlot();
         curSpeed = defaultSpeed;
-        if (agent != null) agent.speed = defaultSpeed;
+        ApplyAgentSpeed();
+    }
+
+    // The boost may come before the start (a worker hired while it runs) or before an upgrade:
+    // whatever sets the own speed, the agent keeps walking at the cap until the boost ends.
+    private void ApplyAgentSpeed()
+    {
+        if (agent != null) agent.speed = isWorkerEfficentBuff ? maxSpeed : curSpeed;
     }
 
     private static int Configured(int value, int fallback) => value == XMLTableRow.NoId ? fallback : value;
