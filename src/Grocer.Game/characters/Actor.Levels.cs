@@ -13,8 +13,8 @@ public partial class Actor
     /// <summary>Animation playback speed while a boost is on.</summary>
     public const float BoostAnimationSpeed = 2f;
 
-    /// <summary>Upgrade steps bought so far (slots above the default plus speed levels).</summary>
-    public int curUpgradeProcess => curUnlockSlotCount + curSpeedLevel - defaultSlotCount;
+    /// <summary>Upgrade steps bought so far (slots above the default plus speed levels; a running bonus is not bought).</summary>
+    public int curUpgradeProcess => StoredSlotCount + curSpeedLevel - defaultSlotCount;
 
     /// <summary>Upgrade steps there are in all.</summary>
     public int totalUpgradeProcess => maxSlotCount + Math.Max(speedLvList.Count - 1, 0) - defaultSlotCount;
@@ -53,11 +53,11 @@ public partial class Actor
         ApplyAgentSpeed();
     }
 
-    /// <summary>True while speed upgrade number <paramref name="value"/> has not been bought.</summary>
-    public bool CheckSpeedUpgrade(int value) => curSpeed < defaultSpeed + speedStep * value;
+    /// <summary>True while speed upgrade number <paramref name="value"/> has not been bought (a running boost is not bought).</summary>
+    public bool CheckSpeedUpgrade(int value) => StoredSpeed < defaultSpeed + speedStep * value;
 
-    /// <summary>True while capacity upgrade number <paramref name="value"/> has not been bought.</summary>
-    public bool CheckSlotUpgrade(int value) => curUnlockSlotCount < value + defaultSlotCount;
+    /// <summary>True while capacity upgrade number <paramref name="value"/> has not been bought (a running bonus is not bought).</summary>
+    public bool CheckSlotUpgrade(int value) => StoredSlotCount < value + defaultSlotCount;
 
     /// <summary>The worker boost: the agent walks at the cap and the animation plays twice as fast (and back).</summary>
     public void WorkerEfficiencyBuff(bool b)
@@ -102,10 +102,10 @@ public partial class Actor
     public bool HasStoredData()
         => Preferences.HasKey(this is Player ? SaveKeys.Player(name) : SaveKeys.PerMarket(name, ScenesManager.CurMarketId));
 
-    /// <summary>The slot count the record keeps (the player's without a running bonus).</summary>
+    /// <summary>The slot count bought: what the record keeps and the upgrade checks read (the player's without a running bonus).</summary>
     protected virtual int StoredSlotCount => curUnlockSlotCount;
 
-    /// <summary>The walking speed the record keeps (the player's without a running boost).</summary>
+    /// <summary>The walking speed bought: what the record keeps and the upgrade checks read (the player's without a running boost).</summary>
     protected virtual float StoredSpeed => curSpeed;
 
     /// <summary>No stored record: level 0 capacity and speed.</summary>
