@@ -88,14 +88,17 @@ public partial class Actor
         if (!found)
         {
             ApplyDefaultLevels();
-            return;
+        }
+        else
+        {
+            curUnlockSlotCount = storedSlots;
+            curSpeed = storedSpeed;
+            if (this is Player player) player.SetMoney(storedMoney);
+            UpdateUnlockSlot();
+            ApplyAgentSpeed();
         }
 
-        curUnlockSlotCount = storedSlots;
-        curSpeed = storedSpeed;
-        if (this is Player player) player.SetMoney(storedMoney);
-        UpdateUnlockSlot();
-        ApplyAgentSpeed();
+        OnLevelsLoaded();
     }
 
     /// <summary>True when the store holds this actor's record.</summary>
@@ -107,6 +110,11 @@ public partial class Actor
 
     /// <summary>The walking speed bought: what the record keeps and the upgrade checks read (the player's without a running boost).</summary>
     protected virtual float StoredSpeed => curSpeed;
+
+    /// <summary>Called at the end of <see cref="LoadData"/> (the player puts a running boost back on top of the levels read).</summary>
+    protected virtual void OnLevelsLoaded()
+    {
+    }
 
     /// <summary>No stored record: level 0 capacity and speed.</summary>
     protected void ApplyDefaultLevels()
