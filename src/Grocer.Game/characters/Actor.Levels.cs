@@ -13,8 +13,8 @@ public partial class Actor
     /// <summary>Animation playback speed while a boost is on.</summary>
     public const float BoostAnimationSpeed = 2f;
 
-    /// <summary>Upgrade steps bought so far (slots above the default plus speed levels).</summary>
-    public int curUpgradeProcess => curUnlockSlotCount + curSpeedLevel - defaultSlotCount;
+    /// <summary>Upgrade steps bought so far (slots above the default plus speed levels; a running bonus is not bought).</summary>
+    public int curUpgradeProcess => StoredSlotCount + curSpeedLevel - defaultSlotCount;
 
     /// <summary>Upgrade steps there are in all.</summary>
     public int totalUpgradeProcess => maxSlotCount + Math.Max(speedLvList.Count - 1, 0) - defaultSlotCount;
@@ -46,25 +46,25 @@ public partial class Actor
         speedStep = Configured(ScenesManager.GetWorkerSpeedStep(), (int)speedStep);
     }
 
-    /// <summary>One speed upgrade: the speed grows by a step, up to the cap; the agent walks at it.</summary>
+    /// <summary>One speed upgrade: the speed grows by a step, up to the cap; the agent walks at it (at the cap while the worker boost runs).</summary>
     public virtual void UpgradeSpeed()
     {
         curSpeed = Math.Clamp(curSpeed + speedStep, 0f, maxSpeed);
-        if (agent != null) agent.speed = curSpeed;
+        ApplyAgentSpeed();
     }
 
-    /// <summary>True while speed upgrade number <paramref name="value"/> has not been bought.</summary>
-    public bool CheckSpeedUpgrade(int value) => curSpeed < defaultSpeed + speedStep * value;
+    /// <summary>True while speed upgrade number <paramref name="value"/> has not been bought (a running boost is not bought).</summary>
+    public bool CheckSpeedUpgrade(int value) => StoredSpeed < defaultSpeed + speedStep * value;
 
-    /// <summary>True while capacity upgrade number <paramref name="value"/> has not been bought.</summary>
-    public bool CheckSlotUpgrade(int value) => curUnlockSlotCount < value + defaultSlotCount;
+    /// <summary>True while capacity upgrade number <paramref name="value"/> has not been bought (a running bonus is not bought).</summary>
+    public bool CheckSlotUpgrade(int value) => StoredSlotCount < value + defaultSlotCount;
 
     /// <summary>The worker boost: the agent walks at the cap and the animation plays twice as fast (and back).</summary>
     public void WorkerEfficiencyBuff(bool b)
     {
         FindParts();
         isWorkerEfficentBuff = b;
-        if (agent != null) agent.speed = b ? maxSpeed : curSpeed;
+        ApplyAgentSpeed();
         if (animator != null) animator.speed = b ? BoostAnimationSpeed : 1f;
         trailEffect?.SetActive(b);
     }
@@ -88,25 +88,33 @@ public partial class Actor
         if (!found)
         {
             ApplyDefaultLevels();
-            return;
+        }
+        else
+        {
+            curUnlockSlotCount = storedSlots;
+            curSpeed = storedSpeed;
+            if (this is Player player) player.SetMoney(storedMoney);
+            UpdateUnlockSlot();
+            ApplyAgentSpeed();
         }
 
-        curUnlockSlotCount = storedSlots;
-        curSpeed = storedSpeed;
-        if (this is Player player) player.SetMoney(storedMoney);
-        UpdateUnlockSlot();
-        if (agent != null) agent.speed = curSpeed;
+        OnLevelsLoaded();
     }
 
     /// <summary>True when the store holds this actor's record.</summary>
     public bool HasStoredData()
         => Preferences.HasKey(this is Player ? SaveKeys.Player(name) : SaveKeys.PerMarket(name, ScenesManager.CurMarketId));
 
-    /// <summary>The slot count the record keeps (the player's without a running bonus).</summary>
+    /// <summary>The slot count bought: what the record keeps and the upgrade checks read (the player's without a running bonus).</summary>
     protected virtual int StoredSlotCount => curUnlockSlotCount;
 
-    /// <summary>The walking speed the record keeps (the player's without a running boost).</summary>
+    /// <summary>The walking speed bought: what the record keeps and the upgrade checks read (the player's without a running boost).</summary>
     protected virtual float StoredSpeed => curSpeed;
+
+    /// <summary>Called at the end of <see cref="LoadData"/> (the player puts a running boost back on top of the levels read).</summary>
+    protected virtual void OnLevelsLoaded()
+    {
+    }
 
     /// <summary>No stored record: level 0 capacity and speed.</summary>
     protected void ApplyDefaultLevels()
@@ -114,7 +122,14 @@ public partial class Actor
         curUnlockSlotCount = defaultSlotCount;
         UpdateUnlockSlot();
         curSpeed = defaultSpeed;
-        if (agent != null) agent.speed = defaultSpeed;
+        ApplyAgentSpeed();
+    }
+
+    // The boost may come before the start (a worker hired while it runs) or before an upgrade:
+    // whatever sets the own speed, the agent keeps walking at the cap until the boost ends.
+    private void ApplyAgentSpeed()
+    {
+        if (agent != null) agent.speed = isWorkerEfficentBuff ? maxSpeed : curSpeed;
     }
 
     private static int Configured(int value, int fallback) => value == XMLTableRow.NoId ? fallback : value;

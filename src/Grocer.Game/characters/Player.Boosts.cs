@@ -7,7 +7,8 @@ namespace Grocer.Game;
 /// trail. Capacity: more slots open for the boost duration, then the count goes back and slots
 /// beyond it lock again with their goods left on them (facilities can still take those).
 /// While a boost runs, the stored record keeps the owner's own speed and slot count, and an
-/// upgrade bought meanwhile is added to them, so neither a save nor the boost's end loses it.
+/// upgrade bought meanwhile is added to them, so neither a save nor the boost's end loses it;
+/// a record read meanwhile (entering another market) becomes the own level under the boost.
 /// </summary>
 public sealed partial class Player
 {
@@ -93,6 +94,24 @@ public sealed partial class Player
         }
 
         saveSpeed = Math.Clamp(saveSpeed + speedStep, 0f, maxSpeed);
+    }
+
+    /// <inheritdoc />
+    protected override void OnLevelsLoaded()
+    {
+        // What was read is the owner's own level; a boost still running stays on top of it.
+        if (speedBoostOn)
+        {
+            saveSpeed = curSpeed;
+            curSpeed = maxSpeed;
+        }
+
+        if (slotBonusOn)
+        {
+            tmpSlotCount = curUnlockSlotCount;
+            curUnlockSlotCount = Math.Max(buffSlotCount, tmpSlotCount);
+            UpdateUnlockSlot();
+        }
     }
 
     /// <inheritdoc />

@@ -86,6 +86,28 @@ public sealed class ActorLevelTests : IDisposable
     }
 
     [Fact]
+    public void The_worker_boost_holds_through_the_workers_start_an_upgrade_and_a_reload()
+    {
+        LevelController.isInited = false;
+        Actor clerk = rig.Worker(Vector3.Zero);
+        clerk.WorkerEfficiencyBuff(true); // a hired-later worker gets the boost before it starts
+
+        LevelController.isInited = true;
+        rig.Step();
+        Assert.Equal((3f, 6f), (clerk.curSpeed, clerk.agent!.speed));
+
+        clerk.UpgradeSpeed();
+        Assert.Equal((4f, 6f), (clerk.curSpeed, clerk.agent.speed));
+
+        clerk.SaveData();
+        clerk.LoadData();
+        Assert.Equal((4f, 6f), (clerk.curSpeed, clerk.agent.speed));
+
+        clerk.WorkerEfficiencyBuff(false);
+        Assert.Equal(4f, clerk.agent.speed);
+    }
+
+    [Fact]
     public void A_worker_stores_slots_and_speed_per_market_and_reads_them_back_at_start()
     {
         Actor clerk = rig.Worker(Vector3.Zero, slotCount: 5);

@@ -39,10 +39,12 @@ public sealed class JoystickTests : IDisposable
     [InlineData(60f, 0f, 60f, 0f, 1f, 0f, 60f)]
     [InlineData(0f, 150f, 0f, 100f, 0f, 1f, 150f)]
     [InlineData(-30f, -40f, -30f, -40f, -0.6f, -0.8f, 50f)]
+    [InlineData(0f, 0f, 0f, 0f, 0f, 0f, 0f)] // exactly at the centre: no direction, not a division by zero
     public void A_fixed_stick_puts_the_knob_under_the_finger_up_to_the_reach(float fx, float fy, float kx, float ky, float dx, float dy, float dist)
     {
         Joystick stick = rig.Stick(JoystickType.Normal);
         rig.Pointer(Centre, true);
+        rig.Pointer(Screen(new Vector2(20f, 20f)), true); // the drag begins once the finger moves
         rig.Pointer(Screen(new Vector2(fx, fy)), true);
 
         Assert.True(stick.inDrag);
@@ -52,10 +54,12 @@ public sealed class JoystickTests : IDisposable
         Assert.Equal(Vector2.Zero, Base(stick));
     }
 
-    [Fact]
-    public void A_following_stick_drags_its_base_by_how_far_the_finger_went_beyond_the_reach()
+    [Theory]
+    [InlineData(JoystickType.FollowMove, 30f)]
+    [InlineData(JoystickType.PosCanChange, 0f)] // it only jumps to where the finger went down
+    public void Only_a_following_stick_drags_its_base_by_how_far_the_finger_went_beyond_the_reach(JoystickType type, float baseShift)
     {
-        Joystick stick = rig.Stick(JoystickType.FollowMove);
+        Joystick stick = rig.Stick(type);
         Vector2 press = new(700f, 1200f);
         rig.Pointer(press, true);
         rig.Pointer(press + new Vector2(12f, 0f), true); // the drag begins: the base comes to the finger
@@ -65,7 +69,7 @@ public sealed class JoystickTests : IDisposable
 
         rig.Pointer(Screen(start + new Vector2(130f, 0f)), true); // 30 beyond the reach
 
-        AssertNear(start + new Vector2(30f, 0f), Base(stick));
+        AssertNear(start + new Vector2(baseShift, 0f), Base(stick));
         AssertNear(new Vector2(100f, 0f), Knob(stick));
         Assert.Equal(130f, stick.GetDistance(), 3);
         AssertNear(Vector2.UnitX, stick.GetDir());

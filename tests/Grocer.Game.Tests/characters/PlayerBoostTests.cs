@@ -104,6 +104,42 @@ public sealed class PlayerBoostTests : IDisposable
     }
 
     [Fact]
+    public void Upgrade_checks_and_progress_read_the_owners_own_levels_while_the_boosts_run()
+    {
+        player.SpeedBuff(true);
+        player.UnlockAllSlot();
+
+        // Nothing is bought yet: 9 is the boost's speed and 5 slots the bonus's, not upgrades.
+        Assert.True(player.CheckSpeedUpgrade(1));
+        Assert.True(player.CheckSlotUpgrade(1));
+        Assert.Equal(0, player.curUpgradeProcess);
+
+        player.UpgradeSpeed();
+        player.UnlockOneSlot();
+        Assert.False(player.CheckSpeedUpgrade(1));
+        Assert.True(player.CheckSpeedUpgrade(2));
+        Assert.False(player.CheckSlotUpgrade(1));
+        Assert.True(player.CheckSlotUpgrade(2));
+        Assert.Equal(1, player.curUpgradeProcess);
+    }
+
+    [Fact]
+    public void A_record_read_while_the_boosts_run_becomes_the_own_level_under_them()
+    {
+        Preferences.SetString("Player", "4|7|0");
+        player.SpeedBuff(true);
+        player.UnlockAllSlot();
+
+        player.LoadData(); // the upgrade spots' replay when the owner walks into a market
+
+        Assert.Equal((9f, 7f), (player.curSpeed, player.saveSpeed));
+        Assert.Equal(5, OpenSlots);
+        player.SpeedBuff(false);
+        player.RecoverBuffSlot();
+        Assert.Equal((7f, 4), (player.curSpeed, OpenSlots));
+    }
+
+    [Fact]
     public void A_thief_hides_the_goods_and_the_owner_from_facilities_until_it_is_gone()
     {
         BoxCollider box = player.gameObject.AddComponent<BoxCollider>();
