@@ -27,6 +27,7 @@ public abstract class Behaviour : Component
     internal bool started;
     internal bool enabledCalled;
     internal bool registered;
+    internal bool destroying;
 
     /// <summary>Whether the behaviour wants to run; it runs when also active in the hierarchy.</summary>
     public bool enabled

@@ -45,7 +45,7 @@ internal sealed class Lifecycle
     {
         foreach (Component c in o.Components.ToArray())
         {
-            if (c is not Behaviour b || b.IsDestroyed) continue;
+            if (c is not Behaviour b || b.IsDestroyed || b.destroying) continue;
             if (active)
             {
                 if (!b.awoken && !pendingAwake.Contains(b)) Wake(b);
@@ -61,6 +61,8 @@ internal sealed class Lifecycle
 
     public void RefreshEnabled(Behaviour b)
     {
+        // A behaviour in its teardown stays off, whatever its hooks switch.
+        if (b.destroying) return;
         if (!b.awoken)
         {
             if (b.isActiveAndEnabled && !pendingAwake.Contains(b)) Wake(b);
@@ -83,7 +85,9 @@ internal sealed class Lifecycle
 
     public void Destroying(Behaviour b)
     {
-        if (b.IsDestroyed) return;
+        // A hook that destroys again (its object, its parent) must not replay the teardown.
+        if (b.IsDestroyed || b.destroying) return;
+        b.destroying = true;
         if (b.enabledCalled)
         {
             b.enabledCalled = false;
@@ -157,7 +161,7 @@ internal sealed class Lifecycle
 
     private void Wake(Behaviour b)
     {
-        if (b.IsDestroyed || b.awoken) return;
+        if (b.IsDestroyed || b.destroying || b.awoken) return;
         if (b.Owner is not { activeInHierarchy: true }) return;
         b.awoken = true;
         Call(b, Step.Awake);

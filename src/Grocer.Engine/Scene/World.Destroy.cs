@@ -24,8 +24,10 @@ public sealed partial class World
     /// <summary>Removes a component from its object (a behaviour gets OnDisable and OnDestroy).</summary>
     public void Destroy(Component component)
     {
-        if (component.IsDestroyed) return;
+        if (component.IsDestroyed || component is Behaviour { destroying: true }) return;
         if (component is Behaviour b) Lifecycle.Destroying(b);
+        // The hooks may have destroyed the whole object, which detached this component too.
+        if (component.Owner is { IsDestroyed: true }) return;
         component.IsDestroyed = true;
         component.OnDetached();
         component.Owner?.RemoveComponent(component);
@@ -34,7 +36,9 @@ public sealed partial class World
     /// <summary>Destroys an object and its children now.</summary>
     public void DestroyImmediate(GameObject target)
     {
-        if (target.IsDestroyed) return;
+        // Hooks of the teardown may destroy the object (or its parent) again: that is a no-op.
+        if (target.IsDestroyed || target.IsDestroying) return;
+        target.IsDestroying = true;
         foreach (Transform child in target.transform.Children.ToArray())
         {
             DestroyImmediate(child.gameObject);
