@@ -51,10 +51,16 @@ internal sealed class Lifecycle
                 if (!b.awoken && !pendingAwake.Contains(b)) Wake(b);
                 else if (b.awoken) RefreshEnabled(b);
             }
-            else if (b.enabledCalled)
+            else
             {
-                b.enabledCalled = false;
-                Call(b, Step.Disable);
+                if (b.enabledCalled)
+                {
+                    b.enabledCalled = false;
+                    Call(b, Step.Disable);
+                }
+
+                // Coroutines end with the object's activity at once: a quick re-show must not find them running.
+                world.Scheduler.StopAll(b);
             }
         }
     }

@@ -64,6 +64,43 @@ public sealed class SchedulerTests
         Assert.Equal(3, other.Counts["hidden"]);
     }
 
+    [Fact]
+    public void Deactivating_stops_coroutines_at_once_so_a_quick_reactivation_does_not_run_them_twice()
+    {
+        World world = World.Boot();
+        var o = new GameObject("o");
+        var probe = o.AddComponent<BlinkProbe>();
+        world.Step(0.1f);
+        Coroutine first = probe.Running!;
+
+        // A pool hides and shows the object again within one frame; OnEnable starts a fresh loop.
+        o.SetActive(false);
+        Assert.True(first.IsDone);
+        o.SetActive(true);
+        probe.Ticks = 0;
+        world.RunFrames(3, 0.1f);
+
+        Assert.Equal(3, probe.Ticks);
+    }
+
+    private sealed class BlinkProbe : Behaviour
+    {
+        public Coroutine? Running { get; private set; }
+
+        public int Ticks { get; set; }
+
+        protected override void OnEnable() => Running = StartCoroutine(Blink());
+
+        private IEnumerator Blink()
+        {
+            while (true)
+            {
+                yield return null;
+                Ticks++;
+            }
+        }
+    }
+
     private sealed class RoutineProbe : Behaviour
     {
         public List<string> Marks { get; } = new();
