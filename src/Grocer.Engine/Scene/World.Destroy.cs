@@ -63,12 +63,31 @@ public sealed partial class World
 
     internal void DestroySceneObjects()
     {
-        foreach (GameObject o in RootObjects())
+        // An OnDestroy may spawn an object or move one to the scene root while the scene goes;
+        // sweep again until none is left, so nothing of the old scene leaks into the new one.
+        const int maxSweeps = 8;
+        int sweeps = 0;
+        while (sweeps < maxSweeps && DestroySceneRoots()) sweeps++;
+
+        if (RootObjects().Exists(o => o.SceneName != SceneLoader.KeptSceneName))
         {
-            if (o.SceneName != SceneLoader.KeptSceneName) DestroyImmediate(o);
+            Log.Warning($"Scene load: OnDestroy handlers kept making objects for {maxSweeps} sweeps; the last ones stay. Do not spawn objects from OnDestroy.");
         }
 
         CompactObjects();
+    }
+
+    private bool DestroySceneRoots()
+    {
+        bool any = false;
+        foreach (GameObject o in RootObjects())
+        {
+            if (o.SceneName == SceneLoader.KeptSceneName) continue;
+            any = true;
+            DestroyImmediate(o);
+        }
+
+        return any;
     }
 
     private void FlushDestroys()
