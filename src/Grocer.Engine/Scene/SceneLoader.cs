@@ -100,7 +100,6 @@ public sealed class SceneLoader
             world.Lifecycle.EndBuild();
         }
 
-        try { SceneLoaded?.Invoke(sceneName); }
-        catch (Exception e) { Log.Exception(e, $"SceneLoaded listener of '{sceneName}'"); }
+        Listeners.Raise(SceneLoaded, sceneName, $"SceneLoaded listener of '{sceneName}'");
     }
 }
