@@ -35,4 +35,24 @@ public sealed class SceneLoadEdgeTests
 
         Assert.Equal(new[] { "Keeper", "Floor" }, world.Objects.Select(o => o.name));
     }
+
+    [Theory]
+    [InlineData("Level2", "Level2", false, "Level2")]
+    [InlineData("Level3", "Level2", true, "Level2")]
+    public void Two_load_requests_in_one_frame_build_once_and_fail_only_a_replaced_request(
+        string first, string second, bool firstFails, string built)
+    {
+        World world = World.Boot();
+        var builds = new List<string>();
+        foreach (string name in new[] { "Level2", "Level3" }) world.Scenes.Register(name, _ => builds.Add(name));
+
+        SceneLoadOperation a = world.Scenes.LoadAsync(first);
+        SceneLoadOperation b = world.Scenes.LoadAsync(second);
+        world.Step(0.1f);
+
+        Assert.Equal(new[] { built }, builds);
+        Assert.True(a.isDone && b.isDone);
+        Assert.Equal(firstFails, a.Failed);
+        Assert.False(b.Failed);
+    }
 }
