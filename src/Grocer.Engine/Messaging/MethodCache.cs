@@ -16,10 +16,16 @@ internal static class MethodCache
     public static MethodInfo[] Lookup(Type type, string name)
         => cache.GetOrAdd((type, name), static key => Scan(key.Item1, key.Item2));
 
-    /// <summary>The overload to call with the argument, or null.</summary>
+    /// <summary>
+    /// The overload to call with the argument, or null. No argument (null) means the parameterless
+    /// overload when there is one; otherwise the overload whose parameter type fits the argument
+    /// most closely wins (an exact type before a base type or interface), most-derived first on a tie.
+    /// </summary>
     public static MethodInfo? Choose(MethodInfo[] candidates, object? argument)
     {
         MethodInfo? withoutParameter = null;
+        MethodInfo? best = null;
+        Type? bestType = null;
         foreach (MethodInfo m in candidates)
         {
             ParameterInfo[] ps = m.GetParameters();
@@ -30,15 +36,24 @@ internal static class MethodCache
             }
 
             Type p = ps[0].ParameterType;
-            if (argument == null ? !p.IsValueType || Nullable.GetUnderlyingType(p) != null : p.IsInstanceOfType(argument)) return m;
+            if (!Accepts(p, argument)) continue;
+            if (best == null || IsCloser(p, bestType!)) (best, bestType) = (m, p);
         }
 
-        return withoutParameter;
+        return argument == null ? withoutParameter ?? best : best ?? withoutParameter;
     }
 
     /// <summary>Calls the method, passing the argument when it takes one.</summary>
     public static object? Call(MethodInfo method, object target, object? argument)
         => method.GetParameters().Length == 0 ? method.Invoke(target, null) : method.Invoke(target, new[] { argument });
+
+    private static bool Accepts(Type parameter, object? argument)
+        => argument == null
+            ? !parameter.IsValueType || Nullable.GetUnderlyingType(parameter) != null
+            : parameter.IsInstanceOfType(argument);
+
+    // A parameter type that the other one could hold (string within object) fits more closely.
+    private static bool IsCloser(Type parameter, Type than) => parameter != than && than.IsAssignableFrom(parameter);
 
     private static MethodInfo[] Scan(Type type, string name)
     {
