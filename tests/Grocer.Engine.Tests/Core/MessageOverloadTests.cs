@@ -13,6 +13,8 @@ public sealed class MessageOverloadTests
         { "Take", 3, "Take(int)" },
         { "Take", "s", "Take(string)" },
         { "Take", 2.5, "Take(object)" },
+        { "Speed", 2, "Speed(2)" },
+        { "Speed", 1.5f, "Speed(1.5)" },
         { "Hit", null, "Base.Hit()" },
         { "Hurt", 4, "Derived.Hurt(4)" },
     };
