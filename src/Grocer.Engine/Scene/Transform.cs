@@ -254,19 +254,27 @@ public sealed class Transform
 
     internal void DetachChildForDestroy(Transform child) => children.Remove(child);
 
-    /// <summary>A rotation whose forward axis is the direction and whose up is near <paramref name="up"/>.</summary>
+    /// <summary>
+    /// A rotation whose forward axis is the direction and whose up is near <paramref name="up"/>.
+    /// A hint along the direction (or none) falls back to the world up; straight up or down keeps
+    /// the world right axis, the frame a pitch of ±90 degrees gives.
+    /// </summary>
     public static Quaternion LookRotation(Vector3 direction, Vector3 up)
     {
         if (direction.LengthSquared() < 1e-12f) return Quaternion.Identity;
         Vector3 f = Vector3.Normalize(direction);
-        Vector3 r = Vector3.Cross(up, f);
-        if (r.LengthSquared() < 1e-12f) r = Vector3.Cross(Vector3.UnitX, f);
+        Vector3 r = RightFor(f, up);
+        if (r.LengthSquared() < 1e-10f) r = RightFor(f, Vector3.UnitY);
+        if (r.LengthSquared() < 1e-10f) r = Vector3.UnitX - f * Vector3.Dot(f, Vector3.UnitX);
         r = Vector3.Normalize(r);
         Vector3 u = Vector3.Cross(f, r);
         // Columns are the rotated axes: right, up, forward.
         var m = new Matrix4x4(r.X, r.Y, r.Z, 0, u.X, u.Y, u.Z, 0, f.X, f.Y, f.Z, 0, 0, 0, 0, 1);
         return Quaternion.Normalize(Quaternion.CreateFromRotationMatrix(m));
     }
+
+    private static Vector3 RightFor(Vector3 forward, Vector3 up)
+        => up.LengthSquared() < 1e-12f ? Vector3.Zero : Vector3.Cross(Vector3.Normalize(up), forward);
 
     private void Changed() => Version++;
 
