@@ -110,14 +110,19 @@ public sealed class Transform
     public T? GetComponentInChildren<T>(bool includeInactive = false) where T : class => gameObject.GetComponentInChildren<T>(includeInactive);
 
     /// <summary>Turns a point from this transform's space into the world.</summary>
-    public Vector3 TransformPoint(Vector3 local) => position + Vector3.Transform(local * lossyScale, rotation);
+    public Vector3 TransformPoint(Vector3 local)
+    {
+        // Scale, rotate and move level by level: exact even under turned, non-uniformly scaled parents.
+        Vector3 inParent = localPositionValue + Vector3.Transform(local * localScaleValue, localRotationValue);
+        return parent == null ? inParent : parent.TransformPoint(inParent);
+    }
 
     /// <summary>Turns a world point into this transform's space.</summary>
     public Vector3 InverseTransformPoint(Vector3 world)
     {
-        Vector3 scale = lossyScale;
-        Vector3 unrotated = Vector3.Transform(world - position, Quaternion.Inverse(rotation));
-        return new Vector3(SafeDivide(unrotated.X, scale.X), SafeDivide(unrotated.Y, scale.Y), SafeDivide(unrotated.Z, scale.Z));
+        Vector3 inParent = parent == null ? world : parent.InverseTransformPoint(world);
+        Vector3 unrotated = Vector3.Transform(inParent - localPositionValue, Quaternion.Conjugate(localRotationValue));
+        return DivideByScale(unrotated, localScaleValue);
     }
 
     /// <summary>Turns a direction from this transform's space into the world (no scale).</summary>
@@ -277,6 +282,9 @@ public sealed class Transform
         => up.LengthSquared() < 1e-12f ? Vector3.Zero : Vector3.Cross(Vector3.Normalize(up), forward);
 
     private void Changed() => Version++;
+
+    private static Vector3 DivideByScale(Vector3 v, Vector3 scale)
+        => new(SafeDivide(v.X, scale.X), SafeDivide(v.Y, scale.Y), SafeDivide(v.Z, scale.Z));
 
     private static float SafeDivide(float value, float by) => MathF.Abs(by) < 1e-12f ? 0f : value / by;
 }
