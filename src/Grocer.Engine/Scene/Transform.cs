@@ -125,6 +125,20 @@ public sealed class Transform
         return DivideByScale(unrotated, localScaleValue);
     }
 
+    /// <summary>Turns a vector from this transform's space into the world, scale included.</summary>
+    internal Vector3 TransformVector(Vector3 local)
+    {
+        Vector3 inParent = Vector3.Transform(local * localScaleValue, localRotationValue);
+        return parent == null ? inParent : parent.TransformVector(inParent);
+    }
+
+    /// <summary>Turns a world vector into this transform's space, scale included.</summary>
+    internal Vector3 InverseTransformVector(Vector3 world)
+    {
+        Vector3 inParent = parent == null ? world : parent.InverseTransformVector(world);
+        return DivideByScale(Vector3.Transform(inParent, Quaternion.Conjugate(localRotationValue)), localScaleValue);
+    }
+
     /// <summary>Turns a direction from this transform's space into the world (no scale).</summary>
     public Vector3 TransformDirection(Vector3 local) => Vector3.Transform(local, rotation);
 
@@ -169,7 +183,10 @@ public sealed class Transform
 
         Vector3 worldPos = position;
         Quaternion worldRot = rotation;
-        Vector3 worldScale = lossyScale;
+        // Each local axis as it lies in the world, so a stretched parent counts along the axis it stretches.
+        Vector3 axisX = TransformVector(Vector3.UnitX);
+        Vector3 axisY = TransformVector(Vector3.UnitY);
+        Vector3 axisZ = TransformVector(Vector3.UnitZ);
         parent?.children.Remove(this);
         parent = newParent;
         newParent?.children.Add(this);
@@ -177,8 +194,7 @@ public sealed class Transform
         {
             position = worldPos;
             rotation = worldRot;
-            Vector3 parentScale = newParent?.lossyScale ?? Vector3.One;
-            localScale = new Vector3(SafeDivide(worldScale.X, parentScale.X), SafeDivide(worldScale.Y, parentScale.Y), SafeDivide(worldScale.Z, parentScale.Z));
+            localScale = new Vector3(ScaleAlong(Vector3.UnitX, axisX), ScaleAlong(Vector3.UnitY, axisY), ScaleAlong(Vector3.UnitZ, axisZ));
         }
 
         gameObject.OnParentChanged(worldPositionStays);
@@ -282,6 +298,13 @@ public sealed class Transform
         => up.LengthSquared() < 1e-12f ? Vector3.Zero : Vector3.Cross(Vector3.Normalize(up), forward);
 
     private void Changed() => Version++;
+
+    // The local scale that gives the unit axis, turned by the local rotation, the wanted world extent.
+    private float ScaleAlong(Vector3 unitAxis, Vector3 worldAxis)
+    {
+        Vector3 inParent = parent == null ? worldAxis : parent.InverseTransformVector(worldAxis);
+        return Vector3.Dot(Vector3.Transform(unitAxis, localRotationValue), inParent);
+    }
 
     private static Vector3 DivideByScale(Vector3 v, Vector3 scale)
         => new(SafeDivide(v.X, scale.X), SafeDivide(v.Y, scale.Y), SafeDivide(v.Z, scale.Z));
