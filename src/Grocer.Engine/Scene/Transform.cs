@@ -136,6 +136,13 @@ public sealed partial class Transform
     public void SetParent(Transform? newParent, bool worldPositionStays = true)
     {
         if (newParent == parent) return;
+        if (gameObject.IsDestroyed || newParent is { gameObject.IsDestroyed: true } or { gameObject.IsDestroying: true })
+        {
+            // Below a dead parent an object would never be found, destroyed or unloaded again.
+            Log.Warning($"SetParent: '{name}' or its new parent '{newParent?.name}' is destroyed; parent unchanged. Check IsDestroyed before re-parenting.");
+            return;
+        }
+
         for (Transform? t = newParent; t != null; t = t.parent)
         {
             if (t == this)

@@ -2,7 +2,10 @@ using Grocer.Engine;
 
 namespace Grocer.Engine.Tests.Core;
 
-/// <summary>Game code that destroys again from inside a destroy must not replay (or loop) the teardown.</summary>
+/// <summary>
+/// Game code that destroys again from inside a destroy must not replay (or loop) the teardown, and
+/// nothing may hang on below an object that is gone.
+/// </summary>
 public sealed class DestroyReentryTests
 {
     [Theory]
@@ -60,5 +63,34 @@ public sealed class DestroyReentryTests
         GameObject.DestroyImmediate(o);
 
         Assert.Equal(new[] { "r.OnDisable", "r.OnDestroy" }, journal);
+    }
+
+    [Theory]
+    [InlineData("constructor")]
+    [InlineData("SetParent")]
+    [InlineData("Instantiate")]
+    public void An_object_put_under_a_destroyed_parent_stays_a_root_and_leaves_with_the_scene(string how)
+    {
+        World world = World.Boot();
+        using var log = new LogCapture();
+        world.Resources.RegisterTemplate("Prefabs/Money", _ => { });
+        world.Scenes.Register("Level1", _ => { });
+        world.Scenes.Register("Level2", _ => { });
+        world.Scenes.Load("Level1");
+        var shelf = new GameObject("Shelf");
+        GameObject.DestroyImmediate(shelf);
+
+        GameObject late = how switch
+        {
+            "constructor" => new GameObject("Money", shelf.transform),
+            "SetParent" => new GameObject("Money"),
+            _ => GameObject.Instantiate("Prefabs/Money", shelf.transform)!,
+        };
+        if (how == "SetParent") late.transform.SetParent(shelf.transform);
+
+        Assert.Null(late.transform.parent);
+        Assert.Contains(log.Sink.At(LogLevel.Warning), w => w.Contains("destroyed"));
+        world.Scenes.Load("Level2");
+        Assert.True(late.IsDestroyed);
     }
 }
