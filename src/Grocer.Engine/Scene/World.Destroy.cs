@@ -31,6 +31,8 @@ public sealed partial class World
         component.IsDestroyed = true;
         component.OnDetached();
         component.Owner?.RemoveComponent(component);
+        // A removed behaviour leaves the frame loop's lists at the end of the frame.
+        if (component is Behaviour) objectsDirty = true;
     }
 
     /// <summary>Destroys an object and its children now.</summary>

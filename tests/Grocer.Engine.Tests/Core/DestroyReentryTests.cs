@@ -93,4 +93,18 @@ public sealed class DestroyReentryTests
         world.Scenes.Load("Level2");
         Assert.True(late.IsDestroyed);
     }
+
+    [Fact]
+    public void Behaviours_removed_from_a_living_object_leave_the_frame_loop_lists()
+    {
+        World world = World.Boot();
+        var o = new GameObject("o");
+        for (int i = 0; i < 50; i++)
+        {
+            world.Destroy(o.AddComponent(new Recorder()));
+            world.Step(0.1f);
+        }
+
+        Assert.Equal(0, world.Lifecycle.LiveCount);
+    }
 }
