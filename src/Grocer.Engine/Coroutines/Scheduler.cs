@@ -8,6 +8,8 @@ namespace Grocer.Engine;
 /// later parts run in the scheduler pass of the frame (after update), or at the end of the frame
 /// when it waits for that. Timers call a named method after a delay of game time, once or repeatedly.
 /// Time comparisons allow a microsecond of slack, so a 0.5 s wait in 0.1 s frames ends on frame 5.
+/// Each behaviour also lists its own coroutines and timers, so stopping or cancelling those of one
+/// behaviour (as every destroy does) costs what it owns, not what the whole world runs.
 /// </summary>
 public sealed class Scheduler
 {
@@ -17,6 +19,7 @@ public sealed class Scheduler
     private readonly List<Timer> timers = new();
     private readonly List<Coroutine> coroutineSnapshot = new();
     private readonly List<Timer> timerSnapshot = new();
+    private readonly List<Behaviour> ownersToPrune = new();
 
     internal Scheduler(World world) => this.world = world;
 
@@ -37,6 +40,7 @@ public sealed class Scheduler
         }
 
         coroutines.Add(coroutine);
+        (owner.ownCoroutines ??= new List<Coroutine>()).Add(coroutine);
         Advance(coroutine);
         return coroutine;
     }
@@ -62,18 +66,17 @@ public sealed class Scheduler
 
     internal void StopByName(Behaviour owner, string name)
     {
-        foreach (Coroutine c in coroutines)
+        if (owner.ownCoroutines == null) return;
+        foreach (Coroutine c in owner.ownCoroutines)
         {
-            if (c.Owner == owner && c.Name == name) c.IsDone = true;
+            if (c.Name == name) c.IsDone = true;
         }
     }
 
     internal void StopAll(Behaviour owner)
     {
-        foreach (Coroutine c in coroutines)
-        {
-            if (c.Owner == owner) c.IsDone = true;
-        }
+        if (owner.ownCoroutines == null) return;
+        foreach (Coroutine c in owner.ownCoroutines) c.IsDone = true;
     }
 
     internal void Invoke(Behaviour owner, string methodName, float delaySeconds, float repeatSeconds)
@@ -85,19 +88,30 @@ public sealed class Scheduler
             return;
         }
 
-        timers.Add(new Timer(owner, methodName, method, world.Time.GameSeconds + Math.Max(0f, delaySeconds), repeatSeconds));
+        var timer = new Timer(owner, methodName, method, world.Time.GameSeconds + Math.Max(0f, delaySeconds), repeatSeconds);
+        timers.Add(timer);
+        (owner.ownTimers ??= new List<Timer>()).Add(timer);
     }
 
     internal void CancelInvoke(Behaviour owner, string? methodName)
     {
-        foreach (Timer t in timers)
+        if (owner.ownTimers == null) return;
+        foreach (Timer t in owner.ownTimers)
         {
-            if (t.Owner == owner && (methodName == null || t.Name == methodName)) t.Cancelled = true;
+            if (methodName == null || t.Name == methodName) t.Cancelled = true;
         }
     }
 
     internal bool IsInvoking(Behaviour owner, string methodName)
-        => timers.Exists(t => !t.Cancelled && t.Owner == owner && t.Name == methodName);
+    {
+        if (owner.ownTimers == null) return false;
+        foreach (Timer t in owner.ownTimers)
+        {
+            if (!t.Cancelled && t.Name == methodName) return true;
+        }
+
+        return false;
+    }
 
     internal void RunDue()
     {
@@ -133,7 +147,7 @@ public sealed class Scheduler
             }
         }
 
-        timers.RemoveAll(static t => t.Cancelled);
+        RemoveFinishedTimers();
     }
 
     private void RunCoroutines(bool endOfFrame)
@@ -153,7 +167,55 @@ public sealed class Scheduler
             if (IsReady(c)) Advance(c);
         }
 
-        coroutines.RemoveAll(static c => c.IsDone);
+        RemoveFinishedCoroutines();
+    }
+
+    // One pass over the world's list; each owner that lost one prunes its own list once.
+    private void RemoveFinishedCoroutines()
+    {
+        int kept = 0;
+        for (int i = 0; i < coroutines.Count; i++)
+        {
+            Coroutine c = coroutines[i];
+            if (c.IsDone) MarkForPrune(c.Owner);
+            else coroutines[kept++] = c;
+        }
+
+        coroutines.RemoveRange(kept, coroutines.Count - kept);
+        PruneOwners();
+    }
+
+    private void RemoveFinishedTimers()
+    {
+        int kept = 0;
+        for (int i = 0; i < timers.Count; i++)
+        {
+            Timer t = timers[i];
+            if (t.Cancelled) MarkForPrune(t.Owner);
+            else timers[kept++] = t;
+        }
+
+        timers.RemoveRange(kept, timers.Count - kept);
+        PruneOwners();
+    }
+
+    private void MarkForPrune(Behaviour owner)
+    {
+        if (owner.pruneScheduled) return;
+        owner.pruneScheduled = true;
+        ownersToPrune.Add(owner);
+    }
+
+    private void PruneOwners()
+    {
+        foreach (Behaviour owner in ownersToPrune)
+        {
+            owner.pruneScheduled = false;
+            owner.ownCoroutines?.RemoveAll(static c => c.IsDone);
+            owner.ownTimers?.RemoveAll(static t => t.Cancelled);
+        }
+
+        ownersToPrune.Clear();
     }
 
     private bool IsReady(Coroutine c) => c.Wait switch
@@ -246,7 +308,7 @@ public sealed class Scheduler
         }
     }
 
-    private sealed class Timer
+    internal sealed class Timer
     {
         public Timer(Behaviour owner, string name, MethodInfo method, double dueSeconds, float repeatSeconds)
         {

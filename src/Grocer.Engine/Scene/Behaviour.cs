@@ -28,6 +28,9 @@ public abstract class Behaviour : Component
     internal bool enabledCalled;
     internal bool registered;
     internal bool destroying;
+    internal List<Coroutine>? ownCoroutines;
+    internal List<Scheduler.Timer>? ownTimers;
+    internal bool pruneScheduled;
 
     /// <summary>Whether the behaviour wants to run; it runs when also active in the hierarchy.</summary>
     public bool enabled
