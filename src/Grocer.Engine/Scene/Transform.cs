@@ -246,5 +246,7 @@ public sealed partial class Transform
 
     internal void DetachChildForDestroy(Transform child) => children.Remove(child);
 
+    internal void DropChildrenForDestroy() => children.Clear();
+
     private void Changed() => Version++;
 }

@@ -59,7 +59,11 @@ public sealed partial class World
         }
 
         target.IsDestroyed = true;
-        target.transform.parent?.DetachChildForDestroy(target.transform);
+        // Children of a parent that goes too are dropped with its whole list below, in one step;
+        // removing them one by one from the front of the list would cost the square of their number.
+        Transform? parent = target.transform.parent;
+        if (parent != null && !parent.gameObject.IsDestroying) parent.DetachChildForDestroy(target.transform);
+        target.transform.DropChildrenForDestroy();
         objectsDirty = true;
     }
 
