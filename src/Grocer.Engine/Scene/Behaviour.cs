@@ -28,6 +28,7 @@ public abstract class Behaviour : Component
     internal bool enabledCalled;
     internal bool registered;
     internal bool destroying;
+    internal bool awakePending;
     internal List<Coroutine>? ownCoroutines;
     internal List<Scheduler.Timer>? ownTimers;
     internal bool pruneScheduled;

@@ -31,14 +31,22 @@ internal sealed class Lifecycle
         if (buildDepth > 0) return;
         Behaviour[] batch = pendingAwake.ToArray();
         pendingAwake.Clear();
+        foreach (Behaviour b in batch) b.awakePending = false;
         foreach (Behaviour b in batch) Wake(b);
     }
 
     public void Added(Behaviour b)
     {
         live.Add(b);
-        if (buildDepth > 0) pendingAwake.Add(b);
-        else Wake(b);
+        if (buildDepth > 0)
+        {
+            pendingAwake.Add(b);
+            b.awakePending = true;
+        }
+        else
+        {
+            Wake(b);
+        }
     }
 
     public void ActiveChanged(GameObject o, bool active)
@@ -48,7 +56,7 @@ internal sealed class Lifecycle
             if (c is not Behaviour b || b.IsDestroyed || b.destroying) continue;
             if (active)
             {
-                if (!b.awoken && !pendingAwake.Contains(b)) Wake(b);
+                if (!b.awoken && !b.awakePending) Wake(b);
                 else if (b.awoken) RefreshEnabled(b);
             }
             else
@@ -71,7 +79,7 @@ internal sealed class Lifecycle
         if (b.destroying) return;
         if (!b.awoken)
         {
-            if (b.isActiveAndEnabled && !pendingAwake.Contains(b)) Wake(b);
+            if (b.isActiveAndEnabled && !b.awakePending) Wake(b);
             return;
         }
 

@@ -122,6 +122,26 @@ public sealed class LifecycleTests
     }
 
     [Fact]
+    public void Showing_an_object_again_inside_a_build_still_wakes_it_once_at_the_end()
+    {
+        World world = World.Boot();
+        var journal = new List<string>();
+        var o = new GameObject("o");
+        using (BuildScope.Open(world))
+        {
+            o.AddComponent(new Recorder { Journal = journal });
+            o.SetActive(false);
+            o.SetActive(true);
+            Assert.Empty(journal);
+        }
+
+        world.Step(0.1f);
+
+        Assert.Equal(new[] { "r.Awake", "r.OnEnable", "r.Start" }, journal.Take(3));
+        Assert.Equal(1, journal.Count(s => s == "r.Awake"));
+    }
+
+    [Fact]
     public void One_long_frame_feeds_at_most_a_third_of_a_second_into_fixed_steps()
     {
         World world = World.Boot();
