@@ -64,6 +64,9 @@ public sealed class GameObject
     /// <summary>True once the object has been destroyed.</summary>
     public bool IsDestroyed { get; internal set; }
 
+    /// <summary>Index among the scene roots, as last numbered by the world.</summary>
+    internal int RootIndex { get; set; }
+
     /// <summary>True from the start of the object's teardown (its hooks run) until it is destroyed.</summary>
     internal bool IsDestroying { get; set; }
 

@@ -59,6 +59,7 @@ public sealed partial class World
         }
 
         target.IsDestroyed = true;
+        rootOrderVersion++;
         // Children of a parent that goes too are dropped with its whole list below, in one step;
         // removing them one by one from the front of the list would cost the square of their number.
         Transform? parent = target.transform.parent;

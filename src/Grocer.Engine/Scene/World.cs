@@ -206,22 +206,15 @@ public sealed partial class World
         return o;
     }
 
-    internal void Register(GameObject o) => objects.Add(o);
-
-    internal int RootIndexOf(GameObject o)
+    internal void Register(GameObject o)
     {
-        int index = 0;
-        foreach (GameObject other in objects)
-        {
-            if (other == o) return index;
-            if (!other.IsDestroyed && other.transform.parent == null) index++;
-        }
-
-        return -1;
+        objects.Add(o);
+        rootOrderVersion++;
     }
 
     internal void OnParentChanged(GameObject o)
     {
+        rootOrderVersion++;
         // A child takes the scene of its root, so a kept root keeps its children too.
         Transform? parent = o.transform.parent;
         if (parent != null) SetSceneRecursive(o, parent.gameObject.SceneName);
