@@ -138,9 +138,11 @@ public sealed class GameObject
     {
         if (!includeInactive && !activeInHierarchy) return null;
         if (GetComponent<T>() is { } own) return own;
-        foreach (Transform child in transform.Children)
+        // By index: a foreach over the read-only child view would allocate an enumerator per level.
+        IReadOnlyList<Transform> children = transform.Children;
+        for (int i = 0; i < children.Count; i++)
         {
-            if (child.gameObject.GetComponentInChildren<T>(includeInactive) is { } found) return found;
+            if (children[i].gameObject.GetComponentInChildren<T>(includeInactive) is { } found) return found;
         }
 
         return null;
@@ -243,9 +245,10 @@ public sealed class GameObject
             if (c is T match && !c.IsDestroyed) result.Add(match);
         }
 
-        foreach (Transform child in transform.Children)
+        IReadOnlyList<Transform> children = transform.Children;
+        for (int i = 0; i < children.Count; i++)
         {
-            child.gameObject.CollectInChildren(result, includeInactive);
+            children[i].gameObject.CollectInChildren(result, includeInactive);
         }
     }
 }

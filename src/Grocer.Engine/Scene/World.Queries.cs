@@ -88,9 +88,11 @@ public sealed partial class World
         foreach (GameObject o in objects)
         {
             if (o.IsDestroyed || (!includeInactive && !o.activeInHierarchy)) continue;
-            foreach (Component c in o.Components)
+            // By index: a foreach over the read-only view would allocate an enumerator per object.
+            IReadOnlyList<Component> components = o.Components;
+            for (int i = 0; i < components.Count; i++)
             {
-                if (c is T match && !c.IsDestroyed) result.Add(match);
+                if (components[i] is T match && !components[i].IsDestroyed) result.Add(match);
             }
         }
 
