@@ -7,13 +7,13 @@ namespace Grocer.Engine;
 /// Coroutines and named timers of one world. A coroutine's first part runs when it is started;
 /// later parts run in the scheduler pass of the frame (after update), or at the end of the frame
 /// when it waits for that. Timers call a named method after a delay of game time, once or repeatedly.
-/// Time comparisons allow a microsecond of slack, so a 0.5 s wait in 0.1 s frames ends on frame 5.
+/// Time comparisons allow slack (see <see cref="GameTime.SlackAt"/>), so a 0.5 s wait in 0.1 s frames
+/// ends on frame 5, and a minute's wait in 0.02 s frames on frame 3000.
 /// Each behaviour also lists its own coroutines and timers, so stopping or cancelling those of one
 /// behaviour (as every destroy does) costs what it owns, not what the whole world runs.
 /// </summary>
 public sealed class Scheduler
 {
-    private const double Slack = 1e-6;
     private readonly World world;
     private readonly List<Coroutine> coroutines = new();
     private readonly List<Timer> timers = new();
@@ -124,6 +124,7 @@ public sealed class Scheduler
     private void RunTimers()
     {
         double now = world.Time.GameSeconds;
+        double slack = GameTime.SlackAt(now);
         timerSnapshot.Clear();
         timerSnapshot.AddRange(timers);
         foreach (Timer t in timerSnapshot)
@@ -134,7 +135,7 @@ public sealed class Scheduler
                 continue;
             }
 
-            if (now + Slack < t.DueSeconds) continue;
+            if (now + slack < t.DueSeconds) continue;
             if (t.RepeatSeconds < 0) t.Cancelled = true;
             else t.DueSeconds = Math.Max(t.DueSeconds + Math.Max(t.RepeatSeconds, 1e-4), now);
             try
@@ -221,8 +222,8 @@ public sealed class Scheduler
     private bool IsReady(Coroutine c) => c.Wait switch
     {
         Coroutine.WaitKind.NextFrame => world.Time.FrameCount >= c.ResumeFrame,
-        Coroutine.WaitKind.GameSeconds => world.Time.GameSeconds + Slack >= c.WaitUntilSeconds,
-        Coroutine.WaitKind.RealSeconds => world.Time.RealSeconds + Slack >= c.WaitUntilSeconds,
+        Coroutine.WaitKind.GameSeconds => world.Time.GameSeconds + GameTime.SlackAt(world.Time.GameSeconds) >= c.WaitUntilSeconds,
+        Coroutine.WaitKind.RealSeconds => world.Time.RealSeconds + GameTime.SlackAt(world.Time.RealSeconds) >= c.WaitUntilSeconds,
         Coroutine.WaitKind.EndOfFrame => true,
         Coroutine.WaitKind.Coroutine => c.WaitingFor == null || c.WaitingFor.IsDone,
         Coroutine.WaitKind.Condition => SafeCondition(c),

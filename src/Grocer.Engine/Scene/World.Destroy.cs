@@ -99,9 +99,10 @@ public sealed partial class World
 
     private void FlushDestroys()
     {
+        double dueBy = Time.GameSeconds + GameTime.SlackAt(Time.GameSeconds);
         for (int i = delayedDestroys.Count - 1; i >= 0; i--)
         {
-            if (delayedDestroys[i].AtSeconds <= Time.GameSeconds + 1e-7)
+            if (delayedDestroys[i].AtSeconds <= dueBy)
             {
                 Destroy(delayedDestroys[i].Target);
                 delayedDestroys.RemoveAt(i);

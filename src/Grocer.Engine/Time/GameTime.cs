@@ -44,6 +44,14 @@ public sealed class GameTime
     /// <summary>Game time reached by the fixed steps (trails <see cref="GameSeconds"/> by less than a step).</summary>
     public double FixedSeconds { get; internal set; }
 
+    /// <summary>
+    /// How far a clock reading may fall short of a due time and still count as there: a microsecond,
+    /// plus a ten-millionth of the reading. A float frame length misses its decimal value by up to
+    /// 6e-8 of itself (0.02f is a hair under 0.02), so a clock summed from many frames trails the
+    /// decimal time by up to that share of the time passed, and a long wait would end a frame late.
+    /// </summary>
+    internal static double SlackAt(double clockSeconds) => 1e-6 + 1e-7 * Math.Abs(clockSeconds);
+
     internal void BeginFrame(float realDeltaSeconds)
     {
         if (realDeltaSeconds < 0 || float.IsNaN(realDeltaSeconds)) realDeltaSeconds = 0;

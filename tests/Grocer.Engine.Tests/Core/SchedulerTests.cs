@@ -83,6 +83,49 @@ public sealed class SchedulerTests
         Assert.Equal(3, probe.Ticks);
     }
 
+    [Theory]
+    [InlineData("coroutine", 0.02f, 60f, 1)]
+    [InlineData("coroutine", 0.01f, 50f, 1)]
+    [InlineData("timer", 0.02f, 100f, 10)]
+    [InlineData("delayed destroy", 0.02f, 5f, 1)]
+    [InlineData("delayed destroy", 0.1f, 30f, 1)]
+    public void Long_waits_in_frames_a_float_cannot_hold_exactly_end_in_their_frame(string what, float frameSeconds, float waitSeconds, int marks)
+    {
+        // 0.02f is a hair under 0.02: summed over many frames the clock trails the decimal time.
+        World world = World.Boot();
+        var o = new GameObject("o");
+        var probe = o.AddComponent<LongWaitProbe>();
+        world.Step(frameSeconds);
+        long start = world.Time.FrameCount;
+        switch (what)
+        {
+            case "coroutine": probe.StartCoroutine(probe.WaitThenMark(waitSeconds)); break;
+            case "timer": probe.InvokeRepeating(nameof(LongWaitProbe.Mark), waitSeconds / marks, waitSeconds / marks); break;
+            default: GameObject.Destroy(o, waitSeconds); break;
+        }
+
+        int frames = (int)Math.Round(waitSeconds / frameSeconds);
+        world.RunFrames(frames + 5, frameSeconds);
+
+        long every = frames / marks;
+        Assert.Equal(Enumerable.Range(1, marks).Select(k => start + k * every), probe.Marks.Take(marks));
+    }
+
+    private sealed class LongWaitProbe : Behaviour
+    {
+        public List<long> Marks { get; } = new();
+
+        public IEnumerator WaitThenMark(float seconds)
+        {
+            yield return new WaitForSeconds(seconds);
+            Mark();
+        }
+
+        public void Mark() => Marks.Add(World.Current.Time.FrameCount);
+
+        protected override void OnDestroy() => Mark();
+    }
+
     private sealed class BlinkProbe : Behaviour
     {
         public Coroutine? Running { get; private set; }
