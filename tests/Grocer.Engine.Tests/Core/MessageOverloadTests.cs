@@ -55,6 +55,34 @@ public sealed class MessageOverloadTests
         Assert.Equal(new[] { "Run()", "Ping()" }, probe.Got);
     }
 
+    [Fact]
+    public void A_handler_that_removes_its_own_component_does_not_cost_the_next_component_the_message()
+    {
+        World world = World.Boot();
+        var o = new GameObject("o");
+        var heard = new List<string>();
+        o.AddComponent(new OneShot { Heard = heard, Label = "first" });
+        o.AddComponent(new OneShot { Heard = heard, Label = "second" });
+        o.AddComponent(new OneShot { Heard = heard, Label = "third" });
+
+        o.SendMessage("Ping");
+
+        Assert.Equal(new[] { "first", "second", "third" }, heard);
+    }
+
+    private sealed class OneShot : Behaviour
+    {
+        public List<string> Heard { get; set; } = new();
+
+        public string Label { get; set; } = "";
+
+        private void Ping()
+        {
+            Heard.Add(Label);
+            gameObject.World.Destroy(this);
+        }
+    }
+
     private class Base : Behaviour
     {
         public List<string> Got { get; } = new();
