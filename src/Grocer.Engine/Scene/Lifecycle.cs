@@ -61,14 +61,16 @@ internal sealed class Lifecycle
             }
             else
             {
-                if (b.enabledCalled)
+                // A hook before this one may have shown the object again (that call put every
+                // behaviour right), so each step checks the object as it is now.
+                if (b.enabledCalled && !b.isActiveAndEnabled)
                 {
                     b.enabledCalled = false;
                     Call(b, Step.Disable);
                 }
 
                 // Coroutines end with the object's activity at once: a quick re-show must not find them running.
-                world.Scheduler.StopAll(b);
+                if (!o.activeInHierarchy) world.Scheduler.StopAll(b);
             }
         }
     }
