@@ -14,11 +14,11 @@ public sealed class GameTime
 
     private float timeScaleValue = 1f;
 
-    /// <summary>Multiplier from real time to game time; 0 pauses game time.</summary>
+    /// <summary>Multiplier from real time to game time; 0 pauses game time (as does a negative or endless one).</summary>
     public float TimeScale
     {
         get => timeScaleValue;
-        set => timeScaleValue = value < 0 || float.IsNaN(value) ? 0f : value;
+        set => timeScaleValue = value < 0 || !float.IsFinite(value) ? 0f : value;
     }
 
     /// <summary>Game seconds since the world started.</summary>
@@ -54,7 +54,12 @@ public sealed class GameTime
 
     internal void BeginFrame(float realDeltaSeconds)
     {
-        if (realDeltaSeconds < 0 || float.IsNaN(realDeltaSeconds)) realDeltaSeconds = 0;
+        if (realDeltaSeconds < 0 || !float.IsFinite(realDeltaSeconds))
+        {
+            // One endless frame would leave every clock at infinity for good.
+            Log.Warning($"Step: a frame of {realDeltaSeconds} s is taken as 0 s; pass the real seconds since the last frame.");
+            realDeltaSeconds = 0;
+        }
         FrameCount++;
         UnscaledDeltaSeconds = realDeltaSeconds;
         DeltaSeconds = realDeltaSeconds * timeScaleValue;
