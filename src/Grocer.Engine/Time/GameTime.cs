@@ -41,7 +41,10 @@ public sealed class GameTime
 
     internal double FixedAccumulator { get; set; }
 
-    /// <summary>Game time reached by the fixed steps (trails <see cref="GameSeconds"/> by less than a step).</summary>
+    /// <summary>
+    /// Game time covered by the fixed steps. It trails <see cref="GameSeconds"/> by less than a step,
+    /// plus whatever long frames beyond <see cref="MaxFixedFeedSeconds"/> did not feed in.
+    /// </summary>
     public double FixedSeconds { get; internal set; }
 
     /// <summary>
