@@ -93,6 +93,18 @@ public sealed class Scheduler
         (owner.ownTimers ??= new List<Timer>()).Add(timer);
     }
 
+    internal void InvokeRepeating(Behaviour owner, string methodName, float delaySeconds, float repeatSeconds)
+    {
+        // A negative repeat would otherwise read as "once" and NaN as nothing in particular.
+        if (!(repeatSeconds > 0))
+        {
+            Log.Warning($"InvokeRepeating: {owner.GetType().Name}.{methodName} repeats every {repeatSeconds} s; it runs once a frame. Pass a positive repeat, or use Invoke for a single call.");
+            repeatSeconds = 0;
+        }
+
+        Invoke(owner, methodName, delaySeconds, repeatSeconds);
+    }
+
     internal void CancelInvoke(Behaviour owner, string? methodName)
     {
         if (owner.ownTimers == null) return;

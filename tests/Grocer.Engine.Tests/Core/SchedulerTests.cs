@@ -111,6 +111,23 @@ public sealed class SchedulerTests
         Assert.Equal(Enumerable.Range(1, marks).Select(k => start + k * every), probe.Marks.Take(marks));
     }
 
+    [Theory]
+    [InlineData(0f)]
+    [InlineData(-1f)]
+    [InlineData(float.NaN)]
+    public void A_repeat_that_is_not_positive_runs_once_a_frame_and_says_so(float repeatSeconds)
+    {
+        World world = World.Boot();
+        using var log = new LogCapture();
+        var probe = new GameObject("o").AddComponent<LongWaitProbe>();
+
+        probe.InvokeRepeating(nameof(LongWaitProbe.Mark), 0f, repeatSeconds);
+        world.RunFrames(3, 0.1f);
+
+        Assert.Equal(new long[] { 1, 2, 3 }, probe.Marks);
+        Assert.Contains(log.Sink.At(LogLevel.Warning), w => w.Contains("InvokeRepeating") && w.Contains("Mark"));
+    }
+
     private sealed class LongWaitProbe : Behaviour
     {
         public List<long> Marks { get; } = new();
