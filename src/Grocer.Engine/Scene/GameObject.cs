@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Numerics;
 
 namespace Grocer.Engine;
@@ -231,9 +232,19 @@ public sealed class GameObject
         if (now == activeInHierarchy) return;
         activeInHierarchy = now;
         World.Lifecycle.ActiveChanged(this, now);
-        foreach (Transform child in transform.Children.ToArray())
+        // Hooks may re-parent children: walk a pooled copy of them.
+        IReadOnlyList<Transform> children = transform.Children;
+        int count = children.Count;
+        if (count == 0) return;
+        Transform[] snapshot = ArrayPool<Transform>.Shared.Rent(count);
+        for (int i = 0; i < count; i++) snapshot[i] = children[i];
+        try
         {
-            child.gameObject.RefreshHierarchyActive();
+            for (int i = 0; i < count; i++) snapshot[i].gameObject.RefreshHierarchyActive();
+        }
+        finally
+        {
+            ArrayPool<Transform>.Shared.Return(snapshot, clearArray: true);
         }
     }
 

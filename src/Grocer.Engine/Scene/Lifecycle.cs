@@ -51,28 +51,45 @@ internal sealed class Lifecycle
 
     public void ActiveChanged(GameObject o, bool active)
     {
-        foreach (Component c in o.Components.ToArray())
+        // Hooks may add or remove components: walk a pooled copy, so showing and hiding allocates nothing.
+        IReadOnlyList<Component> components = o.Components;
+        int count = components.Count;
+        if (count == 0) return;
+        Component[] snapshot = ArrayPool<Component>.Shared.Rent(count);
+        for (int i = 0; i < count; i++) snapshot[i] = components[i];
+        try
         {
-            if (c is not Behaviour b || b.IsDestroyed || b.destroying) continue;
-            if (active)
+            for (int i = 0; i < count; i++)
             {
-                if (!b.awoken && !b.awakePending) Wake(b);
-                else if (b.awoken) RefreshEnabled(b);
-            }
-            else
-            {
-                // A hook before this one may have shown the object again (that call put every
-                // behaviour right), so each step checks the object as it is now.
-                if (b.enabledCalled && !b.isActiveAndEnabled)
-                {
-                    b.enabledCalled = false;
-                    Call(b, Step.Disable);
-                }
-
-                // Coroutines end with the object's activity at once: a quick re-show must not find them running.
-                if (!o.activeInHierarchy) world.Scheduler.StopAll(b);
+                if (snapshot[i] is Behaviour b) ActiveChanged(o, b, active);
             }
         }
+        finally
+        {
+            ArrayPool<Component>.Shared.Return(snapshot, clearArray: true);
+        }
+    }
+
+    private void ActiveChanged(GameObject o, Behaviour b, bool active)
+    {
+        if (b.IsDestroyed || b.destroying) return;
+        if (active)
+        {
+            if (!b.awoken && !b.awakePending) Wake(b);
+            else if (b.awoken) RefreshEnabled(b);
+            return;
+        }
+
+        // A hook before this one may have shown the object again (that call put every
+        // behaviour right), so each step checks the object as it is now.
+        if (b.enabledCalled && !b.isActiveAndEnabled)
+        {
+            b.enabledCalled = false;
+            Call(b, Step.Disable);
+        }
+
+        // Coroutines end with the object's activity at once: a quick re-show must not find them running.
+        if (!o.activeInHierarchy) world.Scheduler.StopAll(b);
     }
 
     public void RefreshEnabled(Behaviour b)
