@@ -88,6 +88,11 @@ internal static class MethodCache
     // A parameter type that the other one could hold (string within object) fits more closely.
     private static bool IsCloser(Type parameter, Type than) => parameter != than && than.IsAssignableFrom(parameter);
 
+    // The engine's own internal and private members of its component classes (attaching, the
+    // hook runners) are not operations a message may call: a name from data could rewire a component.
+    private static bool IsEnginePlumbing(MethodInfo m)
+        => m.DeclaringType?.Assembly == typeof(MethodCache).Assembly && !(m.IsPublic || m.IsFamily || m.IsFamilyOrAssembly);
+
     private static MethodInfo[] Scan(Type type, string name)
     {
         var found = new List<MethodInfo>();
@@ -96,7 +101,7 @@ internal static class MethodCache
         {
             foreach (MethodInfo m in t.GetMethods(Flags | BindingFlags.DeclaredOnly))
             {
-                if (m.Name != name || m.IsGenericMethodDefinition || m.GetParameters().Length > 1) continue;
+                if (m.Name != name || m.IsGenericMethodDefinition || m.GetParameters().Length > 1 || IsEnginePlumbing(m)) continue;
                 // An override found lower in the chain hides the base declaration.
                 string signature = string.Join(",", m.GetParameters().Select(p => p.ParameterType.FullName));
                 if (seen.Add(signature)) found.Add(m);

@@ -70,6 +70,26 @@ public sealed class MessageOverloadTests
         Assert.Equal(new[] { "first", "second", "third" }, heard);
     }
 
+    [Theory]
+    [InlineData("Attach")]
+    [InlineData("RunUpdate")]
+    public void A_message_never_reaches_the_engine_internal_plumbing_of_a_component(string message)
+    {
+        World world = World.Boot();
+        var journal = new List<string>();
+        var o = new GameObject("o");
+        var r = o.AddComponent(new Recorder { Journal = journal });
+        var elsewhere = new GameObject("elsewhere");
+        world.Step(0.1f);
+        journal.Clear();
+
+        o.SendMessage(message, elsewhere);
+        o.SendMessage(message);
+
+        Assert.Same(o, r.gameObject);
+        Assert.Empty(journal);
+    }
+
     private sealed class OneShot : Behaviour
     {
         public List<string> Heard { get; set; } = new();
