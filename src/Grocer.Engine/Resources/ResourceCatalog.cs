@@ -40,40 +40,11 @@ public sealed class ResourceCatalog
     }
 
     /// <summary>Builds an object from a template; null (with a warning) when there is none.</summary>
-    public GameObject? Instantiate(string path, Transform? parent = null)
-    {
-        string key = Normalize(path);
-        if (!templates.TryGetValue(key, out Action<GameObject>? build))
-        {
-            Log.Warning($"Instantiate: no template is registered under '{path}'.");
-            return null;
-        }
-
-        int slash = key.LastIndexOf('/');
-        using (BuildScope.Open(world))
-        {
-            var root = new GameObject(slash >= 0 ? key[(slash + 1)..] : key, world);
-            if (parent != null) root.transform.SetParent(parent, false);
-            try
-            {
-                build(root);
-            }
-            catch (Exception e)
-            {
-                Log.Exception(e, $"Building template '{path}'");
-            }
-
-            return root;
-        }
-    }
+    public GameObject? Instantiate(string path, Transform? parent = null) => Build(path, parent, null);
 
     /// <summary>Builds an object from a template at a world position and rotation.</summary>
     public GameObject? Instantiate(string path, Vector3 position, Quaternion rotation, Transform? parent = null)
-    {
-        GameObject? o = Instantiate(path, parent);
-        o?.transform.SetPositionAndRotation(position, rotation);
-        return o;
-    }
+        => Build(path, parent, (position, rotation));
 
     /// <summary>The picture handle for a path (the same handle for the same path).</summary>
     public Picture Picture(string path)
@@ -152,6 +123,35 @@ public sealed class ResourceCatalog
         }
 
         return true;
+    }
+
+    private GameObject? Build(string path, Transform? parent, (Vector3 Position, Quaternion Rotation)? pose)
+    {
+        string key = Normalize(path);
+        if (!templates.TryGetValue(key, out Action<GameObject>? build))
+        {
+            Log.Warning($"Instantiate: no template is registered under '{path}'.");
+            return null;
+        }
+
+        int slash = key.LastIndexOf('/');
+        using (BuildScope.Open(world))
+        {
+            var root = new GameObject(slash >= 0 ? key[(slash + 1)..] : key, world);
+            if (parent != null) root.transform.SetParent(parent, false);
+            try
+            {
+                build(root);
+            }
+            catch (Exception e)
+            {
+                Log.Exception(e, $"Building template '{path}'");
+            }
+
+            // Placed while the build is still open, so Awake and OnEnable already see where it stands.
+            if (pose is { } p) root.transform.SetPositionAndRotation(p.Position, p.Rotation);
+            return root;
+        }
     }
 
     // A file held locked by another program, or one we may not read, must not stop the loader.
