@@ -11,11 +11,12 @@ public sealed class Coroutine
 {
     internal readonly Stack<IEnumerator> Frames = new();
 
-    internal Coroutine(Behaviour owner, IEnumerator routine, string? name)
+    internal Coroutine(Behaviour owner, IEnumerator? routine, string? name)
     {
         Owner = owner;
-        Name = name ?? NameOf(routine);
-        Frames.Push(routine);
+        Name = name ?? (routine == null ? "(none)" : NameOf(routine));
+        if (routine != null) Frames.Push(routine);
+        else IsDone = true;
     }
 
     /// <summary>The behaviour that owns the coroutine.</summary>

@@ -29,9 +29,16 @@ public sealed class Scheduler
     /// <summary>Number of pending timers.</summary>
     public int TimerCount => timers.Count;
 
-    internal Coroutine Start(Behaviour owner, IEnumerator routine, string? name)
+    internal Coroutine Start(Behaviour owner, IEnumerator? routine, string? name)
     {
         var coroutine = new Coroutine(owner, routine, name);
+        if (routine == null)
+        {
+            string what = name == null ? "the iterator given is null" : $"'{name}' returned null";
+            Log.Warning($"StartCoroutine on {owner.GetType().Name}: {what}; nothing started.");
+            return coroutine;
+        }
+
         if (owner.IsDestroyed || !owner.gameObject.activeInHierarchy)
         {
             Log.Warning($"StartCoroutine: '{owner.gameObject.name}' is inactive or destroyed; coroutine {coroutine.Name} not started.");
@@ -54,7 +61,7 @@ public sealed class Scheduler
             return null;
         }
 
-        var routine = (IEnumerator)MethodCache.Call(method, owner, argument)!;
+        var routine = (IEnumerator?)MethodCache.Call(method, owner, argument);
         return Start(owner, routine, methodName);
     }
 

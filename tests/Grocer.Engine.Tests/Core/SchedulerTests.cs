@@ -128,6 +128,22 @@ public sealed class SchedulerTests
         Assert.Contains(log.Sink.At(LogLevel.Warning), w => w.Contains("InvokeRepeating") && w.Contains("Mark"));
     }
 
+    [Fact]
+    public void Starting_no_coroutine_is_refused_with_a_warning_and_a_finished_handle()
+    {
+        World world = World.Boot();
+        using var log = new LogCapture();
+        var probe = new GameObject("o").AddComponent<LongWaitProbe>();
+
+        Coroutine handle = probe.StartCoroutine((IEnumerator)null!);
+        Coroutine? byName = probe.StartCoroutine(nameof(LongWaitProbe.Nothing));
+        world.Step(0.1f);
+
+        Assert.True(handle.IsDone);
+        Assert.True(byName is null or { IsDone: true });
+        Assert.Equal(2, log.Sink.At(LogLevel.Warning).Count(w => w.Contains("StartCoroutine")));
+    }
+
     private sealed class LongWaitProbe : Behaviour
     {
         public List<long> Marks { get; } = new();
@@ -139,6 +155,8 @@ public sealed class SchedulerTests
         }
 
         public void Mark() => Marks.Add(World.Current.Time.FrameCount);
+
+        public IEnumerator? Nothing() => null;
 
         protected override void OnDestroy() => Mark();
     }
