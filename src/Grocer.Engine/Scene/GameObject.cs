@@ -91,8 +91,9 @@ public sealed class GameObject
     /// <summary>Adds a component instance.</summary>
     public T AddComponent<T>(T component) where T : Component
     {
-        if (IsDestroyed)
+        if (IsDestroyed || IsDestroying)
         {
+            // Added during the teardown it would wake and never hear OnDisable or OnDestroy.
             Log.Warning($"AddComponent: '{name}' is destroyed; {typeof(T).Name} not added.");
             return component;
         }

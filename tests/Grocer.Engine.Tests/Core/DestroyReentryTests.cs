@@ -95,6 +95,25 @@ public sealed class DestroyReentryTests
     }
 
     [Fact]
+    public void A_component_added_to_an_object_in_its_teardown_is_refused_rather_than_woken_and_forgotten()
+    {
+        World world = World.Boot();
+        using var log = new LogCapture();
+        var journal = new List<string>();
+        var o = new GameObject("o");
+        o.AddComponent(new Recorder
+        {
+            Journal = journal,
+            OnDestroying = r => r.gameObject.AddComponent(new Recorder { Journal = journal, Label = "late" }),
+        });
+
+        GameObject.DestroyImmediate(o);
+
+        Assert.DoesNotContain(journal, s => s.StartsWith("late."));
+        Assert.Contains(log.Sink.At(LogLevel.Warning), w => w.Contains("AddComponent"));
+    }
+
+    [Fact]
     public void Behaviours_removed_from_a_living_object_leave_the_frame_loop_lists()
     {
         World world = World.Boot();
