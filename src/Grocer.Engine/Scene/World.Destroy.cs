@@ -17,7 +17,8 @@ public sealed partial class World
     /// <summary>Destroys an object once <paramref name="delaySeconds"/> of game time have passed.</summary>
     public void Destroy(GameObject target, float delaySeconds)
     {
-        if (delaySeconds <= 0) Destroy(target);
+        // NaN would never fall due and keep the object (and its list entry) for good.
+        if (!(delaySeconds > 0)) Destroy(target);
         else delayedDestroys.Add((target, Time.GameSeconds + delaySeconds));
     }
 

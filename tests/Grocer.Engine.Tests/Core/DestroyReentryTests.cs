@@ -113,6 +113,21 @@ public sealed class DestroyReentryTests
         Assert.Contains(log.Sink.At(LogLevel.Warning), w => w.Contains("AddComponent"));
     }
 
+    [Theory]
+    [InlineData(0f)]
+    [InlineData(-1f)]
+    [InlineData(float.NaN)]
+    public void A_destroy_with_no_real_delay_happens_at_the_end_of_the_frame(float delaySeconds)
+    {
+        World world = World.Boot();
+        var o = new GameObject("o");
+
+        GameObject.Destroy(o, delaySeconds);
+        world.Step(0.1f);
+
+        Assert.True(o.IsDestroyed);
+    }
+
     [Fact]
     public void Behaviours_removed_from_a_living_object_leave_the_frame_loop_lists()
     {
