@@ -262,6 +262,14 @@ public sealed class Scheduler
         }
     }
 
+    // A NaN wait would never fall due and hang the coroutine for good.
+    private static double WaitLength(float seconds, Coroutine c)
+    {
+        if (!float.IsNaN(seconds)) return seconds;
+        Log.Warning($"Coroutine {c.Owner.GetType().Name}.{c.Name} waits NaN seconds; it waits none. Check the wait's length.");
+        return 0;
+    }
+
     // Runs the coroutine until its next real wait; nested iterators run inline.
     private void Advance(Coroutine c)
     {
@@ -299,11 +307,11 @@ public sealed class Scheduler
                     return;
                 case WaitForSeconds w:
                     c.Wait = Coroutine.WaitKind.GameSeconds;
-                    c.WaitUntilSeconds = world.Time.GameSeconds + w.Seconds;
+                    c.WaitUntilSeconds = world.Time.GameSeconds + WaitLength(w.Seconds, c);
                     return;
                 case WaitForSecondsRealtime w:
                     c.Wait = Coroutine.WaitKind.RealSeconds;
-                    c.WaitUntilSeconds = world.Time.RealSeconds + w.Seconds;
+                    c.WaitUntilSeconds = world.Time.RealSeconds + WaitLength(w.Seconds, c);
                     return;
                 case WaitForEndOfFrame:
                     c.Wait = Coroutine.WaitKind.EndOfFrame;

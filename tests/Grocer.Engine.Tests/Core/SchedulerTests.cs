@@ -128,6 +128,20 @@ public sealed class SchedulerTests
         Assert.Contains(log.Sink.At(LogLevel.Warning), w => w.Contains("InvokeRepeating") && w.Contains("Mark"));
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_wait_of_NaN_seconds_ends_at_once_instead_of_never(bool realTime)
+    {
+        World world = World.Boot();
+        var probe = new GameObject("o").AddComponent<LongWaitProbe>();
+
+        probe.StartCoroutine(probe.WaitThenMark(float.NaN, realTime));
+        world.Step(0.1f);
+
+        Assert.Equal(new long[] { 1 }, probe.Marks);
+    }
+
     [Fact]
     public void Starting_no_coroutine_is_refused_with_a_warning_and_a_finished_handle()
     {
@@ -148,9 +162,9 @@ public sealed class SchedulerTests
     {
         public List<long> Marks { get; } = new();
 
-        public IEnumerator WaitThenMark(float seconds)
+        public IEnumerator WaitThenMark(float seconds, bool realTime = false)
         {
-            yield return new WaitForSeconds(seconds);
+            yield return realTime ? new WaitForSecondsRealtime(seconds) : new WaitForSeconds(seconds);
             Mark();
         }
 
