@@ -12,7 +12,7 @@ namespace Grocer.Engine;
 /// Each behaviour also lists its own coroutines and timers, so stopping or cancelling those of one
 /// behaviour (as every destroy does) costs what it owns, not what the whole world runs.
 /// </summary>
-public sealed class Scheduler
+public sealed partial class Scheduler
 {
     private readonly World world;
     private readonly List<Coroutine> coroutines = new();
@@ -86,52 +86,6 @@ public sealed class Scheduler
         foreach (Coroutine c in owner.ownCoroutines) c.IsDone = true;
     }
 
-    internal void Invoke(Behaviour owner, string methodName, float delaySeconds, float repeatSeconds)
-    {
-        MethodInfo? method = MethodCache.Choose(MethodCache.Lookup(owner.GetType(), methodName), null);
-        if (method == null || method.GetParameters().Length != 0)
-        {
-            Log.Warning($"Invoke: {owner.GetType().Name} has no method '{methodName}' without parameters.");
-            return;
-        }
-
-        var timer = new Timer(owner, methodName, method, world.Time.GameSeconds + Math.Max(0f, delaySeconds), repeatSeconds);
-        timers.Add(timer);
-        (owner.ownTimers ??= new List<Timer>()).Add(timer);
-    }
-
-    internal void InvokeRepeating(Behaviour owner, string methodName, float delaySeconds, float repeatSeconds)
-    {
-        // A negative repeat would otherwise read as "once" and NaN as nothing in particular.
-        if (!(repeatSeconds > 0))
-        {
-            Log.Warning($"InvokeRepeating: {owner.GetType().Name}.{methodName} repeats every {repeatSeconds} s; it runs once a frame. Pass a positive repeat, or use Invoke for a single call.");
-            repeatSeconds = 0;
-        }
-
-        Invoke(owner, methodName, delaySeconds, repeatSeconds);
-    }
-
-    internal void CancelInvoke(Behaviour owner, string? methodName)
-    {
-        if (owner.ownTimers == null) return;
-        foreach (Timer t in owner.ownTimers)
-        {
-            if (methodName == null || t.Name == methodName) t.Cancelled = true;
-        }
-    }
-
-    internal bool IsInvoking(Behaviour owner, string methodName)
-    {
-        if (owner.ownTimers == null) return false;
-        foreach (Timer t in owner.ownTimers)
-        {
-            if (!t.Cancelled && t.Name == methodName) return true;
-        }
-
-        return false;
-    }
-
     internal void RunDue()
     {
         RunTimers();
@@ -139,36 +93,6 @@ public sealed class Scheduler
     }
 
     internal void RunEndOfFrame() => RunCoroutines(endOfFrame: true);
-
-    private void RunTimers()
-    {
-        double now = world.Time.GameSeconds;
-        double slack = GameTime.SlackAt(now);
-        timerSnapshot.Clear();
-        timerSnapshot.AddRange(timers);
-        foreach (Timer t in timerSnapshot)
-        {
-            if (t.Cancelled || t.Owner.IsDestroyed)
-            {
-                t.Cancelled = true;
-                continue;
-            }
-
-            if (now + slack < t.DueSeconds) continue;
-            if (t.RepeatSeconds < 0) t.Cancelled = true;
-            else t.DueSeconds = Math.Max(t.DueSeconds + Math.Max(t.RepeatSeconds, 1e-4), now);
-            try
-            {
-                t.Method.Invoke(t.Owner, null);
-            }
-            catch (TargetInvocationException e) when (e.InnerException != null)
-            {
-                Log.Error($"Timer {t.Owner.GetType().Name}.{t.Name} threw {e.InnerException.GetType().Name}: {e.InnerException.Message}\n{e.InnerException.StackTrace}");
-            }
-        }
-
-        RemoveFinishedTimers();
-    }
 
     private void RunCoroutines(bool endOfFrame)
     {
@@ -202,20 +126,6 @@ public sealed class Scheduler
         }
 
         coroutines.RemoveRange(kept, coroutines.Count - kept);
-        PruneOwners();
-    }
-
-    private void RemoveFinishedTimers()
-    {
-        int kept = 0;
-        for (int i = 0; i < timers.Count; i++)
-        {
-            Timer t = timers[i];
-            if (t.Cancelled) MarkForPrune(t.Owner);
-            else timers[kept++] = t;
-        }
-
-        timers.RemoveRange(kept, timers.Count - kept);
         PruneOwners();
     }
 
@@ -334,29 +244,5 @@ public sealed class Scheduler
                     return;
             }
         }
-    }
-
-    internal sealed class Timer
-    {
-        public Timer(Behaviour owner, string name, MethodInfo method, double dueSeconds, float repeatSeconds)
-        {
-            Owner = owner;
-            Name = name;
-            Method = method;
-            DueSeconds = dueSeconds;
-            RepeatSeconds = repeatSeconds;
-        }
-
-        public Behaviour Owner { get; }
-
-        public string Name { get; }
-
-        public MethodInfo Method { get; }
-
-        public double DueSeconds { get; set; }
-
-        public float RepeatSeconds { get; }
-
-        public bool Cancelled { get; set; }
     }
 }
