@@ -7,16 +7,19 @@ namespace Grocer.Engine;
 /// Coroutines and named timers of one world. A coroutine's first part runs when it is started;
 /// later parts run in the scheduler pass of the frame (after update), or at the end of the frame
 /// when it waits for that. Timers call a named method after a delay of game time, once or repeatedly.
-/// Time comparisons allow a microsecond of slack, so a 0.5 s wait in 0.1 s frames ends on frame 5.
+/// Time comparisons allow slack (see <see cref="GameTime.SlackAt"/>), so a 0.5 s wait in 0.1 s frames
+/// ends on frame 5, and a minute's wait in 0.02 s frames on frame 3000.
+/// Each behaviour also lists its own coroutines and timers, so stopping or cancelling those of one
+/// behaviour (as every destroy does) costs what it owns, not what the whole world runs.
 /// </summary>
 public sealed class Scheduler
 {
-    private const double Slack = 1e-6;
     private readonly World world;
     private readonly List<Coroutine> coroutines = new();
     private readonly List<Timer> timers = new();
     private readonly List<Coroutine> coroutineSnapshot = new();
     private readonly List<Timer> timerSnapshot = new();
+    private readonly List<Behaviour> ownersToPrune = new();
 
     internal Scheduler(World world) => this.world = world;
 
@@ -37,6 +40,7 @@ public sealed class Scheduler
         }
 
         coroutines.Add(coroutine);
+        (owner.ownCoroutines ??= new List<Coroutine>()).Add(coroutine);
         Advance(coroutine);
         return coroutine;
     }
@@ -62,18 +66,17 @@ public sealed class Scheduler
 
     internal void StopByName(Behaviour owner, string name)
     {
-        foreach (Coroutine c in coroutines)
+        if (owner.ownCoroutines == null) return;
+        foreach (Coroutine c in owner.ownCoroutines)
         {
-            if (c.Owner == owner && c.Name == name) c.IsDone = true;
+            if (c.Name == name) c.IsDone = true;
         }
     }
 
     internal void StopAll(Behaviour owner)
     {
-        foreach (Coroutine c in coroutines)
-        {
-            if (c.Owner == owner) c.IsDone = true;
-        }
+        if (owner.ownCoroutines == null) return;
+        foreach (Coroutine c in owner.ownCoroutines) c.IsDone = true;
     }
 
     internal void Invoke(Behaviour owner, string methodName, float delaySeconds, float repeatSeconds)
@@ -85,19 +88,42 @@ public sealed class Scheduler
             return;
         }
 
-        timers.Add(new Timer(owner, methodName, method, world.Time.GameSeconds + Math.Max(0f, delaySeconds), repeatSeconds));
+        var timer = new Timer(owner, methodName, method, world.Time.GameSeconds + Math.Max(0f, delaySeconds), repeatSeconds);
+        timers.Add(timer);
+        (owner.ownTimers ??= new List<Timer>()).Add(timer);
+    }
+
+    internal void InvokeRepeating(Behaviour owner, string methodName, float delaySeconds, float repeatSeconds)
+    {
+        // A negative repeat would otherwise read as "once" and NaN as nothing in particular.
+        if (!(repeatSeconds > 0))
+        {
+            Log.Warning($"InvokeRepeating: {owner.GetType().Name}.{methodName} repeats every {repeatSeconds} s; it runs once a frame. Pass a positive repeat, or use Invoke for a single call.");
+            repeatSeconds = 0;
+        }
+
+        Invoke(owner, methodName, delaySeconds, repeatSeconds);
     }
 
     internal void CancelInvoke(Behaviour owner, string? methodName)
     {
-        foreach (Timer t in timers)
+        if (owner.ownTimers == null) return;
+        foreach (Timer t in owner.ownTimers)
         {
-            if (t.Owner == owner && (methodName == null || t.Name == methodName)) t.Cancelled = true;
+            if (methodName == null || t.Name == methodName) t.Cancelled = true;
         }
     }
 
     internal bool IsInvoking(Behaviour owner, string methodName)
-        => timers.Exists(t => !t.Cancelled && t.Owner == owner && t.Name == methodName);
+    {
+        if (owner.ownTimers == null) return false;
+        foreach (Timer t in owner.ownTimers)
+        {
+            if (!t.Cancelled && t.Name == methodName) return true;
+        }
+
+        return false;
+    }
 
     internal void RunDue()
     {
@@ -110,6 +136,7 @@ public sealed class Scheduler
     private void RunTimers()
     {
         double now = world.Time.GameSeconds;
+        double slack = GameTime.SlackAt(now);
         timerSnapshot.Clear();
         timerSnapshot.AddRange(timers);
         foreach (Timer t in timerSnapshot)
@@ -120,7 +147,7 @@ public sealed class Scheduler
                 continue;
             }
 
-            if (now + Slack < t.DueSeconds) continue;
+            if (now + slack < t.DueSeconds) continue;
             if (t.RepeatSeconds < 0) t.Cancelled = true;
             else t.DueSeconds = Math.Max(t.DueSeconds + Math.Max(t.RepeatSeconds, 1e-4), now);
             try
@@ -133,7 +160,7 @@ public sealed class Scheduler
             }
         }
 
-        timers.RemoveAll(static t => t.Cancelled);
+        RemoveFinishedTimers();
     }
 
     private void RunCoroutines(bool endOfFrame)
@@ -153,14 +180,62 @@ public sealed class Scheduler
             if (IsReady(c)) Advance(c);
         }
 
-        coroutines.RemoveAll(static c => c.IsDone);
+        RemoveFinishedCoroutines();
+    }
+
+    // One pass over the world's list; each owner that lost one prunes its own list once.
+    private void RemoveFinishedCoroutines()
+    {
+        int kept = 0;
+        for (int i = 0; i < coroutines.Count; i++)
+        {
+            Coroutine c = coroutines[i];
+            if (c.IsDone) MarkForPrune(c.Owner);
+            else coroutines[kept++] = c;
+        }
+
+        coroutines.RemoveRange(kept, coroutines.Count - kept);
+        PruneOwners();
+    }
+
+    private void RemoveFinishedTimers()
+    {
+        int kept = 0;
+        for (int i = 0; i < timers.Count; i++)
+        {
+            Timer t = timers[i];
+            if (t.Cancelled) MarkForPrune(t.Owner);
+            else timers[kept++] = t;
+        }
+
+        timers.RemoveRange(kept, timers.Count - kept);
+        PruneOwners();
+    }
+
+    private void MarkForPrune(Behaviour owner)
+    {
+        if (owner.pruneScheduled) return;
+        owner.pruneScheduled = true;
+        ownersToPrune.Add(owner);
+    }
+
+    private void PruneOwners()
+    {
+        foreach (Behaviour owner in ownersToPrune)
+        {
+            owner.pruneScheduled = false;
+            owner.ownCoroutines?.RemoveAll(static c => c.IsDone);
+            owner.ownTimers?.RemoveAll(static t => t.Cancelled);
+        }
+
+        ownersToPrune.Clear();
     }
 
     private bool IsReady(Coroutine c) => c.Wait switch
     {
         Coroutine.WaitKind.NextFrame => world.Time.FrameCount >= c.ResumeFrame,
-        Coroutine.WaitKind.GameSeconds => world.Time.GameSeconds + Slack >= c.WaitUntilSeconds,
-        Coroutine.WaitKind.RealSeconds => world.Time.RealSeconds + Slack >= c.WaitUntilSeconds,
+        Coroutine.WaitKind.GameSeconds => world.Time.GameSeconds + GameTime.SlackAt(world.Time.GameSeconds) >= c.WaitUntilSeconds,
+        Coroutine.WaitKind.RealSeconds => world.Time.RealSeconds + GameTime.SlackAt(world.Time.RealSeconds) >= c.WaitUntilSeconds,
         Coroutine.WaitKind.EndOfFrame => true,
         Coroutine.WaitKind.Coroutine => c.WaitingFor == null || c.WaitingFor.IsDone,
         Coroutine.WaitKind.Condition => SafeCondition(c),
@@ -246,7 +321,7 @@ public sealed class Scheduler
         }
     }
 
-    private sealed class Timer
+    internal sealed class Timer
     {
         public Timer(Behaviour owner, string name, MethodInfo method, double dueSeconds, float repeatSeconds)
         {

@@ -13,6 +13,7 @@ public sealed class InputState
     private readonly bool[] held = new bool[KeyCount];
     private readonly bool[] heldLastFrame = new bool[KeyCount];
     private readonly bool[] down = new bool[KeyCount];
+    private readonly bool[] releaseAfterFrame = new bool[KeyCount];
     private bool pointerHeldLastFrame;
 
     /// <summary>Pointer position in screen pixels.</summary>
@@ -41,13 +42,18 @@ public sealed class InputState
     }
 
     /// <summary>Sets whether a key is held.</summary>
-    public void SetKey(Key key, bool isHeld) => held[(int)key] = isHeld;
+    public void SetKey(Key key, bool isHeld)
+    {
+        held[(int)key] = isHeld;
+        releaseAfterFrame[(int)key] = false;
+    }
 
-    /// <summary>Presses a key for exactly one frame (tests, scripted runs).</summary>
+    /// <summary>Presses a key for exactly one frame (tests, scripted runs); it is released after it.</summary>
     public void PressKey(Key key)
     {
         held[(int)key] = true;
         heldLastFrame[(int)key] = false;
+        releaseAfterFrame[(int)key] = true;
     }
 
     /// <summary>True while the key is held.</summary>
@@ -80,6 +86,13 @@ public sealed class InputState
     internal void EndFrame()
     {
         Array.Copy(held, heldLastFrame, KeyCount);
+        for (int i = 0; i < KeyCount; i++)
+        {
+            if (!releaseAfterFrame[i]) continue;
+            releaseAfterFrame[i] = false;
+            held[i] = false;
+        }
+
         pointerHeldLastFrame = PrimaryHeld;
     }
 }

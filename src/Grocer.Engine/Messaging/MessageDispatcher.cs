@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Reflection;
 
 namespace Grocer.Engine;
@@ -11,25 +12,18 @@ internal static class MessageDispatcher
     public static void Send(GameObject target, string methodName, object? argument)
     {
         if (target.IsDestroyed || !target.activeInHierarchy) return;
-        IReadOnlyList<Component> components = target.Components;
-        for (int i = 0; i < components.Count; i++)
+        // A snapshot: a handler may add or remove components, which must not shift who hears next.
+        IReadOnlyList<Component> live = target.Components;
+        int count = live.Count;
+        Component[] components = ArrayPool<Component>.Shared.Rent(Math.Max(count, 1));
+        for (int i = 0; i < count; i++) components[i] = live[i];
+        try
         {
-            Component c = components[i];
-            if (c.IsDestroyed) continue;
-            MethodInfo? method = MethodCache.Choose(MethodCache.Lookup(c.GetType(), methodName), argument);
-            if (method == null) continue;
-            try
-            {
-                MethodCache.Call(method, c, argument);
-            }
-            catch (TargetInvocationException e) when (e.InnerException != null)
-            {
-                Log.Error($"Message '{methodName}' to {c.GetType().Name} on '{target.name}' threw {e.InnerException.GetType().Name}: {e.InnerException.Message}\n{e.InnerException.StackTrace}");
-            }
-            catch (Exception e)
-            {
-                Log.Exception(e, $"Message '{methodName}' to {c.GetType().Name} on '{target.name}'");
-            }
+            for (int i = 0; i < count; i++) Deliver(target, components[i], methodName, argument);
+        }
+        finally
+        {
+            ArrayPool<Component>.Shared.Return(components, clearArray: true);
         }
     }
 
@@ -40,6 +34,25 @@ internal static class MessageDispatcher
         foreach (Transform child in target.transform.Children.ToArray())
         {
             Broadcast(child.gameObject, methodName, argument);
+        }
+    }
+
+    private static void Deliver(GameObject target, Component c, string methodName, object? argument)
+    {
+        if (c.IsDestroyed) return;
+        MethodInfo? method = MethodCache.Choose(MethodCache.Lookup(c.GetType(), methodName), argument);
+        if (method == null) return;
+        try
+        {
+            MethodCache.Call(method, c, argument);
+        }
+        catch (TargetInvocationException e) when (e.InnerException != null)
+        {
+            Log.Error($"Message '{methodName}' to {c.GetType().Name} on '{target.name}' threw {e.InnerException.GetType().Name}: {e.InnerException.Message}\n{e.InnerException.StackTrace}");
+        }
+        catch (Exception e)
+        {
+            Log.Exception(e, $"Message '{methodName}' to {c.GetType().Name} on '{target.name}'");
         }
     }
 }

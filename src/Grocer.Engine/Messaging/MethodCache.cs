@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using System.Globalization;
 using System.Reflection;
 
 namespace Grocer.Engine;
@@ -16,10 +17,18 @@ internal static class MethodCache
     public static MethodInfo[] Lookup(Type type, string name)
         => cache.GetOrAdd((type, name), static key => Scan(key.Item1, key.Item2));
 
-    /// <summary>The overload to call with the argument, or null.</summary>
+    /// <summary>
+    /// The overload to call with the argument, or null. No argument (null) means the parameterless
+    /// overload when there is one; otherwise the overload whose parameter type fits the argument
+    /// most closely wins (an exact type before a base type or interface, both before a number that
+    /// has to widen, as int to float), most-derived first on a tie.
+    /// </summary>
     public static MethodInfo? Choose(MethodInfo[] candidates, object? argument)
     {
         MethodInfo? withoutParameter = null;
+        MethodInfo? best = null;
+        Type? bestType = null;
+        bool bestWidens = false;
         foreach (MethodInfo m in candidates)
         {
             ParameterInfo[] ps = m.GetParameters();
@@ -30,15 +39,54 @@ internal static class MethodCache
             }
 
             Type p = ps[0].ParameterType;
-            if (argument == null ? !p.IsValueType || Nullable.GetUnderlyingType(p) != null : p.IsInstanceOfType(argument)) return m;
+            bool widens = false;
+            if (!Accepts(p, argument))
+            {
+                if (!Widens(argument, p)) continue;
+                widens = true;
+            }
+
+            if (best == null || (bestWidens && !widens) || (bestWidens == widens && IsCloser(p, bestType!)))
+            {
+                (best, bestType, bestWidens) = (m, p, widens);
+            }
         }
 
-        return withoutParameter;
+        return argument == null ? withoutParameter ?? best : best ?? withoutParameter;
     }
 
     /// <summary>Calls the method, passing the argument when it takes one.</summary>
     public static object? Call(MethodInfo method, object target, object? argument)
-        => method.GetParameters().Length == 0 ? method.Invoke(target, null) : method.Invoke(target, new[] { argument });
+    {
+        ParameterInfo[] ps = method.GetParameters();
+        if (ps.Length == 0) return method.Invoke(target, null);
+        Type p = ps[0].ParameterType;
+        if (argument != null && !p.IsInstanceOfType(argument) && Widens(argument, p))
+        {
+            argument = Convert.ChangeType(argument, Nullable.GetUnderlyingType(p) ?? p, CultureInfo.InvariantCulture);
+        }
+
+        return method.Invoke(target, new[] { argument });
+    }
+
+    private static bool Accepts(Type parameter, object? argument)
+        => argument == null
+            ? !parameter.IsValueType || Nullable.GetUnderlyingType(parameter) != null
+            : parameter.IsInstanceOfType(argument);
+
+    // The numeric conversions C# makes on its own at a direct call.
+    private static bool Widens(object? argument, Type parameter)
+    {
+        if (argument == null) return false;
+        Type from = argument.GetType();
+        Type to = Nullable.GetUnderlyingType(parameter) ?? parameter;
+        if (from == typeof(int)) return to == typeof(long) || to == typeof(float) || to == typeof(double);
+        if (from == typeof(long)) return to == typeof(float) || to == typeof(double);
+        return from == typeof(float) && to == typeof(double);
+    }
+
+    // A parameter type that the other one could hold (string within object) fits more closely.
+    private static bool IsCloser(Type parameter, Type than) => parameter != than && than.IsAssignableFrom(parameter);
 
     private static MethodInfo[] Scan(Type type, string name)
     {

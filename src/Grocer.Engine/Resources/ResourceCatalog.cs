@@ -103,7 +103,7 @@ public sealed class ResourceCatalog
         return Path.Combine(AssetsDirectory, Normalize(relativePath).Replace('/', Path.DirectorySeparatorChar));
     }
 
-    /// <summary>Reads one text file of the assets folder; null when it is missing or refused.</summary>
+    /// <summary>Reads one text file of the assets folder; null when it is missing, refused or unreadable.</summary>
     public string? LoadText(string relativePath)
     {
         string? file = ResolveFile(relativePath);
@@ -114,12 +114,13 @@ public sealed class ResourceCatalog
             return null;
         }
 
-        return File.ReadAllText(file);
+        return TryRead(file, out string text) ? text : null;
     }
 
     /// <summary>
     /// Every file of a folder of the assets, as (name without extension, text), in ordinal order
-    /// of the name. Empty (with a warning) when the folder is missing.
+    /// of the name. Empty (with a warning) when the folder is missing; a file that cannot be read
+    /// is left out with a warning.
     /// </summary>
     public IReadOnlyList<TextAsset> LoadAllTexts(string folder, string pattern = "*.xml")
     {
@@ -131,10 +132,13 @@ public sealed class ResourceCatalog
             return Array.Empty<TextAsset>();
         }
 
-        return Directory.GetFiles(dir, pattern)
-            .OrderBy(f => Path.GetFileNameWithoutExtension(f), StringComparer.Ordinal)
-            .Select(f => new TextAsset(Path.GetFileNameWithoutExtension(f), File.ReadAllText(f)))
-            .ToList();
+        var texts = new List<TextAsset>();
+        foreach (string f in Directory.GetFiles(dir, pattern).OrderBy(f => Path.GetFileNameWithoutExtension(f), StringComparer.Ordinal))
+        {
+            if (TryRead(f, out string text)) texts.Add(new TextAsset(Path.GetFileNameWithoutExtension(f), text));
+        }
+
+        return texts;
     }
 
     /// <summary>True for a relative path that stays inside its root.</summary>
@@ -148,6 +152,22 @@ public sealed class ResourceCatalog
         }
 
         return true;
+    }
+
+    // A file held locked by another program, or one we may not read, must not stop the loader.
+    private static bool TryRead(string file, out string text)
+    {
+        try
+        {
+            text = File.ReadAllText(file);
+            return true;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Warning($"Reading '{file}' failed ({e.Message}); it is skipped.");
+            text = string.Empty;
+            return false;
+        }
     }
 
     private static string Normalize(string path) => path.Replace('\\', '/').Trim('/');

@@ -27,6 +27,11 @@ public abstract class Behaviour : Component
     internal bool started;
     internal bool enabledCalled;
     internal bool registered;
+    internal bool destroying;
+    internal bool awakePending;
+    internal List<Coroutine>? ownCoroutines;
+    internal List<Scheduler.Timer>? ownTimers;
+    internal bool pruneScheduled;
 
     /// <summary>Whether the behaviour wants to run; it runs when also active in the hierarchy.</summary>
     public bool enabled
@@ -129,9 +134,12 @@ public abstract class Behaviour : Component
     public void Invoke(string methodName, float delaySeconds)
         => gameObject.World.Scheduler.Invoke(this, methodName, delaySeconds, -1f);
 
-    /// <summary>Calls the named method after a delay, then every <paramref name="repeatSeconds"/>.</summary>
+    /// <summary>
+    /// Calls the named method after a delay, then every <paramref name="repeatSeconds"/> (at most
+    /// once a frame; a repeat that is not positive means every frame, with a warning).
+    /// </summary>
     public void InvokeRepeating(string methodName, float delaySeconds, float repeatSeconds)
-        => gameObject.World.Scheduler.Invoke(this, methodName, delaySeconds, repeatSeconds);
+        => gameObject.World.Scheduler.InvokeRepeating(this, methodName, delaySeconds, repeatSeconds);
 
     /// <summary>Cancels the pending calls of one method.</summary>
     public void CancelInvoke(string methodName) => gameObject.World.Scheduler.CancelInvoke(this, methodName);

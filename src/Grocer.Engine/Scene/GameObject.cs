@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Numerics;
 
 namespace Grocer.Engine;
@@ -63,6 +64,12 @@ public sealed class GameObject
 
     /// <summary>True once the object has been destroyed.</summary>
     public bool IsDestroyed { get; internal set; }
+
+    /// <summary>Index among the scene roots, as last numbered by the world.</summary>
+    internal int RootIndex { get; set; }
+
+    /// <summary>True from the start of the object's teardown (its hooks run) until it is destroyed.</summary>
+    internal bool IsDestroying { get; set; }
 
     /// <summary>True while a destroy at the end of the frame is pending.</summary>
     public bool IsDestroyPending { get; internal set; }
@@ -132,9 +139,11 @@ public sealed class GameObject
     {
         if (!includeInactive && !activeInHierarchy) return null;
         if (GetComponent<T>() is { } own) return own;
-        foreach (Transform child in transform.Children)
+        // By index: a foreach over the read-only child view would allocate an enumerator per level.
+        IReadOnlyList<Transform> children = transform.Children;
+        for (int i = 0; i < children.Count; i++)
         {
-            if (child.gameObject.GetComponentInChildren<T>(includeInactive) is { } found) return found;
+            if (children[i].gameObject.GetComponentInChildren<T>(includeInactive) is { } found) return found;
         }
 
         return null;
@@ -223,9 +232,19 @@ public sealed class GameObject
         if (now == activeInHierarchy) return;
         activeInHierarchy = now;
         World.Lifecycle.ActiveChanged(this, now);
-        foreach (Transform child in transform.Children.ToArray())
+        // Hooks may re-parent children: walk a pooled copy of them.
+        IReadOnlyList<Transform> children = transform.Children;
+        int count = children.Count;
+        if (count == 0) return;
+        Transform[] snapshot = ArrayPool<Transform>.Shared.Rent(count);
+        for (int i = 0; i < count; i++) snapshot[i] = children[i];
+        try
         {
-            child.gameObject.RefreshHierarchyActive();
+            for (int i = 0; i < count; i++) snapshot[i].gameObject.RefreshHierarchyActive();
+        }
+        finally
+        {
+            ArrayPool<Transform>.Shared.Return(snapshot, clearArray: true);
         }
     }
 
@@ -237,9 +256,10 @@ public sealed class GameObject
             if (c is T match && !c.IsDestroyed) result.Add(match);
         }
 
-        foreach (Transform child in transform.Children)
+        IReadOnlyList<Transform> children = transform.Children;
+        for (int i = 0; i < children.Count; i++)
         {
-            child.gameObject.CollectInChildren(result, includeInactive);
+            children[i].gameObject.CollectInChildren(result, includeInactive);
         }
     }
 }

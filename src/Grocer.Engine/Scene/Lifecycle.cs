@@ -31,39 +31,74 @@ internal sealed class Lifecycle
         if (buildDepth > 0) return;
         Behaviour[] batch = pendingAwake.ToArray();
         pendingAwake.Clear();
+        foreach (Behaviour b in batch) b.awakePending = false;
         foreach (Behaviour b in batch) Wake(b);
     }
 
     public void Added(Behaviour b)
     {
         live.Add(b);
-        if (buildDepth > 0) pendingAwake.Add(b);
-        else Wake(b);
+        if (buildDepth > 0)
+        {
+            pendingAwake.Add(b);
+            b.awakePending = true;
+        }
+        else
+        {
+            Wake(b);
+        }
     }
 
     public void ActiveChanged(GameObject o, bool active)
     {
-        foreach (Component c in o.Components.ToArray())
+        // Hooks may add or remove components: walk a pooled copy, so showing and hiding allocates nothing.
+        IReadOnlyList<Component> components = o.Components;
+        int count = components.Count;
+        if (count == 0) return;
+        Component[] snapshot = ArrayPool<Component>.Shared.Rent(count);
+        for (int i = 0; i < count; i++) snapshot[i] = components[i];
+        try
         {
-            if (c is not Behaviour b || b.IsDestroyed) continue;
-            if (active)
+            for (int i = 0; i < count; i++)
             {
-                if (!b.awoken && !pendingAwake.Contains(b)) Wake(b);
-                else if (b.awoken) RefreshEnabled(b);
-            }
-            else if (b.enabledCalled)
-            {
-                b.enabledCalled = false;
-                Call(b, Step.Disable);
+                if (snapshot[i] is Behaviour b) ActiveChanged(o, b, active);
             }
         }
+        finally
+        {
+            ArrayPool<Component>.Shared.Return(snapshot, clearArray: true);
+        }
+    }
+
+    private void ActiveChanged(GameObject o, Behaviour b, bool active)
+    {
+        if (b.IsDestroyed || b.destroying) return;
+        if (active)
+        {
+            if (!b.awoken && !b.awakePending) Wake(b);
+            else if (b.awoken) RefreshEnabled(b);
+            return;
+        }
+
+        // A hook before this one may have shown the object again (that call put every
+        // behaviour right), so each step checks the object as it is now.
+        if (b.enabledCalled && !b.isActiveAndEnabled)
+        {
+            b.enabledCalled = false;
+            Call(b, Step.Disable);
+        }
+
+        // Coroutines end with the object's activity at once: a quick re-show must not find them running.
+        if (!o.activeInHierarchy) world.Scheduler.StopAll(b);
     }
 
     public void RefreshEnabled(Behaviour b)
     {
+        // A behaviour in its teardown stays off, whatever its hooks switch.
+        if (b.destroying) return;
         if (!b.awoken)
         {
-            if (b.isActiveAndEnabled && !pendingAwake.Contains(b)) Wake(b);
+            if (b.isActiveAndEnabled && !b.awakePending) Wake(b);
             return;
         }
 
@@ -83,7 +118,9 @@ internal sealed class Lifecycle
 
     public void Destroying(Behaviour b)
     {
-        if (b.IsDestroyed) return;
+        // A hook that destroys again (its object, its parent) must not replay the teardown.
+        if (b.IsDestroyed || b.destroying) return;
+        b.destroying = true;
         if (b.enabledCalled)
         {
             b.enabledCalled = false;
@@ -157,7 +194,7 @@ internal sealed class Lifecycle
 
     private void Wake(Behaviour b)
     {
-        if (b.IsDestroyed || b.awoken) return;
+        if (b.IsDestroyed || b.destroying || b.awoken) return;
         if (b.Owner is not { activeInHierarchy: true }) return;
         b.awoken = true;
         Call(b, Step.Awake);

@@ -20,7 +20,7 @@ public sealed class SceneLoadOperation
     internal void Complete()
     {
         isDone = true;
-        completed?.Invoke(this);
+        Listeners.Raise(completed, this, $"Load of '{SceneName}' completed listener");
     }
 
     internal void Fail()

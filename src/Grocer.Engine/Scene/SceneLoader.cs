@@ -34,9 +34,14 @@ public sealed class SceneLoader
     /// <summary>The registered scene names, sorted.</summary>
     public IReadOnlyList<string> Names => builders.Keys.OrderBy(n => n, StringComparer.Ordinal).ToList();
 
-    /// <summary>Asks for a scene; it replaces the current one at the end of this frame.</summary>
+    /// <summary>
+    /// Asks for a scene; it replaces the current one at the end of this frame. Asking again for
+    /// the scene already asked for gives the same request; asking for another one replaces it.
+    /// </summary>
     public SceneLoadOperation LoadAsync(string sceneName)
     {
+        // Two callers asking for the same scene in one frame both get the load they wanted.
+        if (pending != null && pending.SceneName == sceneName) return pending;
         var operation = new SceneLoadOperation(sceneName);
         if (!builders.ContainsKey(sceneName))
         {
@@ -100,7 +105,6 @@ public sealed class SceneLoader
             world.Lifecycle.EndBuild();
         }
 
-        try { SceneLoaded?.Invoke(sceneName); }
-        catch (Exception e) { Log.Exception(e, $"SceneLoaded listener of '{sceneName}'"); }
+        Listeners.Raise(SceneLoaded, sceneName, $"SceneLoaded listener of '{sceneName}'");
     }
 }

@@ -7,7 +7,7 @@ namespace Grocer.Engine;
 /// children. The world is Y-up with +Z forward and +X right (a left-handed frame); Euler angles
 /// are degrees, applied Z, then X, then Y. World values are computed on demand from the parent chain.
 /// </summary>
-public sealed class Transform
+public sealed partial class Transform
 {
     private readonly List<Transform> children = new();
     private Vector3 localPositionValue;
@@ -109,23 +109,6 @@ public sealed class Transform
     /// <summary>The first component of type T on this object or below.</summary>
     public T? GetComponentInChildren<T>(bool includeInactive = false) where T : class => gameObject.GetComponentInChildren<T>(includeInactive);
 
-    /// <summary>Turns a point from this transform's space into the world.</summary>
-    public Vector3 TransformPoint(Vector3 local) => position + Vector3.Transform(local * lossyScale, rotation);
-
-    /// <summary>Turns a world point into this transform's space.</summary>
-    public Vector3 InverseTransformPoint(Vector3 world)
-    {
-        Vector3 scale = lossyScale;
-        Vector3 unrotated = Vector3.Transform(world - position, Quaternion.Inverse(rotation));
-        return new Vector3(SafeDivide(unrotated.X, scale.X), SafeDivide(unrotated.Y, scale.Y), SafeDivide(unrotated.Z, scale.Z));
-    }
-
-    /// <summary>Turns a direction from this transform's space into the world (no scale).</summary>
-    public Vector3 TransformDirection(Vector3 local) => Vector3.Transform(local, rotation);
-
-    /// <summary>Turns a world direction into this transform's space (no scale).</summary>
-    public Vector3 InverseTransformDirection(Vector3 world) => Vector3.Transform(world, Quaternion.Inverse(rotation));
-
     /// <summary>Sets world position and rotation together.</summary>
     public void SetPositionAndRotation(Vector3 worldPosition, Quaternion worldRotation)
     {
@@ -153,6 +136,13 @@ public sealed class Transform
     public void SetParent(Transform? newParent, bool worldPositionStays = true)
     {
         if (newParent == parent) return;
+        if (gameObject.IsDestroyed || newParent is { gameObject.IsDestroyed: true } or { gameObject.IsDestroying: true })
+        {
+            // Below a dead parent an object would never be found, destroyed or unloaded again.
+            Log.Warning($"SetParent: '{name}' or its new parent '{newParent?.name}' is destroyed; parent unchanged. Check IsDestroyed before re-parenting.");
+            return;
+        }
+
         for (Transform? t = newParent; t != null; t = t.parent)
         {
             if (t == this)
@@ -164,7 +154,10 @@ public sealed class Transform
 
         Vector3 worldPos = position;
         Quaternion worldRot = rotation;
-        Vector3 worldScale = lossyScale;
+        // Each local axis as it lies in the world, so a stretched parent counts along the axis it stretches.
+        Vector3 axisX = TransformVector(Vector3.UnitX);
+        Vector3 axisY = TransformVector(Vector3.UnitY);
+        Vector3 axisZ = TransformVector(Vector3.UnitZ);
         parent?.children.Remove(this);
         parent = newParent;
         newParent?.children.Add(this);
@@ -172,8 +165,7 @@ public sealed class Transform
         {
             position = worldPos;
             rotation = worldRot;
-            Vector3 parentScale = newParent?.lossyScale ?? Vector3.One;
-            localScale = new Vector3(SafeDivide(worldScale.X, parentScale.X), SafeDivide(worldScale.Y, parentScale.Y), SafeDivide(worldScale.Z, parentScale.Z));
+            localScale = new Vector3(ScaleAlong(Vector3.UnitX, axisX), ScaleAlong(Vector3.UnitY, axisY), ScaleAlong(Vector3.UnitZ, axisZ));
         }
 
         gameObject.OnParentChanged(worldPositionStays);
@@ -254,21 +246,7 @@ public sealed class Transform
 
     internal void DetachChildForDestroy(Transform child) => children.Remove(child);
 
-    /// <summary>A rotation whose forward axis is the direction and whose up is near <paramref name="up"/>.</summary>
-    public static Quaternion LookRotation(Vector3 direction, Vector3 up)
-    {
-        if (direction.LengthSquared() < 1e-12f) return Quaternion.Identity;
-        Vector3 f = Vector3.Normalize(direction);
-        Vector3 r = Vector3.Cross(up, f);
-        if (r.LengthSquared() < 1e-12f) r = Vector3.Cross(Vector3.UnitX, f);
-        r = Vector3.Normalize(r);
-        Vector3 u = Vector3.Cross(f, r);
-        // Columns are the rotated axes: right, up, forward.
-        var m = new Matrix4x4(r.X, r.Y, r.Z, 0, u.X, u.Y, u.Z, 0, f.X, f.Y, f.Z, 0, 0, 0, 0, 1);
-        return Quaternion.Normalize(Quaternion.CreateFromRotationMatrix(m));
-    }
+    internal void DropChildrenForDestroy() => children.Clear();
 
     private void Changed() => Version++;
-
-    private static float SafeDivide(float value, float by) => MathF.Abs(by) < 1e-12f ? 0f : value / by;
 }

@@ -24,17 +24,23 @@ public sealed partial class World
     /// <summary>Removes a component from its object (a behaviour gets OnDisable and OnDestroy).</summary>
     public void Destroy(Component component)
     {
-        if (component.IsDestroyed) return;
+        if (component.IsDestroyed || component is Behaviour { destroying: true }) return;
         if (component is Behaviour b) Lifecycle.Destroying(b);
+        // The hooks may have destroyed the whole object, which detached this component too.
+        if (component.Owner is { IsDestroyed: true }) return;
         component.IsDestroyed = true;
         component.OnDetached();
         component.Owner?.RemoveComponent(component);
+        // A removed behaviour leaves the frame loop's lists at the end of the frame.
+        if (component is Behaviour) objectsDirty = true;
     }
 
     /// <summary>Destroys an object and its children now.</summary>
     public void DestroyImmediate(GameObject target)
     {
-        if (target.IsDestroyed) return;
+        // Hooks of the teardown may destroy the object (or its parent) again: that is a no-op.
+        if (target.IsDestroyed || target.IsDestroying) return;
+        target.IsDestroying = true;
         foreach (Transform child in target.transform.Children.ToArray())
         {
             DestroyImmediate(child.gameObject);
@@ -53,25 +59,50 @@ public sealed partial class World
         }
 
         target.IsDestroyed = true;
-        target.transform.parent?.DetachChildForDestroy(target.transform);
+        rootOrderVersion++;
+        // Children of a parent that goes too are dropped with its whole list below, in one step;
+        // removing them one by one from the front of the list would cost the square of their number.
+        Transform? parent = target.transform.parent;
+        if (parent != null && !parent.gameObject.IsDestroying) parent.DetachChildForDestroy(target.transform);
+        target.transform.DropChildrenForDestroy();
         objectsDirty = true;
     }
 
     internal void DestroySceneObjects()
     {
-        foreach (GameObject o in RootObjects())
+        // An OnDestroy may spawn an object or move one to the scene root while the scene goes;
+        // sweep again until none is left, so nothing of the old scene leaks into the new one.
+        const int maxSweeps = 8;
+        int sweeps = 0;
+        while (sweeps < maxSweeps && DestroySceneRoots()) sweeps++;
+
+        if (RootObjects().Exists(o => o.SceneName != SceneLoader.KeptSceneName))
         {
-            if (o.SceneName != SceneLoader.KeptSceneName) DestroyImmediate(o);
+            Log.Warning($"Scene load: OnDestroy handlers kept making objects for {maxSweeps} sweeps; the last ones stay. Do not spawn objects from OnDestroy.");
         }
 
         CompactObjects();
     }
 
+    private bool DestroySceneRoots()
+    {
+        bool any = false;
+        foreach (GameObject o in RootObjects())
+        {
+            if (o.SceneName == SceneLoader.KeptSceneName) continue;
+            any = true;
+            DestroyImmediate(o);
+        }
+
+        return any;
+    }
+
     private void FlushDestroys()
     {
+        double dueBy = Time.GameSeconds + GameTime.SlackAt(Time.GameSeconds);
         for (int i = delayedDestroys.Count - 1; i >= 0; i--)
         {
-            if (delayedDestroys[i].AtSeconds <= Time.GameSeconds + 1e-7)
+            if (delayedDestroys[i].AtSeconds <= dueBy)
             {
                 Destroy(delayedDestroys[i].Target);
                 delayedDestroys.RemoveAt(i);

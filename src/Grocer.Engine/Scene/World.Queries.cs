@@ -3,6 +3,10 @@ namespace Grocer.Engine;
 /// <summary>Finding objects: by name or path, by tag, by component type, and the scene roots.</summary>
 public sealed partial class World
 {
+    // Root order is numbered once per change of the roots, so asking every root for its index stays linear.
+    private int rootOrderVersion;
+    private int rootOrderNumbered = -1;
+
     /// <summary>Finds an active object by name, or by a path "a/b/c" starting at a root object.</summary>
     public GameObject? Find(string nameOrPath)
     {
@@ -84,9 +88,11 @@ public sealed partial class World
         foreach (GameObject o in objects)
         {
             if (o.IsDestroyed || (!includeInactive && !o.activeInHierarchy)) continue;
-            foreach (Component c in o.Components)
+            // By index: a foreach over the read-only view would allocate an enumerator per object.
+            IReadOnlyList<Component> components = o.Components;
+            for (int i = 0; i < components.Count; i++)
             {
-                if (c is T match && !c.IsDestroyed) result.Add(match);
+                if (components[i] is T match && !components[i].IsDestroyed) result.Add(match);
             }
         }
 
@@ -103,5 +109,22 @@ public sealed partial class World
         }
 
         return result;
+    }
+
+    internal int RootIndexOf(GameObject o)
+    {
+        if (o.IsDestroyed || o.transform.parent != null) return -1;
+        if (rootOrderNumbered != rootOrderVersion)
+        {
+            int index = 0;
+            foreach (GameObject other in objects)
+            {
+                if (!other.IsDestroyed && other.transform.parent == null) other.RootIndex = index++;
+            }
+
+            rootOrderNumbered = rootOrderVersion;
+        }
+
+        return o.RootIndex;
     }
 }

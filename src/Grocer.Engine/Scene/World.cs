@@ -64,7 +64,7 @@ public sealed partial class World
     /// <summary>Clears every static singleton and starts a fresh current world.</summary>
     public static World Boot(WorldOptions? options = null)
     {
-        Resetting?.Invoke();
+        Listeners.Raise(Resetting, "World.Resetting listener");
         current = null;
         return new World(options);
     }
@@ -184,16 +184,14 @@ public sealed partial class World
         if (IsPaused == paused) return;
         IsPaused = paused;
         Lifecycle.NotifyPause(paused);
-        try { ApplicationPaused?.Invoke(paused); }
-        catch (Exception e) { Log.Exception(e, "ApplicationPaused listener"); }
+        Listeners.Raise(ApplicationPaused, paused, "ApplicationPaused listener");
     }
 
     /// <summary>Tells every behaviour that the application quits; call once, before exiting.</summary>
     public void NotifyQuit()
     {
         Lifecycle.NotifyQuit();
-        try { ApplicationQuitting?.Invoke(); }
-        catch (Exception e) { Log.Exception(e, "ApplicationQuitting listener"); }
+        Listeners.Raise(ApplicationQuitting, "ApplicationQuitting listener");
     }
 
     /// <summary>Asks the program to quit after this frame.</summary>
@@ -208,22 +206,15 @@ public sealed partial class World
         return o;
     }
 
-    internal void Register(GameObject o) => objects.Add(o);
-
-    internal int RootIndexOf(GameObject o)
+    internal void Register(GameObject o)
     {
-        int index = 0;
-        foreach (GameObject other in objects)
-        {
-            if (other == o) return index;
-            if (!other.IsDestroyed && other.transform.parent == null) index++;
-        }
-
-        return -1;
+        objects.Add(o);
+        rootOrderVersion++;
     }
 
     internal void OnParentChanged(GameObject o)
     {
+        rootOrderVersion++;
         // A child takes the scene of its root, so a kept root keeps its children too.
         Transform? parent = o.transform.parent;
         if (parent != null) SetSceneRecursive(o, parent.gameObject.SceneName);

@@ -37,7 +37,7 @@ public sealed class PreferenceStore
     /// <summary>The integer under the key, or the default.</summary>
     public int GetInt(string key, int defaultValue = 0)
     {
-        if (!values.TryGetValue(key, out PreferenceValue v)) return defaultValue;
+        if (!TryGet(key, out PreferenceValue v)) return defaultValue;
         return v.Kind switch
         {
             PreferenceKind.Int => (int)v.Integer,
@@ -49,7 +49,7 @@ public sealed class PreferenceStore
     /// <summary>The float under the key, or the default.</summary>
     public float GetFloat(string key, float defaultValue = 0f)
     {
-        if (!values.TryGetValue(key, out PreferenceValue v)) return defaultValue;
+        if (!TryGet(key, out PreferenceValue v)) return defaultValue;
         return v.Kind switch
         {
             PreferenceKind.Float => (float)v.Float,
@@ -61,7 +61,7 @@ public sealed class PreferenceStore
     /// <summary>The text under the key, or the default.</summary>
     public string GetString(string key, string defaultValue = "")
     {
-        if (!values.TryGetValue(key, out PreferenceValue v)) return defaultValue;
+        if (!TryGet(key, out PreferenceValue v)) return defaultValue;
         return v.Kind switch
         {
             PreferenceKind.String => v.Text ?? defaultValue,
@@ -71,12 +71,12 @@ public sealed class PreferenceStore
     }
 
     /// <summary>True when a value is stored under the key.</summary>
-    public bool HasKey(string key) => values.ContainsKey(key);
+    public bool HasKey(string key) => key != null && values.ContainsKey(key);
 
     /// <summary>Removes one key.</summary>
     public void DeleteKey(string key)
     {
-        if (values.Remove(key)) IsDirty = true;
+        if (key != null && values.Remove(key)) IsDirty = true;
     }
 
     /// <summary>Removes every key.</summary>
@@ -99,6 +99,19 @@ public sealed class PreferenceStore
         {
             Log.Exception(e, "Saving preferences failed; the last committed state is kept");
         }
+    }
+
+    // Keys come from object names and tables; a null one reads as absent rather than throwing.
+    private bool TryGet(string key, out PreferenceValue value)
+    {
+        if (key == null)
+        {
+            Log.Warning("Preferences: a value was read under a null key; the default is used. Pass the key's name.");
+            value = default;
+            return false;
+        }
+
+        return values.TryGetValue(key, out value);
     }
 
     private void Set(string key, PreferenceValue value)

@@ -14,11 +14,11 @@ public sealed class GameTime
 
     private float timeScaleValue = 1f;
 
-    /// <summary>Multiplier from real time to game time; 0 pauses game time.</summary>
+    /// <summary>Multiplier from real time to game time; 0 pauses game time (as does a negative or endless one).</summary>
     public float TimeScale
     {
         get => timeScaleValue;
-        set => timeScaleValue = value < 0 || float.IsNaN(value) ? 0f : value;
+        set => timeScaleValue = value < 0 || !float.IsFinite(value) ? 0f : value;
     }
 
     /// <summary>Game seconds since the world started.</summary>
@@ -41,12 +41,28 @@ public sealed class GameTime
 
     internal double FixedAccumulator { get; set; }
 
-    /// <summary>Game time reached by the fixed steps (trails <see cref="GameSeconds"/> by less than a step).</summary>
+    /// <summary>
+    /// Game time covered by the fixed steps. It trails <see cref="GameSeconds"/> by less than a step,
+    /// plus whatever long frames beyond <see cref="MaxFixedFeedSeconds"/> did not feed in.
+    /// </summary>
     public double FixedSeconds { get; internal set; }
+
+    /// <summary>
+    /// How far a clock reading may fall short of a due time and still count as there: a microsecond,
+    /// plus a ten-millionth of the reading. A float frame length misses its decimal value by up to
+    /// 6e-8 of itself (0.02f is a hair under 0.02), so a clock summed from many frames trails the
+    /// decimal time by up to that share of the time passed, and a long wait would end a frame late.
+    /// </summary>
+    internal static double SlackAt(double clockSeconds) => 1e-6 + 1e-7 * Math.Abs(clockSeconds);
 
     internal void BeginFrame(float realDeltaSeconds)
     {
-        if (realDeltaSeconds < 0 || float.IsNaN(realDeltaSeconds)) realDeltaSeconds = 0;
+        if (realDeltaSeconds < 0 || !float.IsFinite(realDeltaSeconds))
+        {
+            // One endless frame would leave every clock at infinity for good.
+            Log.Warning($"Step: a frame of {realDeltaSeconds} s is taken as 0 s; pass the real seconds since the last frame.");
+            realDeltaSeconds = 0;
+        }
         FrameCount++;
         UnscaledDeltaSeconds = realDeltaSeconds;
         DeltaSeconds = realDeltaSeconds * timeScaleValue;

@@ -122,6 +122,59 @@ public sealed class LifecycleTests
     }
 
     [Fact]
+    public void Showing_an_object_again_inside_a_build_still_wakes_it_once_at_the_end()
+    {
+        World world = World.Boot();
+        var journal = new List<string>();
+        var o = new GameObject("o");
+        using (BuildScope.Open(world))
+        {
+            o.AddComponent(new Recorder { Journal = journal });
+            o.SetActive(false);
+            o.SetActive(true);
+            Assert.Empty(journal);
+        }
+
+        world.Step(0.1f);
+
+        Assert.Equal(new[] { "r.Awake", "r.OnEnable", "r.Start" }, journal.Take(3));
+        Assert.Equal(1, journal.Count(s => s == "r.Awake"));
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_hook_that_flips_its_object_back_leaves_every_behaviour_in_step_with_it(bool hiding)
+    {
+        World world = World.Boot();
+        var journal = new List<string>();
+        var o = new GameObject("o");
+        var guard = o.AddComponent(new Recorder { Journal = journal, Label = "guard" });
+        var other = o.AddComponent(new Recorder { Journal = journal, Label = "other" });
+        world.Step(0.1f);
+        if (!hiding) o.SetActive(false);
+        journal.Clear();
+
+        // Hiding: the guard's OnDisable shows the object again. Showing: its OnEnable hides it again.
+        bool once = false;
+        Action<Recorder> flipBack = r =>
+        {
+            if (once) return;
+            once = true;
+            r.gameObject.SetActive(hiding);
+        };
+        if (hiding) guard.OnDisabling = flipBack;
+        else guard.OnEnabling = flipBack;
+        o.SetActive(!hiding);
+
+        Assert.Equal(hiding, o.activeSelf);
+        foreach (Recorder r in new[] { guard, other })
+        {
+            Assert.True(r.Count("OnEnable") == r.Count("OnDisable"), $"{r.Label}: {string.Join(", ", journal)}");
+        }
+    }
+
+    [Fact]
     public void One_long_frame_feeds_at_most_a_third_of_a_second_into_fixed_steps()
     {
         World world = World.Boot();

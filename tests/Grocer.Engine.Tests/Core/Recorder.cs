@@ -2,7 +2,10 @@ using Grocer.Engine;
 
 namespace Grocer.Engine.Tests.Core;
 
-/// <summary>A behaviour that writes each lifecycle step it receives into a shared journal.</summary>
+/// <summary>
+/// A behaviour that writes each lifecycle step it receives into a shared journal, and can run a
+/// test's action inside a step (to poke the engine from where game code would).
+/// </summary>
 internal sealed class Recorder : Behaviour
 {
     public List<string> Journal { get; set; } = new();
@@ -11,9 +14,27 @@ internal sealed class Recorder : Behaviour
 
     public Action<Recorder>? OnUpdate { get; set; }
 
-    protected override void Awake() => Journal.Add($"{Label}.Awake");
+    public Action<Recorder>? OnAwake { get; set; }
 
-    protected override void OnEnable() => Journal.Add($"{Label}.OnEnable");
+    public Action<Recorder>? OnEnabling { get; set; }
+
+    public Action<Recorder>? OnDisabling { get; set; }
+
+    public Action<Recorder>? OnDestroying { get; set; }
+
+    public int Count(string step) => Journal.Count(s => s == $"{Label}.{step}");
+
+    protected override void Awake()
+    {
+        Journal.Add($"{Label}.Awake");
+        OnAwake?.Invoke(this);
+    }
+
+    protected override void OnEnable()
+    {
+        Journal.Add($"{Label}.OnEnable");
+        OnEnabling?.Invoke(this);
+    }
 
     protected override void Start() => Journal.Add($"{Label}.Start");
 
@@ -27,7 +48,15 @@ internal sealed class Recorder : Behaviour
 
     protected override void LateUpdate() => Journal.Add($"{Label}.LateUpdate");
 
-    protected override void OnDisable() => Journal.Add($"{Label}.OnDisable");
+    protected override void OnDisable()
+    {
+        Journal.Add($"{Label}.OnDisable");
+        OnDisabling?.Invoke(this);
+    }
 
-    protected override void OnDestroy() => Journal.Add($"{Label}.OnDestroy");
+    protected override void OnDestroy()
+    {
+        Journal.Add($"{Label}.OnDestroy");
+        OnDestroying?.Invoke(this);
+    }
 }

@@ -64,6 +64,103 @@ public sealed class SchedulerTests
         Assert.Equal(3, other.Counts["hidden"]);
     }
 
+    [Fact]
+    public void Deactivating_stops_coroutines_at_once_so_a_quick_reactivation_does_not_run_them_twice()
+    {
+        World world = World.Boot();
+        var o = new GameObject("o");
+        var probe = o.AddComponent<BlinkProbe>();
+        world.Step(0.1f);
+        Coroutine first = probe.Running!;
+
+        // A pool hides and shows the object again within one frame; OnEnable starts a fresh loop.
+        o.SetActive(false);
+        Assert.True(first.IsDone);
+        o.SetActive(true);
+        probe.Ticks = 0;
+        world.RunFrames(3, 0.1f);
+
+        Assert.Equal(3, probe.Ticks);
+    }
+
+    [Theory]
+    [InlineData("coroutine", 0.02f, 60f, 1)]
+    [InlineData("coroutine", 0.01f, 50f, 1)]
+    [InlineData("timer", 0.02f, 100f, 10)]
+    [InlineData("delayed destroy", 0.02f, 5f, 1)]
+    [InlineData("delayed destroy", 0.1f, 30f, 1)]
+    public void Long_waits_in_frames_a_float_cannot_hold_exactly_end_in_their_frame(string what, float frameSeconds, float waitSeconds, int marks)
+    {
+        // 0.02f is a hair under 0.02: summed over many frames the clock trails the decimal time.
+        World world = World.Boot();
+        var o = new GameObject("o");
+        var probe = o.AddComponent<LongWaitProbe>();
+        world.Step(frameSeconds);
+        long start = world.Time.FrameCount;
+        switch (what)
+        {
+            case "coroutine": probe.StartCoroutine(probe.WaitThenMark(waitSeconds)); break;
+            case "timer": probe.InvokeRepeating(nameof(LongWaitProbe.Mark), waitSeconds / marks, waitSeconds / marks); break;
+            default: GameObject.Destroy(o, waitSeconds); break;
+        }
+
+        int frames = (int)Math.Round(waitSeconds / frameSeconds);
+        world.RunFrames(frames + 5, frameSeconds);
+
+        long every = frames / marks;
+        Assert.Equal(Enumerable.Range(1, marks).Select(k => start + k * every), probe.Marks.Take(marks));
+    }
+
+    [Theory]
+    [InlineData(0f)]
+    [InlineData(-1f)]
+    [InlineData(float.NaN)]
+    public void A_repeat_that_is_not_positive_runs_once_a_frame_and_says_so(float repeatSeconds)
+    {
+        World world = World.Boot();
+        using var log = new LogCapture();
+        var probe = new GameObject("o").AddComponent<LongWaitProbe>();
+
+        probe.InvokeRepeating(nameof(LongWaitProbe.Mark), 0f, repeatSeconds);
+        world.RunFrames(3, 0.1f);
+
+        Assert.Equal(new long[] { 1, 2, 3 }, probe.Marks);
+        Assert.Contains(log.Sink.At(LogLevel.Warning), w => w.Contains("InvokeRepeating") && w.Contains("Mark"));
+    }
+
+    private sealed class LongWaitProbe : Behaviour
+    {
+        public List<long> Marks { get; } = new();
+
+        public IEnumerator WaitThenMark(float seconds)
+        {
+            yield return new WaitForSeconds(seconds);
+            Mark();
+        }
+
+        public void Mark() => Marks.Add(World.Current.Time.FrameCount);
+
+        protected override void OnDestroy() => Mark();
+    }
+
+    private sealed class BlinkProbe : Behaviour
+    {
+        public Coroutine? Running { get; private set; }
+
+        public int Ticks { get; set; }
+
+        protected override void OnEnable() => Running = StartCoroutine(Blink());
+
+        private IEnumerator Blink()
+        {
+            while (true)
+            {
+                yield return null;
+                Ticks++;
+            }
+        }
+    }
+
     private sealed class RoutineProbe : Behaviour
     {
         public List<string> Marks { get; } = new();

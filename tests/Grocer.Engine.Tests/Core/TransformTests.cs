@@ -118,6 +118,27 @@ public sealed class TransformTests
         Assert.Null(a.GetComponentInChildren<Recorder>(includeInactive: true));
     }
 
+    [Fact]
+    public void Roots_report_their_order_after_roots_come_go_and_move()
+    {
+        World.Boot();
+        var a = new GameObject("a");
+        var b = new GameObject("b");
+        var c = new GameObject("c");
+        var d = new GameObject("d");
+        var child = new GameObject("child", d.transform);
+        Assert.Equal(new[] { 0, 1, 2, 3 }, new[] { a, b, c, d }.Select(o => o.transform.GetSiblingIndex()));
+
+        GameObject.DestroyImmediate(b);
+        c.transform.SetParent(a.transform);
+        child.transform.SetParent(null);
+        var e = new GameObject("e");
+
+        // Creation order among the roots that are left: a, d, child, e.
+        Assert.Equal(new[] { 0, 1, 2, 3 }, new[] { a, d, child, e }.Select(o => o.transform.GetSiblingIndex()));
+        Assert.Equal(0, c.transform.GetSiblingIndex());
+    }
+
     private static void AssertNear(Vector3 expected, Vector3 actual)
         => Assert.True(Vector3.Distance(expected, actual) < Tolerance, $"expected {expected}, got {actual}");
 }

@@ -34,4 +34,36 @@ public sealed class PreferenceStoreConversionTests
         Assert.Equal(5, new PreferenceStore(backend).GetInt("money"));
         Assert.False(store.IsDirty);
     }
+
+    [Theory]
+    [InlineData("GetInt")]
+    [InlineData("GetFloat")]
+    [InlineData("GetString")]
+    [InlineData("HasKey")]
+    [InlineData("DeleteKey")]
+    [InlineData("SetInt")]
+    public void A_null_key_reads_as_the_default_and_stores_nothing(string operation)
+    {
+        var store = new PreferenceStore(new MemoryPreferenceBackend());
+        string key = null!;
+
+        object? result = operation switch
+        {
+            "GetInt" => store.GetInt(key, 3),
+            "GetFloat" => store.GetFloat(key, 2.5f),
+            "GetString" => store.GetString(key, "none"),
+            "HasKey" => store.HasKey(key),
+            "DeleteKey" => Run(() => store.DeleteKey(key)),
+            _ => Run(() => store.SetInt(key, 1)),
+        };
+
+        Assert.Equal(operation switch { "GetInt" => 3, "GetFloat" => 2.5f, "GetString" => "none", "HasKey" => false, _ => (object)"done" }, result);
+        Assert.Empty(store.Keys);
+    }
+
+    private static string Run(Action action)
+    {
+        action();
+        return "done";
+    }
 }

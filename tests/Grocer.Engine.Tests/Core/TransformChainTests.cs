@@ -1,0 +1,66 @@
+using System.Numerics;
+using Grocer.Engine;
+
+namespace Grocer.Engine.Tests.Core;
+
+/// <summary>
+/// World points through a chain of rotated, non-uniformly scaled parents, checked against the
+/// product of the local matrices (scale, then rotation, then translation, child first).
+/// </summary>
+public sealed class TransformChainTests
+{
+    public static TheoryData<Vector3> Points => new()
+    {
+        Vector3.Zero,
+        new Vector3(1, 0, 0),
+        new Vector3(0.5f, -2, 3),
+    };
+
+    [Theory]
+    [MemberData(nameof(Points))]
+    public void A_point_of_a_child_lands_where_the_local_matrices_put_it(Vector3 local)
+    {
+        World.Boot();
+        (Transform child, Matrix4x4 world) = BuildChain();
+
+        AssertNear(Vector3.Transform(local, world), child.TransformPoint(local));
+        AssertNear(Vector3.Transform(Vector3.Zero, world), child.position);
+    }
+
+    [Theory]
+    [MemberData(nameof(Points))]
+    public void World_and_local_points_round_trip_through_the_chain(Vector3 point)
+    {
+        World.Boot();
+        (Transform child, _) = BuildChain();
+
+        AssertNear(point, child.InverseTransformPoint(child.TransformPoint(point)));
+        child.position = point;
+        AssertNear(point, child.position);
+    }
+
+    // A non-uniformly scaled root, a turned middle with its own stretch, and a tilted leaf.
+    private static (Transform Child, Matrix4x4 World) BuildChain()
+    {
+        var root = new GameObject("root").transform;
+        Place(root, new Vector3(1, 2, 3), new Vector3(0, 30, 0), new Vector3(2, 1, 0.5f));
+        var middle = new GameObject("middle", root).transform;
+        Place(middle, new Vector3(0, 1, 2), new Vector3(0, 90, 0), new Vector3(1, 3, 1));
+        var leaf = new GameObject("leaf", middle).transform;
+        Place(leaf, new Vector3(1, 0, 1), new Vector3(10, 20, 30), Vector3.One);
+        return (leaf, Local(leaf) * Local(middle) * Local(root));
+    }
+
+    private static void Place(Transform t, Vector3 position, Vector3 euler, Vector3 scale)
+    {
+        t.localPosition = position;
+        t.localEulerAngles = euler;
+        t.localScale = scale;
+    }
+
+    private static Matrix4x4 Local(Transform t)
+        => Matrix4x4.CreateScale(t.localScale) * Matrix4x4.CreateFromQuaternion(t.localRotation) * Matrix4x4.CreateTranslation(t.localPosition);
+
+    private static void AssertNear(Vector3 expected, Vector3 actual)
+        => Assert.True(Vector3.Distance(expected, actual) < 1e-4f, $"expected {expected}, got {actual}");
+}
