@@ -68,24 +68,27 @@ internal static class ShowroomHud
 
     private static UIRect Box(string name, UIRect parent, Vector2 position, Vector2 size, Color color, bool top)
     {
-        UIRect rect = UIRect.Create(name, parent.transform);
-        rect.anchorMin = rect.anchorMax = top ? new Vector2(0.5f, 1f) : new Vector2(0.5f, 0.5f);
-        rect.pivot = top ? new Vector2(0.5f, 1f) : new Vector2(0.5f, 0.5f);
-        rect.sizeDelta = size;
-        rect.anchoredPosition = position;
+        UIRect rect = Place(name, parent, position, size, top);
         var image = rect.gameObject.AddComponent<Image>();
         image.color = color;
         image.raycastTarget = false;
         return rect;
     }
 
-    private static Text Label(string name, UIRect parent, Vector2 position, Vector2 size, string content, int fontSize, Color color, bool bold, bool top)
+    // Centred on its parent, or hanging from the parent's top edge.
+    private static UIRect Place(string name, UIRect parent, Vector2 position, Vector2 size, bool top)
     {
         UIRect rect = UIRect.Create(name, parent.transform);
         rect.anchorMin = rect.anchorMax = top ? new Vector2(0.5f, 1f) : new Vector2(0.5f, 0.5f);
         rect.pivot = top ? new Vector2(0.5f, 1f) : new Vector2(0.5f, 0.5f);
         rect.sizeDelta = size;
         rect.anchoredPosition = position;
+        return rect;
+    }
+
+    private static Text Label(string name, UIRect parent, Vector2 position, Vector2 size, string content, int fontSize, Color color, bool bold, bool top)
+    {
+        UIRect rect = Place(name, parent, position, size, top);
         var text = rect.gameObject.AddComponent<Text>();
         text.text = content;
         text.fontSize = fontSize;

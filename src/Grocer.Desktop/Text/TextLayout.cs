@@ -44,8 +44,11 @@ public sealed class TextLayout
             Rune.DecodeFromUtf16(text.AsSpan(i), out Rune rune, out int used);
             used = Math.Max(1, used);
             int c = rune.Value;
-            if (c == '\n')
+            float advance = c == '\n' ? 0f : metrics.Advance(c, size);
+            bool overflows = width + advance > maxWidth && i > lineStart;
+            if (c == '\n' || (c == ' ' && overflows))
             {
+                // A line break, or the space that overflows, ends the line and is dropped.
                 lines.Add(new TextLine(lineStart, i, width));
                 i += used;
                 lineStart = i;
@@ -54,20 +57,8 @@ public sealed class TextLayout
                 continue;
             }
 
-            float advance = metrics.Advance(c, size);
-            if (width + advance > maxWidth && i > lineStart)
+            if (overflows)
             {
-                if (c == ' ')
-                {
-                    // The space that overflows ends the line and is dropped.
-                    lines.Add(new TextLine(lineStart, i, width));
-                    i += used;
-                    lineStart = i;
-                    lastSpace = -1;
-                    width = 0;
-                    continue;
-                }
-
                 if (lastSpace > lineStart && !IsIdeograph(c))
                 {
                     lines.Add(new TextLine(lineStart, lastSpace, Measure(text, lineStart, lastSpace, size)));
