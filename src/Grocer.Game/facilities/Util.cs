@@ -1,0 +1,47 @@
+using System.Numerics;
+using Grocer.Engine;
+
+namespace Grocer.Game;
+
+/// <summary>
+/// How one unit of goods travels from slot to slot: the unit belongs to its destination at once
+/// (so every emptiness test sees it there) and then arcs home in 0.3 s, rising by half the
+/// distance at mid-way. Shelves, producer trays and the cashier desk all move goods this way.
+/// </summary>
+public static class Util
+{
+    /// <summary>Seconds of the arc move's path and rotation.</summary>
+    public const float ArcSeconds = 0.3f;
+
+    /// <summary>Pieces per curve segment the arc's length is measured with.</summary>
+    public const int ArcResolution = 10;
+
+    /// <summary>
+    /// The three points of the arc from <paramref name="from"/> to <paramref name="to"/>: the
+    /// start, the point half-way along raised by half the distance, and the end.
+    /// </summary>
+    public static Vector3[] GetLocalPath(Vector3 from, Vector3 to)
+    {
+        Vector3 delta = to - from;
+        float length = delta.Length();
+        Vector3 dir = length <= 1e-5f ? Vector3.Zero : delta / length;
+        Vector3 mid = from + dir * (length / 2f) + Vector3.UnitY * (length / 2f);
+        return new[] { from, mid, to };
+    }
+
+    /// <summary>
+    /// Moves <paramref name="unit"/> into <paramref name="destination"/> with the arc, starting
+    /// after <paramref name="delaySeconds"/>. Returns the path and rotation tweens so callers can
+    /// hang their completions on them.
+    /// </summary>
+    public static (Tween Path, Tween Rotation) ArcMove(Transform unit, Transform destination, float delaySeconds)
+    {
+        Vector3 world = unit.position;
+        unit.SetParent(destination, true);
+        unit.TweenMove(world, 0f);
+        Vector3[] path = GetLocalPath(unit.localPosition, Vector3.Zero);
+        Tween move = unit.TweenLocalPath(path, ArcSeconds, ArcResolution).SetEase(Ease.OutQuad).SetDelay(delaySeconds);
+        Tween turn = unit.TweenLocalRotate(Vector3.Zero, ArcSeconds).SetEase(Ease.OutQuad).SetDelay(delaySeconds);
+        return (move, turn);
+    }
+}
