@@ -48,6 +48,22 @@ public sealed class CommandLineParserTests
         Assert.Contains("--help", error, StringComparison.Ordinal);
     }
 
+    [Theory]
+    [InlineData("--seconds soon", "--seconds needs a number of seconds")]
+    [InlineData("--seconds 1,5", "--seconds needs a number of seconds")]
+    [InlineData("--seed many", "--seed needs a whole number")]
+    [InlineData("--seed 99999999999", "--seed needs a whole number")]
+    [InlineData("--seed 1.5", "--seed needs a whole number")]
+    public void A_bad_number_is_told_in_plain_words_without_dotnet_type_names(string line, string said)
+    {
+        var (outcome, _, error) = Parse(line);
+
+        Assert.Equal(CommandLineOutcome.UsageError, outcome.ExitCode);
+        Assert.Contains(said, error, StringComparison.Ordinal);
+        Assert.DoesNotContain("System.", error, StringComparison.Ordinal);
+        Assert.DoesNotContain("Nullable", error, StringComparison.Ordinal);
+    }
+
     [Fact]
     public void Help_lists_every_flag_and_exits_0()
     {

@@ -1,5 +1,7 @@
 using System.CommandLine;
 using System.CommandLine.Help;
+using System.CommandLine.Parsing;
+using System.Globalization;
 
 namespace Grocer.Desktop;
 
@@ -17,11 +19,11 @@ public static class CommandLineParser
     public static CommandLineOutcome Parse(IReadOnlyList<string> args, TextWriter output, TextWriter error)
     {
         var headless = new Option<bool>("--headless") { Description = "Run without a window (same frame loop, nothing drawn)." };
-        var seconds = new Option<double?>("--seconds") { Description = "Quit after N seconds of game time.", HelpName = "N" };
+        var seconds = new Option<double?>("--seconds") { Description = "Quit after N seconds of game time.", HelpName = "N", CustomParser = ParseSeconds };
         var fast = new Option<bool>("--fast") { Description = "With --headless: step 1/60 s frames as fast as possible." };
         var screenshot = new Option<string?>("--screenshot") { Description = "Save a PNG of the last frame before quitting (needs a window).", HelpName = "FILE" };
         var dataDir = new Option<string?>("--data-dir") { Description = "Folder of the preference file (default: $XDG_DATA_HOME/grocer or ~/.local/share/grocer).", HelpName = "DIR" };
-        var seed = new Option<int?>("--seed") { Description = "Seed of the game's random numbers, for repeatable runs.", HelpName = "N" };
+        var seed = new Option<int?>("--seed") { Description = "Seed of the game's random numbers, for repeatable runs.", HelpName = "N", CustomParser = ParseSeed };
         var ads = new Option<string>("--ads") { Description = "Show the stand-in advertisements or grant their rewards at once.", HelpName = "on|off", DefaultValueFactory = _ => "on" };
         ads.AcceptOnlyFromAmong("on", "off");
         var verbose = new Option<bool>("--verbose") { Description = "Also log the graphics library's information lines and a frame-time summary at exit." };
@@ -66,6 +68,23 @@ public static class CommandLineParser
         }
 
         return new CommandLineOutcome(options, 0);
+    }
+
+    // The library's own message for a value it cannot convert names .NET types; these say it plainly.
+    private static double? ParseSeconds(ArgumentResult result)
+    {
+        string text = result.Tokens.Count > 0 ? result.Tokens[0].Value : string.Empty;
+        if (double.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out double value)) return value;
+        result.AddError($"--seconds needs a number of seconds (such as 3 or 2.5), not '{text}'.");
+        return null;
+    }
+
+    private static int? ParseSeed(ArgumentResult result)
+    {
+        string text = result.Tokens.Count > 0 ? result.Tokens[0].Value : string.Empty;
+        if (int.TryParse(text, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out int value)) return value;
+        result.AddError($"--seed needs a whole number from {int.MinValue} to {int.MaxValue}, not '{text}'.");
+        return null;
     }
 
     private static string? Check(ProgramOptions options)

@@ -17,14 +17,12 @@ internal static class WindowRunner
     public static int Run(RunSession session, Action<World> installer)
     {
         ProgramOptions options = session.Options;
+        if (DisplayCheck.FindProblem() is { } problem) return NoDisplay(problem);
+
         RaylibLog.Install(options.Verbose);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint);
         Raylib.InitWindow(options.WindowWidth, options.WindowHeight, "Grocer");
-        if (!Raylib.IsWindowReady())
-        {
-            Log.Error("No window could be opened (is there a display?). Run with --headless, or under a virtual screen: xvfb-run -a Grocer ...");
-            return 1;
-        }
+        if (!Raylib.IsWindowReady()) return NoDisplay("the graphics library could not open a window");
 
         IAudioBackend? audio = null;
         try
@@ -44,6 +42,15 @@ internal static class WindowRunner
             (audio as IDisposable)?.Dispose();
             Raylib.CloseWindow();
         }
+    }
+
+    /// <summary>The one line a window run without a display ends with; exit code 1.</summary>
+    public static string NoDisplayMessage(string problem) => $"no display could be opened: {problem}; use --headless";
+
+    private static int NoDisplay(string problem)
+    {
+        Log.Error(NoDisplayMessage(problem));
+        return 1;
     }
 
     private static int Loop(RunSession session, FrameDrawer frame)

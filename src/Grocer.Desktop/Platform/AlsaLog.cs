@@ -31,17 +31,17 @@ internal static unsafe class AlsaLog
         }
     }
 
-    // The library's handler is variadic; the fixed leading arguments are all we read, and the
-    // caller cleans up, so the trailing format arguments are simply left alone.
+    // The library's handler is variadic, and the caller cleans up. Its trailing arguments sit
+    // where further fixed word-sized parameters would (the sixth integer register, then the
+    // stack, on both 64-bit Linux ABIs), so six of them are declared and read as the pattern needs.
     [UnmanagedCallersOnly(CallConvs = new[] { typeof(CallConvCdecl) })]
-    private static void OnError(sbyte* file, int line, sbyte* function, int error, sbyte* format)
+    private static void OnError(sbyte* file, int line, sbyte* function, int error, sbyte* format, nint a0, nint a1, nint a2, nint a3, nint a4, nint a5)
     {
         if (!verboseLines) return;
         try
         {
-            string what = Marshal.PtrToStringUTF8((IntPtr)format) ?? string.Empty;
-            string where = Marshal.PtrToStringUTF8((IntPtr)function) ?? string.Empty;
-            Log.Info($"alsa: {where}: {what.Trim()} (error {error})");
+            ReadOnlySpan<nint> words = stackalloc nint[] { a0, a1, a2, a3, a4, a5 };
+            Log.Info(Describe(Marshal.PtrToStringUTF8((IntPtr)function), Marshal.PtrToStringUTF8((IntPtr)format), words, error));
         }
         catch
         {
@@ -49,6 +49,14 @@ internal static unsafe class AlsaLog
         }
     }
 
+    /// <summary>One log line for one of the library's complaints: where, what (its pattern filled), and the error number when there is one.</summary>
+    public static string Describe(string? function, string? format, ReadOnlySpan<nint> words, int error)
+    {
+        string what = CFormat.Format(format ?? string.Empty, words).Trim();
+        string code = error != 0 ? $" (error {error})" : string.Empty;
+        return $"alsa: {function}: {what}{code}";
+    }
+
     [DllImport("libasound.so.2", EntryPoint = "snd_lib_error_set_handler", CallingConvention = CallingConvention.Cdecl)]
-    private static extern int SetHandler(delegate* unmanaged[Cdecl]<sbyte*, int, sbyte*, int, sbyte*, void> handler);
+    private static extern int SetHandler(delegate* unmanaged[Cdecl]<sbyte*, int, sbyte*, int, sbyte*, nint, nint, nint, nint, nint, nint, void> handler);
 }

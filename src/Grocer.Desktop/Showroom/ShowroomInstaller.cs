@@ -3,8 +3,8 @@ using Grocer.Engine;
 namespace Grocer.Desktop;
 
 /// <summary>
-/// The showroom: a small scene of engine objects that shows the renderer at work until the game
-/// boots instead (and afterwards with --showroom). Registers the scene "Showroom" and loads it.
+/// The showroom, reached with --showroom: a small scene of engine objects that shows the renderer
+/// at work. Registers the scene "Showroom" and loads it.
 /// </summary>
 public static class ShowroomInstaller
 {

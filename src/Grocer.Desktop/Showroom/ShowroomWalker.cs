@@ -7,7 +7,7 @@ namespace Grocer.Desktop;
 /// Sends its shopper back and forth between two points through a navigation agent, resting a
 /// moment at each end; every trip back it carries a box. It switches the character animator's
 /// bools the way characters do (set one, clear the rest), so the character model poses run, idle
-/// and carry. A showroom stand-in for the game's actors.
+/// and carry, without the tasks of the game's actors.
 /// </summary>
 internal sealed class ShowroomWalker : Behaviour
 {

@@ -5,8 +5,8 @@ namespace Grocer.Game;
 
 /// <summary>
 /// Builds the joystick's screen element under a canvas: an input area over the whole canvas
-/// (the touch target that hears the drags), the base with the knob as its child. The pictures
-/// are plain translucent discs until the HUD's art exists. It only builds; the behaviour is
+/// (the touch target that hears the drags), the base with the knob as its child, both plain
+/// translucent discs. It only builds; the behaviour is
 /// <see cref="Joystick"/>.
 /// </summary>
 public static class JoystickElement

@@ -19,7 +19,10 @@ public sealed class MainCameraController : Behaviour
     /// </summary>
     public const float SceneAngle = -52f;
 
-    /// <summary>The market scenes' distance from the target.</summary>
+    /// <summary>
+    /// The market scenes' distance from the target, scene units: market 1's entrance with both
+    /// planters and its start money fit on a portrait screen around the owner.
+    /// </summary>
     public const float SceneDistance = 16f;
 
     /// <summary>The single camera.</summary>

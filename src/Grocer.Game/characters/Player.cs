@@ -112,7 +112,7 @@ public sealed partial class Player : Actor
             return;
         }
 
-        // The wardrobe rules attach the outfit model at hatSlot once they exist; until then only the id is kept.
+        // Only the id is kept: no outfit model is attached at hatSlot.
         if (id != curFashionId) curFashionId = id;
     }
 

@@ -5,9 +5,8 @@ namespace Grocer.Game;
 /// <summary>
 /// The boot scene: the long-lived objects that survive every scene change. The loader comes
 /// first so the tables are read before anything else wakes; the registry then hears its first
-/// frame's announcement. The owner and the camera keep themselves; the UI root (for now a
-/// stand-in with the joystick and a money count) is kept by its opening splash. The host bridge and
-/// the real UI root join here as they arrive.
+/// frame's announcement. The owner and the camera keep themselves; the UI root (a canvas with the
+/// joystick and a money count) is kept by its opening splash.
 /// </summary>
 public static class BootScene
 {
@@ -21,8 +20,7 @@ public static class BootScene
         new GameObject("ScenesManager", world).AddComponent<ScenesManager>();
         OwnerObject.Build(world);
         CameraObject.Build(world);
-        var uiRoot = new GameObject("UIRoot", world);
-        StandInInterface.Build(uiRoot);
+        GameObject uiRoot = UIRootObject.Build(world);
         BootSplash.Build(uiRoot);
     }
 }

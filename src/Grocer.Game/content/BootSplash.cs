@@ -5,8 +5,7 @@ using Grocer.Engine;
 namespace Grocer.Game;
 
 /// <summary>
-/// The boot scene's opening, until the interface's own boot sequence takes over the UI root: the
-/// logo for two seconds, then the animated "登录中." text, and at 5.6 s the request for market 1.
+/// The boot scene's opening on the UI root: the logo for two seconds, then the animated "登录中." text, and at 5.6 s the request for market 1.
 /// It keeps the UI root across scene loads and draws above the stick while it runs.
 /// </summary>
 public sealed class BootSplash : Behaviour

@@ -12,9 +12,6 @@ public static class CameraObject
     /// <summary>The object's name and tag.</summary>
     public const string Name = "MainCamera";
 
-    /// <summary>Distance from the owner, scene units: the owner and a few steps around fill the screen.</summary>
-    public const float Distance = 14f;
-
     /// <summary>Builds the camera at the scene root.</summary>
     public static MainCameraController Build(World world)
     {
@@ -22,7 +19,7 @@ public static class CameraObject
         o.AddComponent<Camera>();
         MainCameraController camera = o.AddComponent<MainCameraController>();
         camera.angle = MainCameraController.SceneAngle;
-        camera.distance = Distance;
+        camera.distance = MainCameraController.SceneDistance;
         return camera;
     }
 }

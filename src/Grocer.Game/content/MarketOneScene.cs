@@ -6,7 +6,7 @@ namespace Grocer.Game;
 /// <summary>
 /// The scene "Level1", the market every run starts in: the shell 24 by 28 with the owner
 /// arriving near the entrance, and the start money lying on the floor in two rows a few steps
-/// ahead, so the first walk picks it up. Its facilities join as they are built.
+/// ahead, so the first walk picks it up.
 /// </summary>
 public static class MarketOneScene
 {
@@ -27,7 +27,7 @@ public static class MarketOneScene
         root.AddComponent<LevelController>();
     }
 
-    // Two rows of five, 2 apart, 4 and 6 units ahead of the arrival point: out of reach on
+    // Two rows of five, 2 apart, 6 and 8 units ahead of the arrival point: out of reach on
     // arrival (the bills fly from 5 units), picked up in the first few steps.
     private static void PlaceStartMoney(World world, Transform controller)
     {

@@ -4,8 +4,8 @@ namespace Grocer.Game;
 
 /// <summary>
 /// The market scenes "Level1" .. "Level4", one per market of the Market table that has a scene
-/// (the not-open placeholder has none). Market 1 has its own layout; the others are, until theirs
-/// are built, the bare shell with the owner arriving near the entrance.
+/// (the not-open placeholder has none). Market 1 has its own layout; the others are the bare
+/// shell with the owner arriving near the entrance.
 /// </summary>
 public static class MarketScenes
 {

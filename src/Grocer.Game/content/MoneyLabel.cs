@@ -3,8 +3,8 @@ using Grocer.Engine;
 namespace Grocer.Game;
 
 /// <summary>
-/// A plain on-screen count of the owner's money, standing in for the HUD counter until the HUD
-/// exists: it shows the new amount of every MONEY_UPDATE at once, without the counting animation.
+/// A plain on-screen count of the owner's money: it shows the new amount of every MONEY_UPDATE at
+/// once, without a counting animation.
 /// </summary>
 public sealed class MoneyLabel : Behaviour
 {

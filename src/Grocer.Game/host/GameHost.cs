@@ -5,7 +5,7 @@ namespace Grocer.Game;
 /// <summary>
 /// The seam between the game and its host for device calls. Without a host (tests, a headless
 /// run) every call does nothing. It is cleared when a world boots, so set <see cref="Current"/>
-/// after booting. It is not the advertisement bridge; that one arrives with the host layer.
+/// after booting. Advertisements are not asked through it.
 /// </summary>
 public static class GameHost
 {

@@ -40,7 +40,7 @@ public sealed class MarketOneTests : IDisposable
         Assert.All(bills, b => Assert.True(Vector3.Distance(b.originPos, owner.transform.position) > b.checkDis));
 
         Vector3 offset = game.World.Find(CameraObject.Name)!.transform.position - owner.transform.position;
-        Assert.Equal(CameraObject.Distance, offset.Length(), 3);
+        Assert.Equal(MainCameraController.SceneDistance, offset.Length(), 3);
         Assert.True(offset.Y > 0f && offset.Z < 0f, $"camera offset {offset}");
         Assert.Equal(OwnerObject.SlotCount, owner.slots.Count);
         for (int i = 1; i < owner.slots.Count; i++)
