@@ -69,9 +69,23 @@ public partial class Actor
         trailEffect?.SetActive(b);
     }
 
-    /// <summary>Stores the record under the actor's key: the player's name, or a worker's name "_Lv" market id.</summary>
+    /// <summary>True once the levels were read: from the stored record, or the defaults when there is none.</summary>
+    public bool HasReadLevels { get; private set; }
+
+    /// <summary>
+    /// Stores the record under the actor's key: the player's name, or a worker's name "_Lv" market id.
+    /// Before the actor has read its levels its values are not yet its own: a stored record is then
+    /// kept as it is, and without one the level-0 values are stored (a worker hired this frame).
+    /// </summary>
     public void SaveData()
     {
+        if (!HasReadLevels)
+        {
+            if (HasStoredData()) return;
+            InitData();
+            ApplyDefaultLevels();
+        }
+
         int speed = (int)MathF.Round(StoredSpeed);
         if (this is Player player) ActorSave.SavePlayer(name, StoredSlotCount, speed, player.money);
         else ActorSave.SaveWorker(name, ScenesManager.CurMarketId, StoredSlotCount, speed);
@@ -96,6 +110,7 @@ public partial class Actor
             if (this is Player player) player.SetMoney(storedMoney);
             UpdateUnlockSlot();
             ApplyAgentSpeed();
+            HasReadLevels = true;
         }
 
         OnLevelsLoaded();
@@ -123,6 +138,7 @@ public partial class Actor
         UpdateUnlockSlot();
         curSpeed = defaultSpeed;
         ApplyAgentSpeed();
+        HasReadLevels = true;
     }
 
     // The boost may come before the start (a worker hired while it runs) or before an upgrade:

@@ -123,6 +123,25 @@ public sealed class ActorLevelTests : IDisposable
         Assert.Equal((4f, 4f), (again.curSpeed, again.agent!.speed));
     }
 
+    // A save can come before the start has read the record (a pause in the market's first frame).
+    [Theory]
+    [InlineData("4|5", "4|5")]
+    [InlineData(null, "2|3")]
+    public void A_save_before_the_record_was_read_keeps_the_stored_one_or_stores_level_zero(string? stored, string expected)
+    {
+        if (stored != null) Preferences.SetString("Worker_Lv2", stored);
+        LevelController.isInited = false;
+        Actor clerk = rig.Worker(Vector3.Zero, slotCount: 5);
+        Assert.False(clerk.IsStarted);
+
+        clerk.SaveData();
+
+        Assert.Equal(expected, Preferences.GetString("Worker_Lv2"));
+        LevelController.isInited = true;
+        rig.Step();
+        Assert.Equal(expected, $"{clerk.curUnlockSlotCount}|{clerk.curSpeed}");
+    }
+
     [Fact]
     public void An_unreadable_record_is_treated_as_absent()
     {
