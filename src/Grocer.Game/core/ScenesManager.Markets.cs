@@ -92,8 +92,7 @@ public sealed partial class ScenesManager
         return MarketType.Normal;
     }
 
-    // Tables loaded: take the shared tables, then build the market list. The outfit and activity
-    // records and the producers' boost factor join here once their owners exist.
+    // Tables loaded: take the shared tables, then build the market list.
     private void OnXMLLoaded(object[] args)
     {
         CacheTables();
