@@ -91,7 +91,11 @@ public partial class Actor
         else ActorSave.SaveWorker(name, ScenesManager.CurMarketId, StoredSlotCount, speed);
     }
 
-    /// <summary>Reads the tables, then the stored record (the defaults when it is absent or unreadable).</summary>
+    /// <summary>
+    /// Reads the tables, then the stored record (the defaults when it is absent or unreadable). A
+    /// stored slot count or speed outside the table's range (a damaged file, a table that changed)
+    /// is brought into it, with a warning.
+    /// </summary>
     public void LoadData()
     {
         InitData();
@@ -105,8 +109,8 @@ public partial class Actor
         }
         else
         {
-            curUnlockSlotCount = storedSlots;
-            curSpeed = storedSpeed;
+            curUnlockSlotCount = InTableRange(storedSlots, defaultSlotCount, maxSlotCount, "slot count");
+            curSpeed = InTableRange(storedSpeed, (int)defaultSpeed, (int)maxSpeed, "speed");
             if (this is Player player) player.SetMoney(storedMoney);
             UpdateUnlockSlot();
             ApplyAgentSpeed();
@@ -149,4 +153,11 @@ public partial class Actor
     }
 
     private static int Configured(int value, int fallback) => value == XMLTableRow.NoId ? fallback : value;
+
+    private int InTableRange(int stored, int min, int max, string what)
+    {
+        int inRange = Math.Max(min, Math.Min(stored, max)); // a table whose maximum is below its default gives the default
+        if (inRange != stored) Log.Warning($"'{name}': the stored {what} {stored} is outside the table's {min} to {max}; it is read as {inRange}.");
+        return inRange;
+    }
 }

@@ -142,6 +142,21 @@ public sealed class ActorLevelTests : IDisposable
         Assert.Equal(expected, $"{clerk.curUnlockSlotCount}|{clerk.curSpeed}");
     }
 
+    // Clerk range: slots 2..5, speed 3..6.
+    [Theory]
+    [InlineData("99|50", 5, 6f)]
+    [InlineData("-4|0", 2, 3f)]
+    [InlineData("4|5", 4, 5f)]
+    public void A_stored_slot_count_or_speed_outside_the_tables_range_is_clamped_to_it(string stored, int slots, float speed)
+    {
+        Preferences.SetString("Worker_Lv2", stored);
+        Actor clerk = rig.Worker(Vector3.Zero, slotCount: 8);
+
+        Assert.Equal((slots, speed, speed), (clerk.curUnlockSlotCount, clerk.curSpeed, clerk.agent!.speed));
+        Assert.Equal(slots, clerk.slots.Count(s => s.IsUnlock));
+        Assert.Equal(stored == "4|5" ? 0 : 2, rig.Game.Warnings.Count(w => w.Contains("outside the table's")));
+    }
+
     [Fact]
     public void An_unreadable_record_is_treated_as_absent()
     {
