@@ -86,6 +86,47 @@ public sealed class HeadlessRunTests : IDisposable
         Assert.Equal(1234, reopened.GetInt("Money"));
     }
 
+    // The game saves on the way out; the program's own commit follows, so both fail here.
+    [Fact]
+    public void A_run_whose_saves_all_fail_logs_one_line_per_save_and_exits_1_saying_so()
+    {
+        Directory.CreateDirectory(Path.Combine(dataDir, "prefs.json")); // a folder where the file goes
+        void Install(World world)
+        {
+            world.Scenes.Register("Saver", w => w.CreateObject("s", Vector3.Zero).AddComponent(new SaveOnQuit()));
+            world.Scenes.Load("Saver");
+        }
+
+        int code = GrocerProgram.Run(new[] { "--headless", "--fast", "--seconds", "0.2", "--data-dir", dataDir }, TextWriter.Null, TextWriter.Null, Install);
+
+        Assert.Equal(1, code);
+        string[] errors = log.Errors.ToArray();
+        Assert.Equal(3, errors.Length);
+        Assert.All(errors[..2], e => Assert.StartsWith("Saving preferences failed (", e, StringComparison.Ordinal));
+        Assert.All(errors, e => Assert.DoesNotContain('\n', e)); // no stack trace
+        Assert.Contains("could not be stored", errors[2], StringComparison.Ordinal);
+        Assert.Equal(errors[2], log.Sink.Lines.Last().Message);
+    }
+
+    [Fact]
+    public void A_save_that_fails_once_and_then_succeeds_ends_the_run_with_exit_0()
+    {
+        string blocked = Path.Combine(dataDir, "prefs.json");
+        Directory.CreateDirectory(blocked);
+        void Install(World world)
+        {
+            world.Preferences.SetInt("Money", 5);
+            world.Preferences.Save();
+            Directory.Delete(blocked);
+        }
+
+        int code = GrocerProgram.Run(new[] { "--headless", "--fast", "--seconds", "0.2", "--data-dir", dataDir }, TextWriter.Null, TextWriter.Null, Install);
+
+        Assert.Equal(0, code);
+        Assert.Single(log.Errors);
+        Assert.Equal(5, new PreferenceStore(new FilePreferenceBackend(blocked)).GetInt("Money"));
+    }
+
     [Fact]
     public void A_data_folder_that_cannot_be_made_falls_back_to_memory_with_a_warning_and_the_run_goes_on()
     {
@@ -101,6 +142,15 @@ public sealed class HeadlessRunTests : IDisposable
 
     private int Run(params string[] args) =>
         GrocerProgram.Run(args.Concat(new[] { "--data-dir", dataDir }).ToArray(), TextWriter.Null, TextWriter.Null);
+
+    private sealed class SaveOnQuit : Behaviour
+    {
+        protected override void OnApplicationQuit()
+        {
+            gameObject.World.Preferences.SetInt("Money", 1234);
+            gameObject.World.Preferences.Save();
+        }
+    }
 
     private sealed class QuitAfter : Behaviour
     {

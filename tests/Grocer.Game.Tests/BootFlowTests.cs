@@ -49,4 +49,26 @@ public sealed class BootFlowTests : IDisposable
         string file = File.ReadAllText(game.PreferenceFile!);
         Assert.All(new[] { "lastExitTime", "originMoney", "market_1_unlock", "market_1_isNew" }, key => Assert.Contains($"\"{key}\"", file));
     }
+
+    // The owner reads its record on its first frame in a market; a pause in the frame before
+    // that must not store the unread defaults over the real record.
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_pause_or_quit_before_the_owner_has_read_its_record_keeps_the_stored_money(bool pause)
+    {
+        Preferences.SetString(SaveKeys.Player(OwnerObject.Name), "5|4|777");
+        Preferences.Save();
+        GameSetup.Install(game.World);
+        while (game.World.Scenes.ActiveSceneName != ScenesManager.MarketSceneName(1)) game.World.Step(1f / 60f);
+        Assert.False(Player.inst!.IsStarted, "the owner has not read its record yet");
+
+        if (pause) game.World.SetPaused(true);
+        else game.World.NotifyQuit();
+
+        Assert.Contains(game.Sink.Lines, l => l.Message == "SaveAllData end...");
+        game.Restart();
+        Assert.Equal("5|4|777", Preferences.GetString(SaveKeys.Player(OwnerObject.Name)));
+        Assert.True(Preferences.HasKey(SaveKeys.LastExitTime), "the rest of the full save is stored");
+    }
 }

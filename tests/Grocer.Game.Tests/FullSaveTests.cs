@@ -27,7 +27,7 @@ public sealed class FullSaveTests : IDisposable
     }
 
     [Fact]
-    public void The_full_save_stores_in_order_and_commits_between_its_two_log_lines()
+    public void The_full_save_is_one_commit_between_its_two_log_lines()
     {
         AddBills(2);
         LevelController.inst!.SaveAllData(Array.Empty<object>());
@@ -35,7 +35,6 @@ public sealed class FullSaveTests : IDisposable
         Assert.Equal(new[]
         {
             "SaveAllData start...",
-            "commit: lastExitTime,market_1_isNew,market_1_unlock,originMoney",
             "commit: lastExitTime,market_1_isNew,market_1_unlock,originMoney",
             "SaveAllData end...",
         }, game.Sink.At(LogLevel.Info));

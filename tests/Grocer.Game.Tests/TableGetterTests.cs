@@ -67,6 +67,7 @@ public sealed class TableGetterTests : IDisposable
     public void A_product_price_that_is_not_an_integer_is_zero_and_reported()
     {
         Assert.Equal(0, ScenesManager.GetProductPrice("egg"));
-        Assert.Contains("\"egg\"", Assert.Single(game.Errors));
+        Assert.Contains("\"egg\"", Assert.Single(game.Warnings));
+        Assert.Empty(game.Errors);
     }
 }

@@ -37,9 +37,41 @@ public sealed class XmlLoadingTests : IDisposable
         string error = Assert.Single(game.Errors);
         Assert.StartsWith("$$$ Exception -- Error.Message: ", error);
         Assert.Contains("\nError.StackTrace: ", error);
+        Assert.Contains("[table file 'XML/b.xml'", error.Split('\n')[0]);
         Assert.Equal("kept", XMLManager.GetTable("A")!.GetRow(0)!.GetString("value"));
         Assert.True(XMLManager.GetTable("C") == null, $"{fault}: the file after the faulty one must not be read");
         Assert.Equal(1, done.Count);
+    }
+
+    // Such a file used to be skipped with a warning, and loading went on without its table.
+    [Fact]
+    public void A_table_file_that_cannot_be_read_stops_loading_there_with_an_error_naming_it()
+    {
+        game.WriteTable("a", Tables.Doc("A", "<property id=\"1\" />"));
+        File.CreateSymbolicLink(Path.Combine(game.AssetsDirectory, XMLManager.TableFolder, "b.xml"), Path.Combine(game.AssetsDirectory, "gone.xml"));
+        game.WriteTable("c", Tables.Doc("C", "<property id=\"1\" />"));
+        var done = new EventRecorder(EventsName.XML_LOAD_DONE);
+
+        new GameObject("XMLManager").AddComponent<XMLManager>();
+        game.World.Step(0.1f);
+
+        string error = Assert.Single(game.Errors);
+        Assert.StartsWith("$$$ Exception -- Error.Message: ", error);
+        Assert.Contains("b.xml", error.Split('\n')[0]);
+        Assert.NotNull(XMLManager.GetTable("A"));
+        Assert.Null(XMLManager.GetTable("C"));
+        Assert.Equal(1, done.Count);
+    }
+
+    [Fact]
+    public void Asking_for_a_table_or_a_row_with_no_name_gives_nothing()
+    {
+        game.WriteTable("a", Tables.Doc("A", "<property id=\"1\" name=\"x\" />"));
+        new GameObject("XMLManager").AddComponent<XMLManager>();
+
+        Assert.Null(XMLManager.GetTable(null));
+        Assert.Null(XMLManager.GetTable("A")!.GetRowByName(null));
+        Assert.Empty(game.Errors);
     }
 
     [Fact]

@@ -6,7 +6,7 @@ namespace Grocer.Desktop;
 /// The program's entry: reads the command line, boots the world with the preference store of
 /// the data folder, installs the scenes and runs the headless or the windowed frame loop.
 /// Exit codes: 0 after a normal run or --help, 1 when the run failed (no window, screenshot not
-/// written, a crash), 2 for a command line it cannot run with.
+/// written, progress that could not be stored, a crash), 2 for a command line it cannot run with.
 /// </summary>
 public static class GrocerProgram
 {
@@ -40,10 +40,10 @@ public static class GrocerProgram
             if (options.Headless)
             {
                 session.Install(install);
-                return HeadlessRunner.Run(session);
+                return session.ExitCode(HeadlessRunner.Run(session));
             }
 
-            return WindowRunner.Run(session, install);
+            return session.ExitCode(WindowRunner.Run(session, install));
         }
         catch (Exception e)
         {

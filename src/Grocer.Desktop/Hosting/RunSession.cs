@@ -85,6 +85,17 @@ internal sealed class RunSession : IDisposable
         if (Options.Verbose) Log.Info(Stats.Describe());
     }
 
+    /// <summary>
+    /// The exit code of a run that ended in <see cref="Quit"/>: <paramref name="loopExitCode"/>, or 1
+    /// with a last line saying so when the final commit failed and the run's progress is not stored.
+    /// </summary>
+    public int ExitCode(int loopExitCode)
+    {
+        if (!quitDone || !World.Preferences.IsDirty) return loopExitCode;
+        Log.Error("The progress of this run could not be stored (see the failed saves above); exit code 1.");
+        return 1;
+    }
+
     /// <inheritdoc />
     public void Dispose()
     {

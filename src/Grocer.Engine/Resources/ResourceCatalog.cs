@@ -95,21 +95,40 @@ public sealed class ResourceCatalog
     /// </summary>
     public IReadOnlyList<TextAsset> LoadAllTexts(string folder, string pattern = "*.xml")
     {
-        string? dir = ResolveFile(folder);
-        if (dir == null) return Array.Empty<TextAsset>();
-        if (!Directory.Exists(dir))
-        {
-            Log.Warning($"LoadAllTexts: folder '{folder}' does not exist under {AssetsDirectory}.");
-            return Array.Empty<TextAsset>();
-        }
-
         var texts = new List<TextAsset>();
-        foreach (string f in Directory.GetFiles(dir, pattern).OrderBy(f => Path.GetFileNameWithoutExtension(f), StringComparer.Ordinal))
+        foreach (string f in FilesIn(folder, pattern))
         {
             if (TryRead(f, out string text)) texts.Add(new TextAsset(Path.GetFileNameWithoutExtension(f), text));
         }
 
         return texts;
+    }
+
+    /// <summary>
+    /// The same files as <see cref="LoadAllTexts"/>, in the same order, each read when the
+    /// enumeration reaches it. A file that cannot be read (no access, a dangling link) throws there
+    /// with the system's reason, which names the file, so a caller that must have every file can
+    /// stop at it. Empty (with a warning) when the folder is missing.
+    /// </summary>
+    public IEnumerable<TextAsset> ReadAllTexts(string folder, string pattern = "*.xml")
+    {
+        foreach (string f in FilesIn(folder, pattern))
+        {
+            yield return new TextAsset(Path.GetFileNameWithoutExtension(f), File.ReadAllText(f));
+        }
+    }
+
+    private IReadOnlyList<string> FilesIn(string folder, string pattern)
+    {
+        string? dir = ResolveFile(folder);
+        if (dir == null) return Array.Empty<string>();
+        if (!Directory.Exists(dir))
+        {
+            Log.Warning($"Text files: folder '{folder}' does not exist under {AssetsDirectory}.");
+            return Array.Empty<string>();
+        }
+
+        return Directory.GetFiles(dir, pattern).OrderBy(f => Path.GetFileNameWithoutExtension(f), StringComparer.Ordinal).ToList();
     }
 
     /// <summary>True for a relative path that stays inside its root.</summary>

@@ -87,13 +87,21 @@ public sealed class PreferenceStore
         IsDirty = true;
     }
 
-    /// <summary>Commits every value to the backend; a failure is logged and the values stay in memory.</summary>
+    /// <summary>
+    /// Commits every value to the backend. A failure is logged and the values stay in memory, still
+    /// pending (<see cref="IsDirty"/>); a file the system refused (no access, disk full, a folder in
+    /// its place) is one line with the system's reason, anything else comes with its stack trace.
+    /// </summary>
     public void Save()
     {
         try
         {
             backend.Save(values);
             IsDirty = false;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Error($"Saving preferences failed ({e.Message}); the last committed state is kept.");
         }
         catch (Exception e)
         {

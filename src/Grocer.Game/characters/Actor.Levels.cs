@@ -69,15 +69,33 @@ public partial class Actor
         trailEffect?.SetActive(b);
     }
 
-    /// <summary>Stores the record under the actor's key: the player's name, or a worker's name "_Lv" market id.</summary>
+    /// <summary>True once the levels were read: from the stored record, or the defaults when there is none.</summary>
+    public bool HasReadLevels { get; private set; }
+
+    /// <summary>
+    /// Stores the record under the actor's key: the player's name, or a worker's name "_Lv" market id.
+    /// Before the actor has read its levels its values are not yet its own: a stored record is then
+    /// kept as it is, and without one the level-0 values are stored (a worker hired this frame).
+    /// </summary>
     public void SaveData()
     {
+        if (!HasReadLevels)
+        {
+            if (HasStoredData()) return;
+            InitData();
+            ApplyDefaultLevels();
+        }
+
         int speed = (int)MathF.Round(StoredSpeed);
         if (this is Player player) ActorSave.SavePlayer(name, StoredSlotCount, speed, player.money);
         else ActorSave.SaveWorker(name, ScenesManager.CurMarketId, StoredSlotCount, speed);
     }
 
-    /// <summary>Reads the tables, then the stored record (the defaults when it is absent or unreadable).</summary>
+    /// <summary>
+    /// Reads the tables, then the stored record (the defaults when it is absent or unreadable). A
+    /// stored slot count or speed outside the table's range (a damaged file, a table that changed)
+    /// is brought into it, with a warning.
+    /// </summary>
     public void LoadData()
     {
         InitData();
@@ -91,11 +109,12 @@ public partial class Actor
         }
         else
         {
-            curUnlockSlotCount = storedSlots;
-            curSpeed = storedSpeed;
+            curUnlockSlotCount = InTableRange(storedSlots, defaultSlotCount, maxSlotCount, "slot count");
+            curSpeed = InTableRange(storedSpeed, (int)defaultSpeed, (int)maxSpeed, "speed");
             if (this is Player player) player.SetMoney(storedMoney);
             UpdateUnlockSlot();
             ApplyAgentSpeed();
+            HasReadLevels = true;
         }
 
         OnLevelsLoaded();
@@ -123,6 +142,7 @@ public partial class Actor
         UpdateUnlockSlot();
         curSpeed = defaultSpeed;
         ApplyAgentSpeed();
+        HasReadLevels = true;
     }
 
     // The boost may come before the start (a worker hired while it runs) or before an upgrade:
@@ -133,4 +153,11 @@ public partial class Actor
     }
 
     private static int Configured(int value, int fallback) => value == XMLTableRow.NoId ? fallback : value;
+
+    private int InTableRange(int stored, int min, int max, string what)
+    {
+        int inRange = Math.Max(min, Math.Min(stored, max)); // a table whose maximum is below its default gives the default
+        if (inRange != stored) Log.Warning($"'{name}': the stored {what} {stored} is outside the table's {min} to {max}; it is read as {inRange}.");
+        return inRange;
+    }
 }

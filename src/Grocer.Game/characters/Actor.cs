@@ -132,6 +132,14 @@ public partial class Actor : Behaviour
 
     static Actor() => World.Resetting += () => curFashionId = 0;
 
+    /// <summary>
+    /// The kind as it holds before the actor wakes, which the level controller sorts workers by
+    /// (a hidden worker never wakes, so its <see cref="myType"/> is not set yet). A subclass that
+    /// sets <see cref="myType"/> on wake returns that kind here; a plain actor returns
+    /// <see cref="myType"/> as the scene set it.
+    /// </summary>
+    public virtual ActorType Kind => myType;
+
     /// <summary>True once <see cref="OnStart"/> has run.</summary>
     public bool IsStarted { get; private set; }
 

@@ -1,6 +1,6 @@
 namespace Grocer.Game;
 
-/// <summary>The kind of a character; each subclass of <see cref="Actor"/> sets its own when it is created.</summary>
+/// <summary>The kind of a character; each subclass of <see cref="Actor"/> sets its own when it wakes and returns it from <see cref="Actor.Kind"/>.</summary>
 public enum ActorType
 {
     /// <summary>The shop owner steered by the user.</summary>

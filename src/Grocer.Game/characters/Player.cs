@@ -56,6 +56,9 @@ public sealed partial class Player : Actor
         listenersRegistered = false;
     };
 
+    /// <inheritdoc />
+    public override ActorType Kind => ActorType.Player;
+
     /// <summary>
     /// One step of walking: the speed grows from 1 with the finger at the centre to
     /// <see cref="Actor.curSpeed"/> at <see cref="FullSpeedReach"/> or more; the stick's x walks

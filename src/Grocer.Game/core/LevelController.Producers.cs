@@ -22,12 +22,13 @@ public sealed partial class LevelController
         {
             IProducer producer = producerList[i];
             XMLTableRow? row = curMachineTable?.GetRowByName(producer.gameObject.name);
-            List<int> costs = StringUtil.SplitToIntList(row?.GetString("price"));
+            string tableName = curMachineTable?.tableName ?? string.Empty;
+            List<int> costs = row != null ? TableCells.IntList(tableName, row, "price") : StringUtil.SplitToIntList(null);
             List<int> levels = producer.productName switch
             {
                 ProductName.Tomato => new List<int> { 3 },
                 ProductName.wheat => new List<int> { 1 },
-                _ => row != null ? StringUtil.SplitToIntList(row.GetString("capacity")) : new List<int>(DefaultSlotLevels),
+                _ => row != null ? TableCells.IntList(tableName, row, "capacity") : new List<int>(DefaultSlotLevels),
             };
             int startLevel = producer.productName == ProductName.milk ? 1 : 0;
             var data = new ProducerData(i + 1, row?.GetString("nameCN") ?? string.Empty, row?.GetString("icon") ?? string.Empty, startLevel, false, costs, levels);

@@ -15,7 +15,7 @@ public sealed partial class LevelController
     /// <summary>Rebuilds <see cref="dailyBounsData"/> from "DailyReward" (money | videos offered | money per video), then reads back the claims.</summary>
     public static void InitDailyBouns()
     {
-        List<int> values = StringUtil.SplitToIntList(ScenesManager.GetDailyReward());
+        List<int> values = ScenesManager.GetDailyRewardValues();
         dailyBounsData = new DailyBounsData
         {
             money = values.Count > 0 ? values[0] : 0,
@@ -32,7 +32,7 @@ public sealed partial class LevelController
     /// </summary>
     public static void InitSignInData()
     {
-        List<int> values = StringUtil.SplitToIntList(ScenesManager.GetLoginGift());
+        List<int> values = ScenesManager.GetLoginGiftValues();
         var data = new SignInData();
         for (int pair = 0; pair + 1 < values.Count; pair += 2)
         {

@@ -82,8 +82,8 @@ public sealed partial class LevelController
         if (!makers.Contains(producer)) makers.Add(producer);
     }
 
-    // Workers are told apart by their kind; hidden (not yet hired) ones are listed too, since a
-    // task given to one waits until it is shown.
+    // Workers are told apart by the kind that holds before they wake (a hidden one has not woken);
+    // hidden (not yet hired) ones are listed too, since a task given to one waits until it is shown.
     private void CollectWorkers()
     {
         chefList.Clear();
@@ -92,7 +92,7 @@ public sealed partial class LevelController
         cashierList.Clear();
         foreach (Actor actor in gameObject.GetComponentsInChildren<Actor>(true))
         {
-            List<Actor>? list = actor.myType switch
+            List<Actor>? list = actor.Kind switch
             {
                 ActorType.Chef => chefList,
                 ActorType.Farmer => farmerList,

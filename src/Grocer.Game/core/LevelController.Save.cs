@@ -7,9 +7,11 @@ namespace Grocer.Game;
 /// <summary>
 /// The full save of the current market and the stored values the controller owns. The full save
 /// runs on APP_QUIT (pause and quit) and before a move to another market; never on a timer.
-/// Its steps run in a fixed order, written once in <see cref="SaveSteps"/>: later owners fill in
-/// their step there. A failing step, or one owner failing within a step, is logged and the rest
-/// still runs, so one broken owner cannot cost the rest of the save.
+/// Its steps run in a fixed order, written once in <see cref="SaveSteps"/>, and write without
+/// committing; one commit at the end stores them together, so a kill mid-save leaves the whole
+/// previous save. A step whose owners the scene does not hold stores nothing. A failing step, or
+/// one owner failing within a step, is logged and the rest still runs, so one broken owner cannot
+/// cost the rest of the save.
 /// </summary>
 public sealed partial class LevelController
 {
@@ -24,11 +26,11 @@ public sealed partial class LevelController
         ("cashier desks", c => c.SaveUnlockedDesks()), // adds the bills lying at each desk to the player's money, so it precedes the player
         ("player", _ => SavePlayer()),
         ("workers", c => c.SaveHiredWorkers()),
-        ("floor tiles", _ => { }), // every active floor tile below the controller
-        ("bus", _ => { }), // the market's bus, when it has one
+        ("floor tiles", c => c.SaveShownFloorTiles()),
+        ("bus", c => c.SaveShownBus()),
     };
 
-    /// <summary>The full save of the current market, in its fixed order, then a commit; also the APP_QUIT listener (the arguments are ignored).</summary>
+    /// <summary>The full save of the current market, in its fixed order, then one commit; also the APP_QUIT listener (the arguments are ignored).</summary>
     public void SaveAllData(object[] args)
     {
         Log.Info("SaveAllData start...");
@@ -163,9 +165,25 @@ public sealed partial class LevelController
         }
     }
 
+    // Written without a commit of their own: the save's one commit at its end stores them.
     private static void SaveCurrentMarketFlags()
     {
-        if (ScenesManager.CurMarket is { } md) md.SaveData();
+        if (ScenesManager.CurMarket is { } md) ScenesManager.WriteMarketData(md);
         else Log.Warning("SaveAllData: the market list is empty; no market flags are stored.");
+    }
+
+    private void SaveShownFloorTiles()
+    {
+        foreach (IStoreTile tile in gameObject.GetComponentsInChildren<IStoreTile>(true))
+        {
+            if (tile.gameObject.activeInHierarchy) SaveOwner(tile.gameObject, tile.SaveData);
+        }
+    }
+
+    // The bus's stored key means "bought", so a bus still hidden is not stored.
+    private void SaveShownBus()
+    {
+        IBus? bus = gameObject.GetComponentInChildren<IBus>(true);
+        if (bus != null && bus.gameObject.activeInHierarchy) SaveOwner(bus.gameObject, bus.SaveData);
     }
 }

@@ -64,7 +64,8 @@ public sealed partial class LevelController
         }
     }
 
-    // Pays CustomerMaxCount per minute away beyond the free minutes, through the reward panel.
+    // Pays CustomerMaxCount per paid minute (already capped) through the reward panel; with
+    // nothing to pay (a cap or a rate of 0) no panel opens.
     private static void OfferOfflineReward()
     {
         int freeMinutes = ScenesManager.GetLoginRewardTime();
@@ -77,7 +78,8 @@ public sealed partial class LevelController
         }
 
         int minutes = OfflineRewardMinutes(LoadLastExitTime(), World.Current.Clock.Now, freeMinutes, maxMinutes);
-        if (minutes <= 0) return;
-        EventManager.Dispatch(EventsName.OPEN_PANEL, PanelType.Panel_Reward, RewardType.Login, minutes * perMinute);
+        long amount = (long)minutes * perMinute;
+        if (amount <= 0) return;
+        EventManager.Dispatch(EventsName.OPEN_PANEL, PanelType.Panel_Reward, RewardType.Login, (int)Math.Min(amount, int.MaxValue));
     }
 }

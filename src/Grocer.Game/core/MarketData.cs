@@ -2,8 +2,8 @@ namespace Grocer.Game;
 
 /// <summary>
 /// The record of one market in the registry's list, shared by reference with the market panels.
-/// Market 1 and every lover market are always open. Idle earnings (<see cref="money"/>) and
-/// completion (<see cref="process"/>) have no rule yet and stay 0.
+/// Market 1 and every lover market are always open. Nothing sets the idle earnings
+/// (<see cref="money"/>) or the completion (<see cref="process"/>); they stay 0.
 /// </summary>
 public sealed class MarketData
 {

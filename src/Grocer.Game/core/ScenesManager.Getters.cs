@@ -6,6 +6,8 @@ namespace Grocer.Game;
 /// Typed getters over the shared tables. Each reads one named row (column "value" unless said
 /// otherwise). A missing row is a configuration fault: it is logged once per table and row, and
 /// the getter returns the column default (-2147483648, NaN or the empty text); it never throws.
+/// A cell that is missing or not of the getter's type gives the same default, with one warning
+/// per table, row and column (<see cref="TableCells"/>).
 /// The pairs return a new [default, maximum] array on each call.
 /// </summary>
 public sealed partial class ScenesManager
@@ -82,6 +84,12 @@ public sealed partial class ScenesManager
     /// <summary>The sign-in gifts as a flat list of pairs type|value.</summary>
     public static string GetLoginGift() => SettingString("LoginGift");
 
+    /// <summary>"DailyReward" split into integers (a piece that is not one gives 0, with a warning).</summary>
+    internal static List<int> GetDailyRewardValues() => SettingIntList("DailyReward");
+
+    /// <summary>"LoginGift" split into integers (a piece that is not one gives 0, with a warning).</summary>
+    internal static List<int> GetLoginGiftValues() => SettingIntList("LoginGift");
+
     /// <summary>Minutes away that earn nothing.</summary>
     public static int GetLoginRewardTime() => SettingInt("LoginRewardTime");
 
@@ -110,7 +118,7 @@ public sealed partial class ScenesManager
     public static float GetBuffDuration() => BuffFloat("BuffDuration");
 
     /// <summary>Extra carry slots of the player under a boost.</summary>
-    public static int GetPlayerBuffCapacity() => Row(BuffTable, "Buff", "PlayerBuffCapacity")?.GetInt(ValueColumn) ?? XMLTableRow.NoId;
+    public static int GetPlayerBuffCapacity() => BuffInt("PlayerBuffCapacity");
 
     /// <summary>Seconds between ATM offers.</summary>
     public static float GetATMInterval() => BuffFloat("ATMInterval");
@@ -119,41 +127,43 @@ public sealed partial class ScenesManager
     public static float GetATMDuration() => BuffFloat("ATMDuration");
 
     /// <summary>Money the ATM pays.</summary>
-    public static int ATMReward() => Row(BuffTable, "Buff", "ATMReward")?.GetInt(ValueColumn) ?? XMLTableRow.NoId;
+    public static int ATMReward() => BuffInt("ATMReward");
 
     /// <summary>The scene object the tutorial step points at.</summary>
-    public static string GetTutorialTargetNameById(int id) => TutorialRow(id)?.GetString("target_name") ?? string.Empty;
+    public static string GetTutorialTargetNameById(int id) => TutorialRow(id) is { } row ? TableCells.Text("Tutorial", row, "target_name") : string.Empty;
 
     /// <summary>The tutorial step's condition kind.</summary>
-    public static int GetTutorialCondiTypeById(int id) => TutorialRow(id)?.GetInt("condi_type") ?? XMLTableRow.NoId;
+    public static int GetTutorialCondiTypeById(int id) => TutorialRow(id) is { } row ? TableCells.Int("Tutorial", row, "condi_type") : XMLTableRow.NoId;
 
     /// <summary>The tutorial step's condition value.</summary>
-    public static string GetTutorialCondiValById(int id) => TutorialRow(id)?.GetString("condi_value") ?? string.Empty;
+    public static string GetTutorialCondiValById(int id) => TutorialRow(id) is { } row ? TableCells.Text("Tutorial", row, "condi_value") : string.Empty;
 
     /// <summary>The distance at which the tutorial step counts as done.</summary>
-    public static float GetTutorialCheckDisById(int id) => TutorialRow(id)?.GetFloat("check_dis") ?? float.NaN;
+    public static float GetTutorialCheckDisById(int id) => TutorialRow(id) is { } row ? TableCells.Float("Tutorial", row, "check_dis") : float.NaN;
 
     /// <summary>Number of tutorial steps.</summary>
     public static int GetTutorialCount() => TutorialTable?.Count ?? 0;
 
-    /// <summary>The price of one unit of the named goods; 0 when the Product table has no such row.</summary>
+    /// <summary>The price of one unit of the named goods; 0 when the Product table has no such row or no whole-number price (the latter with a warning).</summary>
     public static int GetProductPrice(string productName)
     {
         XMLTableRow? row = ProductTable?.GetRowByName(productName);
         if (row == null) return 0;
-        int price = row.GetInt("price");
-        if (price != XMLTableRow.NoId) return price;
-        ReportOnce($"Product/{productName}/price", $"Product row \"{productName}\" has no integer \"price\"; its price is taken as 0.");
-        return 0;
+        int price = TableCells.Int("Product", row, "price");
+        return price != XMLTableRow.NoId ? price : 0;
     }
 
-    private static int SettingInt(string rowName) => Row(SettingsTable, "Settings", rowName)?.GetInt(ValueColumn) ?? XMLTableRow.NoId;
+    private static int SettingInt(string rowName) => Row(SettingsTable, "Settings", rowName) is { } row ? TableCells.Int("Settings", row, ValueColumn) : XMLTableRow.NoId;
 
-    private static float SettingFloat(string rowName) => Row(SettingsTable, "Settings", rowName)?.GetFloat(ValueColumn) ?? float.NaN;
+    private static float SettingFloat(string rowName) => Row(SettingsTable, "Settings", rowName) is { } row ? TableCells.Float("Settings", row, ValueColumn) : float.NaN;
 
-    private static string SettingString(string rowName) => Row(SettingsTable, "Settings", rowName)?.GetString(ValueColumn) ?? string.Empty;
+    private static string SettingString(string rowName) => Row(SettingsTable, "Settings", rowName) is { } row ? TableCells.Text("Settings", row, ValueColumn) : string.Empty;
 
-    private static float BuffFloat(string rowName) => Row(BuffTable, "Buff", rowName)?.GetFloat(ValueColumn) ?? float.NaN;
+    private static List<int> SettingIntList(string rowName) => Row(SettingsTable, "Settings", rowName) is { } row ? TableCells.IntList("Settings", row, ValueColumn) : StringUtil.SplitToIntList(string.Empty);
+
+    private static int BuffInt(string rowName) => Row(BuffTable, "Buff", rowName) is { } row ? TableCells.Int("Buff", row, ValueColumn) : XMLTableRow.NoId;
+
+    private static float BuffFloat(string rowName) => Row(BuffTable, "Buff", rowName) is { } row ? TableCells.Float("Buff", row, ValueColumn) : float.NaN;
 
     private static XMLTableRow? TutorialRow(int id)
     {

@@ -71,9 +71,17 @@ public sealed partial class ScenesManager
     /// <summary>Stores the two flags of market <paramref name="id"/> and commits; the time span is not stored.</summary>
     public static void SaveMarketData(int id, bool isUnlock, bool isNewMarket, TimeSpan timeSpan)
     {
+        WriteMarketFlags(id, isUnlock, isNewMarket);
+        Preferences.Save();
+    }
+
+    /// <summary>Writes the market's two flags without a commit (the full save commits once at its end).</summary>
+    public static void WriteMarketData(MarketData md) => WriteMarketFlags(md.id, md.isUnlock, md.isNewMarket);
+
+    private static void WriteMarketFlags(int id, bool isUnlock, bool isNewMarket)
+    {
         Preferences.SetInt(SaveKeys.MarketUnlock(id), isUnlock ? 1 : 0);
         Preferences.SetInt(SaveKeys.MarketIsNew(id), isNewMarket ? 1 : 0);
-        Preferences.Save();
     }
 
     private static MarketType ReadMarketType(XMLTableRow row)
@@ -84,8 +92,7 @@ public sealed partial class ScenesManager
         return MarketType.Normal;
     }
 
-    // Tables loaded: take the shared tables, then build the market list. The outfit and activity
-    // records and the producers' boost factor join here once their owners exist.
+    // Tables loaded: take the shared tables, then build the market list.
     private void OnXMLLoaded(object[] args)
     {
         CacheTables();

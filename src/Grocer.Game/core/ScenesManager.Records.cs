@@ -4,10 +4,10 @@ using Grocer.Engine;
 namespace Grocer.Game;
 
 /// <summary>
-/// Storage of the outfit and activity records the registry holds. Every write commits, because
-/// these change at the moment the player earns something. Loads copy back only the fields that
-/// belong to the player (owned, worn, progress, claimed); the rest always comes from the tables.
-/// The wardrobe and activity rules themselves are built on top of these.
+/// Storage of the outfit and activity records. Every write commits, because these change at the
+/// moment the player earns something. Loads copy back only the fields that belong to the player
+/// (owned, worn, progress, claimed); the rest always comes from the tables. This part holds their
+/// storage only, not the wardrobe or activity rules.
 /// </summary>
 public sealed partial class ScenesManager
 {
@@ -58,8 +58,7 @@ public sealed partial class ScenesManager
         return true;
     }
 
-    // Buying an outfit needs the outfit records and the player's money; until the wardrobe rules
-    // arrive the request is reported and ignored.
+    // The registry keeps no outfit list, so it cannot sell one: the request is reported and ignored.
     private void OnFashionBuy(object[] args)
-        => Log.Warning("FASHION_BUY: the wardrobe is not built yet; the request is ignored.");
+        => Log.Warning("FASHION_BUY: the registry has no outfits to sell; the request is ignored.");
 }

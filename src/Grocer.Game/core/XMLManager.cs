@@ -22,17 +22,25 @@ public sealed class XMLManager : Behaviour
 
     static XMLManager() => World.Resetting += ResetStatics;
 
-    /// <summary>The table registered under the name, or null when there is none.</summary>
-    public static XMLTable? GetTable(string name) => tableDic.GetValueOrDefault(name);
+    /// <summary>The table registered under the name, or null when there is none (or no name is given).</summary>
+    public static XMLTable? GetTable(string? name) => name == null ? null : tableDic.GetValueOrDefault(name);
 
-    /// <summary>Reads the files in the given order into <see cref="tableDic"/>, stopping at the first faulty one.</summary>
+    /// <summary>
+    /// Reads the files in the given order into <see cref="tableDic"/>, stopping at the first faulty
+    /// one: a file that cannot be parsed, or one the enumeration cannot read (it throws there).
+    /// The error names the file beside the system's message.
+    /// </summary>
     internal static void LoadTables(IEnumerable<TextAsset> files)
     {
         tableDic.Clear();
-        foreach (TextAsset file in files)
+        using IEnumerator<TextAsset> next = files.GetEnumerator();
+        while (true)
         {
+            TextAsset? file = null;
             try
             {
+                if (!next.MoveNext()) return;
+                file = next.Current;
                 XMLTable table = XMLTable.Parse(file.text);
                 if (tableDic.ContainsKey(table.tableName))
                 {
@@ -43,7 +51,9 @@ public sealed class XMLManager : Behaviour
             }
             catch (Exception e)
             {
-                Log.Error("$$$ Exception -- Error.Message: " + e.Message + "\nError.StackTrace: " + e.StackTrace);
+                // A read failure's own message names its file; a parse failure's does not.
+                string where = file != null ? $" [table file '{TableFolder}/{file.name}.xml'; the files after it are not read]" : " [the files after it are not read]";
+                Log.Error("$$$ Exception -- Error.Message: " + e.Message + where + "\nError.StackTrace: " + e.StackTrace);
                 return;
             }
         }
@@ -61,7 +71,7 @@ public sealed class XMLManager : Behaviour
 
         inst = this;
         if (transform.parent == null) GameObject.DontDestroyOnLoad(gameObject);
-        LoadTables(gameObject.World.Resources.LoadAllTexts(TableFolder));
+        LoadTables(gameObject.World.Resources.ReadAllTexts(TableFolder));
     }
 
     /// <inheritdoc />

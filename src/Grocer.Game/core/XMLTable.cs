@@ -54,8 +54,8 @@ public sealed class XMLTable
     /// <summary>The row with the id, or null.</summary>
     public XMLTableRow? GetRowByID(int id) => rowsDicById.GetValueOrDefault(id);
 
-    /// <summary>The row with the name, or null.</summary>
-    public XMLTableRow? GetRowByName(string name) => rowsDicByName.GetValueOrDefault(name);
+    /// <summary>The row with the name, or null (also when no name is given).</summary>
+    public XMLTableRow? GetRowByName(string? name) => name == null ? null : rowsDicByName.GetValueOrDefault(name);
 
     private void Build(XmlDocument document)
     {

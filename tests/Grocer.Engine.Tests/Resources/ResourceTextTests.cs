@@ -3,7 +3,7 @@ using Grocer.Engine.Tests.Core;
 
 namespace Grocer.Engine.Tests.Resources;
 
-/// <summary>Text files of the assets folder: read in name order, and a file that cannot be read is skipped, not thrown.</summary>
+/// <summary>Text files of the assets folder: read in name order; a file that cannot be read is skipped by the list, and ends the one-by-one reading.</summary>
 public sealed class ResourceTextTests : IDisposable
 {
     private readonly string assets = Directory.CreateTempSubdirectory("grocer-assets-").FullName;
@@ -27,5 +27,22 @@ public sealed class ResourceTextTests : IDisposable
         Assert.Equal("<Goods/>", tables[0].text);
         Assert.Null(one);
         Assert.Equal(2, log.Sink.At(LogLevel.Warning).Count(w => w.Contains("Level.xml")));
+    }
+
+    [Fact]
+    public void Reading_the_texts_one_by_one_stops_with_the_systems_reason_at_a_file_that_cannot_be_read()
+    {
+        World world = World.Boot(new WorldOptions { AssetsDirectory = assets });
+        foreach (string name in new[] { "Goods", "Shop" }) File.WriteAllText(Path.Combine(assets, "XML", name + ".xml"), $"<{name}/>");
+        File.CreateSymbolicLink(Path.Combine(assets, "XML", "Level.xml"), Path.Combine(assets, "missing.xml"));
+        var read = new List<string>();
+
+        IOException e = Assert.ThrowsAny<IOException>(() =>
+        {
+            foreach (TextAsset t in world.Resources.ReadAllTexts("XML")) read.Add(t.name);
+        });
+
+        Assert.Equal(new[] { "Goods" }, read);
+        Assert.Contains("Level.xml", e.Message);
     }
 }

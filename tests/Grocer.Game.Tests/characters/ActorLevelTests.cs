@@ -123,6 +123,40 @@ public sealed class ActorLevelTests : IDisposable
         Assert.Equal((4f, 4f), (again.curSpeed, again.agent!.speed));
     }
 
+    // A save can come before the start has read the record (a pause in the market's first frame).
+    [Theory]
+    [InlineData("4|5", "4|5")]
+    [InlineData(null, "2|3")]
+    public void A_save_before_the_record_was_read_keeps_the_stored_one_or_stores_level_zero(string? stored, string expected)
+    {
+        if (stored != null) Preferences.SetString("Worker_Lv2", stored);
+        LevelController.isInited = false;
+        Actor clerk = rig.Worker(Vector3.Zero, slotCount: 5);
+        Assert.False(clerk.IsStarted);
+
+        clerk.SaveData();
+
+        Assert.Equal(expected, Preferences.GetString("Worker_Lv2"));
+        LevelController.isInited = true;
+        rig.Step();
+        Assert.Equal(expected, $"{clerk.curUnlockSlotCount}|{clerk.curSpeed}");
+    }
+
+    // Clerk range: slots 2..5, speed 3..6.
+    [Theory]
+    [InlineData("99|50", 5, 6f)]
+    [InlineData("-4|0", 2, 3f)]
+    [InlineData("4|5", 4, 5f)]
+    public void A_stored_slot_count_or_speed_outside_the_tables_range_is_clamped_to_it(string stored, int slots, float speed)
+    {
+        Preferences.SetString("Worker_Lv2", stored);
+        Actor clerk = rig.Worker(Vector3.Zero, slotCount: 8);
+
+        Assert.Equal((slots, speed, speed), (clerk.curUnlockSlotCount, clerk.curSpeed, clerk.agent!.speed));
+        Assert.Equal(slots, clerk.slots.Count(s => s.IsUnlock));
+        Assert.Equal(stored == "4|5" ? 0 : 2, rig.Game.Warnings.Count(w => w.Contains("outside the table's")));
+    }
+
     [Fact]
     public void An_unreadable_record_is_treated_as_absent()
     {

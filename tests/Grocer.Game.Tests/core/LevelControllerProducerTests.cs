@@ -1,3 +1,4 @@
+using Grocer.Engine;
 using Grocer.Game.Tests.Support;
 
 namespace Grocer.Game.Tests;
@@ -25,6 +26,20 @@ public sealed class LevelControllerProducerTests : IDisposable
     }
 
     public void Dispose() => game.Dispose();
+
+    [Fact]
+    public void A_machine_cell_that_is_not_whole_numbers_is_reported_once_with_table_row_and_column()
+    {
+        LevelController.curMachineTable = XMLTable.Parse(Tables.Doc("Machine_2", "<property name=\"Mill\" price=\"100|cheap\" capacity=\"four\" />"));
+
+        controller.InitProducerData();
+        controller.InitProducerData();
+
+        Assert.Equal(new[] { "100|0", "0" }, new[] { producers[0].Data!.costList, producers[0].Data!.slotLevelList }.Select(l => string.Join("|", l)));
+        Assert.Collection(game.Warnings.Where(w => w.StartsWith("Table '", StringComparison.Ordinal)),
+            w => Assert.StartsWith("Table 'Machine_2', row \"Mill\", column \"price\" holds \"100|cheap\"", w),
+            w => Assert.StartsWith("Table 'Machine_2', row \"Mill\", column \"capacity\" holds \"four\"", w));
+    }
 
     [Fact]
     public void Producer_records_come_from_the_machine_table_with_the_fixed_levels_of_tomato_wheat_and_milk()

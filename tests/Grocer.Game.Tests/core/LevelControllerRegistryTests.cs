@@ -78,6 +78,23 @@ public sealed class LevelControllerRegistryTests : IDisposable
         Assert.Equal(("Chef", "ClerkA,ClerkB", "Farmer", "Cashier"), (Names(c.chefList), Names(c.clerkList), Names(c.farmerList), Names(c.cashierList)));
     }
 
+    // The worker classes set myType when they wake; a hidden (not hired) one never wakes.
+    [Fact]
+    public void A_hidden_worker_whose_kind_is_set_on_wake_is_still_listed_by_its_kind()
+    {
+        ClerkOnWake? hidden = null;
+        LevelController c = Market(root =>
+        {
+            hidden = MarketFixture.Add<ClerkOnWake>(root, "HiddenClerk");
+            hidden.gameObject.SetActive(false);
+            MarketFixture.Add<ClerkOnWake>(root, "HiredClerk");
+        });
+
+        Assert.Equal(ActorType.Player, hidden!.myType); // never woke
+        Assert.Equal(new[] { "HiddenClerk", "HiredClerk" }, c.clerkList.Select(a => a.name));
+        Assert.Empty(c.chefList.Concat(c.farmerList).Concat(c.cashierList));
+    }
+
     [Fact]
     public void The_idle_worker_is_the_first_without_a_task()
     {
@@ -224,5 +241,16 @@ public sealed class LevelControllerRegistryTests : IDisposable
         Assert.Equal(new[] { true, true, true, false }, workers.Select(w => w.isWorkerEfficentBuff));
         Assert.Equal(new[] { false }, open!.ServePlayerCalls);
         Assert.Empty(closed!.ServePlayerCalls);
+    }
+
+    private sealed class ClerkOnWake : Actor
+    {
+        public override ActorType Kind => ActorType.Clerk;
+
+        protected override void OnAwake()
+        {
+            base.OnAwake();
+            myType = ActorType.Clerk;
+        }
     }
 }

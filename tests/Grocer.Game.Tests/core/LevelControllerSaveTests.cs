@@ -20,6 +20,8 @@ public sealed class LevelControllerSaveTests : IDisposable
             case FakeShelf shelf: shelf.SaveLog = saves; break;
             case FakeProducer producer: producer.SaveLog = saves; break;
             case FakeCashierDesk desk: desk.SaveLog = saves; break;
+            case FakeStoreTile tile: tile.SaveLog = saves; break;
+            case FakeBus bus: bus.SaveLog = saves; break;
         }
 
         return owner;
@@ -48,6 +50,10 @@ public sealed class LevelControllerSaveTests : IDisposable
             MarketFixture.AddWorker(root, "Clerk", ActorType.Clerk, hired: false);
             MarketFixture.AddWorker(root, "Farmer", ActorType.Farmer).enabled = false;
             MarketFixture.AddWorker(root, "Cashier", ActorType.Cashier);
+            var area = new GameObject("Area", root);
+            Owner<FakeStoreTile>(area.transform, "TileShown");
+            Owner<FakeStoreTile>(root, "TileHidden", shown: false);
+            Owner<FakeBus>(root, "Bus");
         }, withPlayer: true);
         game.Run(0.2f);
         c.OnShelfUnclock(shelves[1]);
@@ -57,11 +63,23 @@ public sealed class LevelControllerSaveTests : IDisposable
 
         c.SaveAllData(Array.Empty<object>());
 
-        Assert.Equal(new[] { "SpotPaidPart", "ShelfFirst", "ShelfSecond", "Oven", "Desk" }, saves);
+        Assert.Equal(new[] { "SpotPaidPart", "ShelfFirst", "ShelfSecond", "Oven", "Desk", "TileShown", "Bus" }, saves);
         Assert.Equal(107, StoredPlayerMoney());
         Assert.Equal(
             new[] { ("Chef", true), ("Clerk", false), ("Farmer", false), ("Cashier", true) },
             new[] { "Chef", "Clerk", "Farmer", "Cashier" }.Select(n => (n, Preferences.HasKey(SaveKeys.PerMarket(n, 2)))));
+    }
+
+    // The bus's key means "bought": a bus still hidden must not be stored.
+    [Fact]
+    public void A_bus_still_hidden_is_not_stored()
+    {
+        LevelController c = MarketFixture.Enter(game, 2, root => Owner<FakeBus>(root, "Bus", shown: false), withPlayer: true);
+        game.Run(0.2f);
+
+        c.SaveAllData(Array.Empty<object>());
+
+        Assert.Empty(saves);
     }
 
     [Fact]

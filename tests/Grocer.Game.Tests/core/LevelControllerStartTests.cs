@@ -71,6 +71,23 @@ public sealed class LevelControllerStartTests : IDisposable
         Assert.True(c.IsStarted);
     }
 
+    // 65 minutes away, 2 free: the capped minutes times the rate is what is paid, and nothing to pay opens no panel.
+    [Theory]
+    [InlineData("150", "10", 630)]
+    [InlineData("40", "10", 400)]
+    [InlineData("0", "10", null)]
+    [InlineData("150", "0", null)]
+    public void The_reward_for_time_away_is_capped_before_it_is_tested(string cap, string perMinute, int? paid)
+    {
+        Preferences.SetString(SaveKeys.LastExitTime, game.Clock.Now.AddMinutes(-65).ToString("o", CultureInfo.InvariantCulture));
+        var panels = new EventRecorder(EventsName.OPEN_PANEL);
+        MarketFixture.Enter(game, 2, _ => { }, withPlayer: true, ("LoginRewardTime", "2"), ("LoginMaxTime", cap), ("CustomerMaxCount", perMinute));
+
+        game.Run(1f);
+
+        Assert.Equal(paid, panels.Calls.Where(call => IsLoginReward(call.Args)).Select(call => (int?)call.Args[2]).SingleOrDefault());
+    }
+
     [Fact]
     public void Without_a_stored_exit_time_no_reward_is_offered()
     {
