@@ -63,7 +63,7 @@ public static class ShelfObject
         return shelf;
     }
 
-    /// <summary>The floor the shelf stands on, x and z in its parent's space (for the walkable area), for a shelf turned by a multiple of 90 degrees.</summary>
+    /// <summary>The floor a shelf standing at <paramref name="position"/> covers (for the walkable area), for a shelf turned by a multiple of 90 degrees.</summary>
     public static NavRect Footprint(Vector3 position, float yawDegrees)
     {
         bool across = MathF.Abs(MathF.Round(yawDegrees / 90f)) % 2 == 1;
@@ -91,21 +91,23 @@ public static class ShelfObject
         }
     }
 
-    // A board across the top in the goods' colour with a large unit of the goods on a white
-    // plate. The unit is a picture only: it carries no goods tag and lies in no slot.
+    // A board across the top in the goods' colour, with a large unit of the goods standing on a
+    // white ledge in front of it. The unit is a picture only: it carries no goods tag and lies in
+    // no slot.
     private static void BuildSign(Transform shelf, ProductName productName, Color accent)
     {
         var sign = new GameObject("Sign", shelf);
-        sign.transform.localPosition = new Vector3(0f, FrameHeight, -Depth / 2f + 0.1f);
-        Part(sign, MeshShape.Box, new Vector3(0f, 0.22f, 0f), new Vector3(1.6f, 0.44f, 0.06f), accent);
-        Part(sign, MeshShape.Box, new Vector3(0f, 0.22f, -0.02f), new Vector3(1.5f, 0.05f, 0.04f), Color.white);
-        Part(sign, MeshShape.Cylinder, new Vector3(0f, 0.03f, 0.25f), new Vector3(0.7f, 0.06f, 0.7f), Color.white);
+        sign.transform.localPosition = new Vector3(0f, FrameHeight, 0f);
+        Part(sign, MeshShape.Box, new Vector3(0f, 0.28f, 0.1f), new Vector3(1.8f, 0.56f, 0.06f), accent);
+        Part(sign, MeshShape.Box, new Vector3(0f, 0.28f, 0.07f), new Vector3(1.65f, 0.44f, 0.01f), Color.white);
+        Part(sign, MeshShape.Box, new Vector3(0f, 0.52f, 0.07f), new Vector3(1.7f, 0.04f, 0.01f), accent);
+        Part(sign, MeshShape.Cylinder, new Vector3(0f, 0.02f, -0.12f), new Vector3(0.6f, 0.04f, 0.4f), Color.white);
         GameObject? sample = ProductPrefab.Create(productName, sign.transform);
         if (sample == null) return;
         sample.tag = "Untagged";
         sample.name = "SignGoods";
-        sample.transform.localPosition = new Vector3(0f, 0.06f, 0.25f);
-        sample.transform.localScale = new Vector3(1.8f, 1.8f, 1.8f);
+        sample.transform.localPosition = new Vector3(0f, 0.04f, -0.12f);
+        sample.transform.localScale = new Vector3(1.7f, 1.7f, 1.7f);
     }
 
     private static Transform BuildSlots(Transform shelf)
