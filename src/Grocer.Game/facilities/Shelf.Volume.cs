@@ -1,0 +1,120 @@
+using Grocer.Engine;
+
+namespace Grocer.Game;
+
+/// <summary>
+/// Whom the shelf serves, from the characters in its trigger volume. Stockers (the owner and
+/// clerks) take the turn from a shopper being served; the owner is not served while a thief is
+/// about. Shoppers are served only while they shop for this shelf's goods, and one that is not
+/// yet done goes to the back of the line after each hand-off. Only the head of the line is
+/// considered while characters stand in the volume. Characters that neither stock nor shop
+/// (chefs, farmers, cashiers, thieves) are not served and do not queue.
+/// </summary>
+public sealed partial class Shelf
+{
+    /// <inheritdoc />
+    protected override void OnTriggerEnter(Collider other)
+    {
+        Actor? a = other.gameObject.GetComponent<Actor>();
+        if (a == null || !IsServed(a, out IShelfCustomer? customer)) return;
+
+        bool stocker = customer == null;
+        if (stocker && curTarget != null && curTarget.IsCustomer())
+        {
+            AddWaiting(curTarget);
+            curTarget = null;
+        }
+
+        if (curTarget != null)
+        {
+            if (a != curTarget) AddWaiting(a);
+            return;
+        }
+
+        UpdateEmptySlots();
+        if (stocker)
+        {
+            if (IsAllowed(a)) PreparePutProduct(a);
+            return;
+        }
+
+        curTarget = a;
+        if (HasGoods)
+        {
+            Give(a, customer!, () => OnEnterServed(a, customer!));
+            return;
+        }
+
+        AddWaiting(a);
+        curTarget = null;
+    }
+
+    /// <inheritdoc />
+    protected override void OnTriggerStay(Collider other)
+    {
+        if (curTarget != null || targetList.Count == 0) return;
+        Actor? a = other.gameObject.GetComponent<Actor>();
+        if (a == null || a != targetList[0] || !IsServed(a, out IShelfCustomer? customer)) return;
+
+        UpdateEmptySlots();
+        if (customer == null)
+        {
+            if (!IsAllowed(a) || emptySlots.Count == 0) return;
+            curTarget = a;
+            a.PreparePut(gameObject);
+            targetList.Remove(a);
+            return;
+        }
+
+        if (HasGoods)
+        {
+            curTarget = a;
+            Give(a, customer, () => OnStayServed(a, customer));
+            return;
+        }
+
+        MoveToBack(a);
+    }
+
+    /// <inheritdoc />
+    protected override void OnTriggerExit(Collider other)
+    {
+        Actor? a = other.gameObject.GetComponent<Actor>();
+        if (a == null) return;
+        targetList.Remove(a);
+        if (a == curTarget) curTarget = targetList.Count > 0 ? targetList[0] : null;
+    }
+
+    // The shelf has goods when fewer of its slots are empty than it has slots.
+    private bool HasGoods => emptySlots.Count < slotAry.Length;
+
+    // A stocker, or a shopper whose current goods are this shelf's (then with its shopper role).
+    private bool IsServed(Actor a, out IShelfCustomer? customer)
+    {
+        customer = null;
+        if (a.IsPlayer() || a.IsClerk()) return true;
+        if (!a.IsCustomer() || a is not IShelfCustomer c || c.CurrentGoodsName != productName) return false;
+        customer = c;
+        return true;
+    }
+
+    private bool IsAllowed(Actor stocker) => isServerPlayer || !stocker.IsPlayer();
+
+    private void OnEnterServed(Actor a, IShelfCustomer customer)
+    {
+        a.isTweening = false;
+        if (!customer.IsFinish(productName)) MoveToBack(a);
+        curTarget = null;
+    }
+
+    private void OnStayServed(Actor a, IShelfCustomer customer)
+    {
+        a.isTweening = false;
+        // The shopper itself leaves the line: when nothing could be given the partner is already
+        // cleared, and a done shopper kept at the head would hold up everyone behind it.
+        if (customer.IsFinish(productName)) targetList.Remove(a);
+        else MoveToBack(a);
+
+        curTarget = null;
+    }
+}

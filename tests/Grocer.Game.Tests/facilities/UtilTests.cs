@@ -1,0 +1,29 @@
+using System.Numerics;
+
+namespace Grocer.Game.Tests.Facilities;
+
+public sealed class UtilTests
+{
+    public static TheoryData<string, Vector3, Vector3, Vector3> Paths => new()
+    {
+        // The mid point lies half-way along and half the distance up.
+        { "level", new Vector3(4f, 0f, 0f), Vector3.Zero, new Vector3(2f, 2f, 0f) },
+        { "slanted", new Vector3(0f, 3f, 4f), Vector3.Zero, new Vector3(0f, 1.5f + 2.5f, 2f) },
+        { "straight up", new Vector3(0f, -2f, 0f), Vector3.Zero, new Vector3(0f, 0f, 0f) },
+        // No length: no direction, so the mid point is the start and nothing is divided by zero.
+        { "in place", new Vector3(1f, 2f, 3f), new Vector3(1f, 2f, 3f), new Vector3(1f, 2f, 3f) },
+        { "a hair apart", new Vector3(1f, 2f, 3f), new Vector3(1f, 2f, 3f + 5e-6f), new Vector3(1f, 2f + 2.5e-6f, 3f) },
+    };
+
+    [Theory]
+    [MemberData(nameof(Paths))]
+    public void The_arc_starts_at_the_unit_rises_by_half_the_distance_midway_and_ends_at_the_slot(string what, Vector3 from, Vector3 to, Vector3 mid)
+    {
+        Vector3[] path = Util.GetLocalPath(from, to);
+
+        Assert.Equal(3, path.Length);
+        Assert.Equal(from, path[0]);
+        Assert.Equal(to, path[2]);
+        Assert.True(Vector3.Distance(mid, path[1]) < 1e-5f && float.IsFinite(path[1].X + path[1].Y + path[1].Z), $"{what}: {path[1]}");
+    }
+}
