@@ -24,6 +24,7 @@ public static class MarketOneScene
     {
         GameObject root = MarketShell.Build(world, Width, Depth, BornPoint);
         PlaceStartMoney(world, root.transform);
+        MarketOneProducers.Build(world, root.transform);
         root.AddComponent<LevelController>();
     }
 
