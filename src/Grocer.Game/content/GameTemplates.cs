@@ -13,6 +13,7 @@ public static class GameTemplates
     public static void RegisterAll(World world)
     {
         world.Resources.RegisterTemplate(Money.TemplatePath, BuildMoney);
+        ProductTemplates.RegisterAll(world);
     }
 
     /// <summary>The green of a bill, and the darker green of its print.</summary>
