@@ -52,7 +52,7 @@ public static class PlantBedModel
 
         sprouts.gameObject.SetActive(false);
         ProducerParts.Child(bed, Producer.WorkerSlotName, new Vector3(0f, 0f, -Depth / 2f - 0.8f));
-        ProducerParts.Trigger(bed.gameObject, new Vector3(0f, 1f, -0.6f), new Vector3(Width + 1.6f, 2f, Depth + 2.4f));
+        ProducerParts.Trigger(bed.gameObject, new Vector3(0f, 1f, -1f), new Vector3(Width + 1.6f, 2f, Depth + 3.6f));
         Animator animator = ProducerParts.Animate(bed.gameObject, GrowSeconds);
 
         Producer producer = bed.gameObject.AddComponent<Producer>();
