@@ -146,16 +146,7 @@ public sealed partial class Producer
         {
             if (Time.time - lastTime >= interval)
             {
-                GameObject? unit = CreateAt(slot);
-                if (unit != null)
-                {
-                    Transform u = unit.transform;
-                    u.TweenScale(1f, GrowSeconds).SetDelay(Time.deltaTime).OnComplete(() =>
-                    {
-                        if (!slot.IsDestroyed) u.SetParent(slot.transform, true);
-                    });
-                }
-
+                GrowOne(slot);
                 lastTime = Time.time;
             }
         }
@@ -170,6 +161,19 @@ public sealed partial class Producer
         }
 
         SwitchToWork();
+    }
+
+    // Its own method: the callback's captured slot would otherwise cost an allocation on every
+    // frame of the grow step, not only when a unit is made.
+    private void GrowOne(Slot slot)
+    {
+        GameObject? unit = CreateAt(slot);
+        if (unit == null) return;
+        Transform u = unit.transform;
+        u.TweenScale(1f, GrowSeconds).SetDelay(Time.deltaTime).OnComplete(() =>
+        {
+            if (!slot.IsDestroyed) u.SetParent(slot.transform, true);
+        });
     }
 
     private void FinishGrow()
