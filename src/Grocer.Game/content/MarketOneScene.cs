@@ -25,6 +25,7 @@ public static class MarketOneScene
         GameObject root = MarketShell.Build(world, Width, Depth, BornPoint);
         PlaceStartMoney(world, root.transform);
         MarketOneShelves.Build(world, root.transform);
+        MarketOneProducers.Build(world, root.transform);
         root.AddComponent<LevelController>();
     }
 

@@ -17,6 +17,7 @@ public sealed partial class LevelController
     /// </summary>
     public void InitProducerData()
     {
+        Producer.intervalBuffFactor = BoostIntervalFactor();
         producerDataDic.Clear();
         for (int i = 0; i < producerList.Count; i++)
         {
@@ -35,6 +36,19 @@ public sealed partial class LevelController
             producer.InitData(data);
             producerDataDic.TryAdd(data.id, producer);
         }
+    }
+
+    /// <summary>
+    /// The share of a producer's cycle time left while the output boost runs: 1 / the Buff
+    /// table's "MachineBuffPower". A power that is missing or not above 0 leaves the time as it
+    /// is (with a warning), since a factor of 0 or below would make producers run every frame.
+    /// </summary>
+    public static float BoostIntervalFactor()
+    {
+        float power = ScenesManager.GetMachineBuffPower();
+        if (power > 0f && float.IsFinite(power)) return 1f / power;
+        Log.Warning($"Buff \"MachineBuffPower\" is {power}; give a number above 0. The output boost leaves cycle times as they are.");
+        return 1f;
     }
 
     /// <summary>Listener of MACHINE_LEVEL_UP [int id]: levels the machine up unless it is unknown or at its last level, then sends MACHINE_LEVEL_UP_SUCCESS [id].</summary>

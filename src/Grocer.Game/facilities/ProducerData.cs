@@ -63,8 +63,11 @@ public sealed class ProducerData
     /// <summary>Open slots at the last level.</summary>
     public int MaxSlotCount => slotLevelList[^1];
 
-    /// <summary>True at the last level.</summary>
-    public bool IsMaxLevel => MaxLevel == curSlotLevelIdx + 1;
+    /// <summary>
+    /// True at the last level, and also at a level whose level-up has no price (a cost list
+    /// shorter than the levels): such a level cannot be bought, so the machine tops out there.
+    /// </summary>
+    public bool IsMaxLevel => MaxLevel == curSlotLevelIdx + 1 || GetCurLvUpCost() < 0;
 
     /// <summary>
     /// The price of the next level, or -1 when there is none to buy: no price list, or a list

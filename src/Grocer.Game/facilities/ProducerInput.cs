@@ -1,0 +1,224 @@
+using System.Numerics;
+using Grocer.Engine;
+
+namespace Grocer.Game;
+
+/// <summary>
+/// One input tray of a machine or farm: it accepts one kind of goods from the characters in the
+/// producer's volume (arcing them onto its slots), tells its producer when it holds a unit, and
+/// queues itself at the level controller while it has room, so a chef or farmer refills it.
+/// This file holds the fields, the queries and the per-frame step; the hand-offs with characters
+/// live in the other part of the class.
+/// </summary>
+public sealed partial class ProducerInput : Behaviour, Placeable
+{
+    /// <summary>Seconds after a put before the tray reports to its producer.</summary>
+    public const float ReadyDelaySeconds = 0.2f;
+
+    /// <summary>The first check for room, and the time between checks, in seconds.</summary>
+    public const float FirstCheckSeconds = 1f, CheckEverySeconds = 3f;
+
+    /// <summary>The owner; set by the producer's Init.</summary>
+    public Producer? myProducer;
+
+    /// <summary>Parent of the tray's slots.</summary>
+    public Transform? slotRoot;
+
+    /// <summary>Machine or farm: whom the level controller sends to refill it.</summary>
+    public PlaceableType myType = PlaceableType.Machine;
+
+    /// <summary>The goods it accepts.</summary>
+    public ProductName needProductName;
+
+    /// <summary>Declared for the scene; not used.</summary>
+    public bool produceFlag;
+
+    /// <summary>It holds a unit and has told its producer.</summary>
+    public bool isReady;
+
+    /// <summary>It is queued at the level controller.</summary>
+    public bool isWaitForPlace;
+
+    /// <summary>The tray's slots under <see cref="slotRoot"/>, in hierarchy order.</summary>
+    public Slot[] slotAry = Array.Empty<Slot>();
+
+    /// <summary>Characters waiting to put goods in.</summary>
+    public readonly List<Actor> targetList = new();
+
+    /// <summary>The current partner.</summary>
+    public Actor? curTarget;
+
+    /// <summary>The empty open slots, as last rebuilt by <see cref="UpdateEmptySlots"/>.</summary>
+    public readonly List<Slot> emptySlots = new();
+
+    /// <summary>The count label over the tray, or null.</summary>
+    public ProducerUI? producterUI;
+
+    private Action? reportReady;
+
+    /// <summary>True once it holds a unit and has reported it.</summary>
+    public bool IsReady => isReady;
+
+    /// <inheritdoc />
+    public PlaceableType MyType => myType;
+
+    /// <inheritdoc />
+    public ProductName NeedProductName => needProductName;
+
+    /// <inheritdoc />
+    public Transform ActorInputSlot
+        => (myProducer ?? GetComponentInParent<Producer>(true))?.transform.Find(Producer.InputWorkerSlotName) ?? transform;
+
+    /// <summary>The tag the accepted goods carry.</summary>
+    public string NeedTag => Actor.TagOf(needProductName);
+
+    /// <inheritdoc />
+    public int GetEmptySlotCount()
+    {
+        int count = 0;
+        foreach (Slot s in slotAry)
+        {
+            if (s.IsUnlock && s.IsEmpty) count++;
+        }
+
+        return count;
+    }
+
+    /// <summary>Units in its open slots.</summary>
+    public int GetInputCount()
+    {
+        int count = 0;
+        foreach (Slot s in slotAry)
+        {
+            if (s.IsUnlock && !s.IsEmpty) count++;
+        }
+
+        return count;
+    }
+
+    /// <summary>Its open slots.</summary>
+    public int GetUnlockCount()
+    {
+        int count = 0;
+        foreach (Slot s in slotAry)
+        {
+            if (s.IsUnlock) count++;
+        }
+
+        return count;
+    }
+
+    /// <summary>True when no slot holds a unit.</summary>
+    public bool IsEmpty()
+    {
+        foreach (Slot s in slotAry)
+        {
+            if (!s.IsEmpty) return false;
+        }
+
+        return true;
+    }
+
+    /// <summary>The unit in the first slot that holds one, open or not.</summary>
+    public GameObject? GetMaterial()
+    {
+        foreach (Slot s in slotAry)
+        {
+            if (s.Product is { } p) return p;
+        }
+
+        return null;
+    }
+
+    /// <inheritdoc />
+    public void WaitForPlace() => isWaitForPlace = true;
+
+    /// <summary>Rebuilds <see cref="emptySlots"/>: the empty open slots in order.</summary>
+    public void UpdateEmptySlots()
+    {
+        emptySlots.Clear();
+        foreach (Slot s in slotAry)
+        {
+            if (s.IsUnlock && s.IsEmpty) emptySlots.Add(s);
+        }
+    }
+
+    /// <summary>Queues the tray at the level controller while an open slot is empty.</summary>
+    public void CheckSlotsEmptyNoWait()
+    {
+        if (GetEmptySlotCount() > 0 && LevelController.inst is { IsDestroyed: false } controller) controller.EmptyObjEnque(this);
+    }
+
+    /// <summary>Reports to the producer: ready when an open slot holds a unit, else idle.</summary>
+    public void CheckInputReady()
+    {
+        if (GetInputCount() > 0)
+        {
+            isReady = true;
+            myProducer?.InputReady(this);
+        }
+        else
+        {
+            myProducer?.SwitchToIdle();
+            isReady = false;
+        }
+    }
+
+    /// <summary>Opens the first slots the producer's level allows; none is ever closed.</summary>
+    public void InitSlots()
+    {
+        if (myProducer?.myData is not { } data) return;
+        int n = Math.Min(data.CurUnlockSlotCount, slotAry.Length);
+        for (int i = 0; i < n; i++) slotAry[i].IsUnlock = true;
+    }
+
+    /// <summary>Creates <paramref name="count"/> units of its goods into its first slots (a restore).</summary>
+    public void CreateProduct(int count)
+    {
+        for (int i = 0; i < Math.Min(count, slotAry.Length); i++)
+        {
+            if (!slotAry[i].IsEmpty) continue;
+            GameObject? unit = gameObject.World.Resources.Instantiate(Producer.ProductTemplatePath(needProductName), slotAry[i].transform);
+            if (unit == null) break;
+            unit.tag = NeedTag;
+            unit.transform.localPosition = Vector3.Zero;
+            unit.transform.localRotation = Quaternion.Identity;
+        }
+
+        UpdateEmptySlots();
+    }
+
+    /// <inheritdoc />
+    protected override void Awake()
+    {
+        slotAry = (slotRoot ?? transform).gameObject.GetComponentsInChildren<Slot>(true).ToArray();
+        producterUI ??= gameObject.GetComponentInChildren<ProducerUI>(true);
+        gameObject.tag = NeedTag;
+        reportReady = ReportReady;
+    }
+
+    /// <inheritdoc />
+    protected override void Start()
+    {
+        gameObject.tag = NeedTag;
+        InvokeRepeating(nameof(CheckSlotsEmptyNoWait), FirstCheckSeconds, CheckEverySeconds);
+    }
+
+    /// <inheritdoc />
+    protected override void Update()
+    {
+        producterUI?.ShowCount(GetInputCount(), GetUnlockCount());
+        if (emptySlots.Count == 0 || targetList.Count == 0 || curTarget == null || !curTarget.IsEmpty()) return;
+        Actor head = targetList[0];
+        if (head.isTweening) return;
+        curTarget = head;
+        targetList.RemoveAt(0);
+        head.PreparePut(gameObject);
+    }
+
+    private void ReportReady()
+    {
+        isReady = true;
+        myProducer?.InputReady(this);
+    }
+}

@@ -1,0 +1,42 @@
+using System.Globalization;
+using System.Numerics;
+using Grocer.Engine;
+
+namespace Grocer.Game;
+
+/// <summary>
+/// The count label over a tray ("2/4": units held / open slots). It tilts to face the camera
+/// when it starts. The tray calls it every frame; the text is only rebuilt when a number changes.
+/// </summary>
+public sealed class ProducerUI : Behaviour
+{
+    /// <summary>The tilt, in degrees about x, the label keeps.</summary>
+    public const float PitchDegrees = 38f;
+
+    /// <summary>The text it writes into (the first below it when unset).</summary>
+    public Text? text;
+
+    private int shownCount = -1, shownTotal = -1;
+
+    /// <summary>Shows <paramref name="s"/>.</summary>
+    public void ShowUI(string s)
+    {
+        shownCount = shownTotal = -1;
+        if (text != null) text.text = s;
+    }
+
+    /// <summary>Shows "count/total", formatting only when either changed.</summary>
+    public void ShowCount(int count, int total)
+    {
+        if (count == shownCount && total == shownTotal) return;
+        ShowUI(count.ToString(CultureInfo.InvariantCulture) + "/" + total.ToString(CultureInfo.InvariantCulture));
+        shownCount = count;
+        shownTotal = total;
+    }
+
+    /// <inheritdoc />
+    protected override void Awake() => text ??= gameObject.GetComponentInChildren<Text>(true);
+
+    /// <inheritdoc />
+    protected override void Start() => transform.rotation = EulerAngles.ToQuaternion(new Vector3(PitchDegrees, 0f, 0f));
+}

@@ -1,0 +1,115 @@
+using Grocer.Engine;
+
+namespace Grocer.Game.Tests.Facilities;
+
+public sealed class ProducerCycleTests : IDisposable
+{
+    private static readonly (PlaceableType, ProductName)[] OneTray = { (PlaceableType.Machine, ProductName.Tomato) };
+    private readonly ProducerRig rig = new();
+
+    public void Dispose() => rig.Dispose();
+
+    [Fact]
+    public void A_machine_with_two_trays_waits_for_both_and_takes_one_unit_from_each()
+    {
+        Producer m = rig.Build("Machine_Two", ProductName.bread, 4, new[] { 4 }, new[] { (PlaceableType.Machine, ProductName.flourBag), (PlaceableType.Machine, ProductName.egg) });
+        ProducerInput flour = m.piAry[0], eggs = m.piAry[1];
+        ProducerRig.Fill(flour.slotAry, ProductName.flourBag, 2);
+
+        rig.Run(1f);
+        Assert.False(m.isRunning, "one tray alone must not start the cycle");
+        Assert.Equal(2, flour.GetInputCount());
+
+        ProducerRig.Fill(eggs.slotAry, ProductName.egg, 1);
+        rig.Run(0.5f);
+        Assert.True(m.isRunning);
+        Assert.Equal((1, 0), (flour.GetInputCount(), eggs.GetInputCount()));
+
+        rig.Run(4f);
+        Assert.Equal(1, m.GetProductCount());
+        rig.Run(6f);
+        Assert.Equal((1, 1, 0), (m.GetProductCount(), flour.GetInputCount(), eggs.GetInputCount()));
+        Assert.False(m.isRunning, "no second cycle while the egg tray is empty");
+    }
+
+    [Fact]
+    public void A_full_machine_stops_polling_its_trays_and_starts_again_once_a_unit_is_taken()
+    {
+        Producer m = rig.Build("Machine_Full", ProductName.tomatoSauce, 4, new[] { 1 }, OneTray);
+        ProducerInput tray = m.piAry[0];
+        ProducerRig.Fill(tray.slotAry.Take(1), ProductName.Tomato, 1);
+        rig.Run(4.6f);
+        Assert.Equal(1, m.GetProductCount());
+        Assert.True(m.isFinish);
+
+        ProducerRig.Fill(tray.slotAry.Take(1), ProductName.Tomato, 1);
+        tray.isReady = false;
+        rig.Run(5f);
+        Assert.False(tray.isReady, "a full machine must not poll its trays");
+        Assert.False(m.isRunning);
+
+        Player player = rig.Characters.Player();
+        m.GiveProduct(player);
+        Assert.False(m.isFinish);
+        rig.Run(0.1f);
+        Assert.True(m.isRunning);
+        Assert.Equal(0, tray.GetInputCount());
+    }
+
+    [Fact]
+    public void The_boost_halves_a_4_s_cycle_and_switching_it_off_restores_4_s()
+    {
+        Producer.intervalBuffFactor = 0.5f;
+        Producer m = rig.Build("Machine_Boost", ProductName.tomatoSauce, 4, new[] { 4 }, OneTray);
+        m.SetOutputBuff(true);
+        ProducerRig.Fill(m.piAry[0].slotAry, ProductName.Tomato, 1);
+
+        rig.Run(0.1f);
+        Assert.True(m.isRunning);
+        rig.Run(1.8f);
+        Assert.True(m.isRunning);
+        rig.Run(0.3f);
+        Assert.False(m.isRunning);
+        Assert.Equal(Producer.WorkStateName, m.animator!.CurrentStateName);
+
+        m.SetOutputBuff(false);
+        Assert.Equal(4f, m.interval);
+        ProducerRig.Fill(m.piAry[0].slotAry, ProductName.Tomato, 1);
+        rig.Run(0.1f);
+        rig.Run(3.7f);
+        Assert.True(m.isRunning);
+        rig.Run(0.3f);
+        Assert.False(m.isRunning);
+    }
+
+    [Theory]
+    [InlineData(2f, 5f, true)]
+    [InlineData(4f, 1f, true, false)]
+    [InlineData(4f, 1f, true, true, false)]
+    [InlineData(4f, 1f, false)]
+    [InlineData(4f, 1f, false, true, false)]
+    public void A_repeated_boost_switch_keeps_the_normal_cycle_time(float interval, float animatorSpeed, params bool[] switches)
+    {
+        Producer.intervalBuffFactor = 0.5f;
+        Producer m = rig.Build("Machine_Switch", ProductName.tomatoSauce, 4, new[] { 4 }, OneTray);
+
+        foreach (bool on in switches) m.SetOutputBuff(on);
+
+        Assert.Equal((interval, animatorSpeed), (m.interval, m.animator!.speed));
+    }
+
+    [Fact]
+    public void A_self_growing_producer_fills_its_open_slots_one_per_interval_and_idles_when_full()
+    {
+        Producer bed = rig.Build("Field", ProductName.Tomato, 4, new[] { 3 });
+        bed.interval = 1f;
+
+        rig.Run(1.5f);
+        Assert.Equal(1, bed.GetProductCount());
+        Assert.Equal(Producer.WorkStateName, bed.animator!.CurrentStateName);
+        rig.Run(3f);
+        Assert.Equal(3, bed.GetProductCount());
+        Assert.True(bed.slotAry[3].IsEmpty, "the closed slot stays empty");
+        Assert.Equal(Producer.IdleStateName, bed.animator.CurrentStateName);
+    }
+}
