@@ -148,7 +148,7 @@ internal sealed class Lifecycle
                 Call(b, Step.Start);
             }
 
-            Release(snapshot);
+            Release(snapshot, count);
         }
     }
 
@@ -169,7 +169,7 @@ internal sealed class Lifecycle
             catch (Exception e) { LogFailure(e, b, "OnApplicationPause"); }
         }
 
-        Release(snapshot);
+        Release(snapshot, count);
     }
 
     public void NotifyQuit()
@@ -183,7 +183,7 @@ internal sealed class Lifecycle
             catch (Exception e) { LogFailure(e, b, "OnApplicationQuit"); }
         }
 
-        Release(snapshot);
+        Release(snapshot, count);
     }
 
     public void Compact()
@@ -216,7 +216,7 @@ internal sealed class Lifecycle
             Call(b, step);
         }
 
-        Release(snapshot);
+        Release(snapshot, count);
     }
 
     private static Behaviour[] TakeSnapshot(List<Behaviour> source, out int count)
@@ -227,8 +227,13 @@ internal sealed class Lifecycle
         return snapshot;
     }
 
-    private static void Release(Behaviour[] snapshot)
-        => ArrayPool<Behaviour>.Shared.Return(snapshot, clearArray: false);
+    // The pool is shared by the whole process: a snapshot returned with its entries would keep
+    // destroyed behaviours, and through them old worlds, reachable. Only the used part is cleared.
+    private static void Release(Behaviour[] snapshot, int count)
+    {
+        Array.Clear(snapshot, 0, count);
+        ArrayPool<Behaviour>.Shared.Return(snapshot, clearArray: false);
+    }
 
     private static void Call(Behaviour b, Step step)
     {
