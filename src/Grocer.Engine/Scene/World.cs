@@ -10,7 +10,7 @@ namespace Grocer.Engine;
 ///   2. fixed steps      pending Starts, then 0.02 s steps while the accumulator allows:
 ///                       FixedUpdate, then triggers
 ///   3. update           Starts of behaviours made since, then Update
-///   4. scheduler        coroutines and timers that fall due
+///   4. scheduler        timers (named calls, delayed destroys), then coroutines that fall due
 ///   5. tweens
 ///   6. navigation, then animation, then the audio backend's clock (real seconds)
 ///   7. late update
@@ -24,7 +24,6 @@ public sealed partial class World
     private static World? current;
     private readonly List<GameObject> objects = new();
     private readonly List<GameObject> destroyQueue = new();
-    private readonly List<(GameObject Target, double AtSeconds)> delayedDestroys = new();
     private bool objectsDirty;
 
     /// <summary>Creates a world and makes it current.</summary>
