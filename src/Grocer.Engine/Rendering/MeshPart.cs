@@ -30,7 +30,7 @@ public sealed class MeshPart : Component
     /// <summary>True when the part should be drawn now (enabled, object active, not destroyed).</summary>
     public bool IsVisible => enabled && !IsDestroyed && Owner is { activeInHierarchy: true };
 
-    internal int RegistryIndex { get; set; } = -1;
+    internal int renderSlot = -1;
 
     /// <summary>Sets shape, offset, size and colour in one go (for model builders).</summary>
     public MeshPart Set(MeshShape shape, Vector3 localOffset, Vector3 size, Color color)

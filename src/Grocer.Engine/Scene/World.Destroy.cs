@@ -26,8 +26,13 @@ public sealed partial class World
     /// <summary>Removes a component from its object (a behaviour gets OnDisable and OnDestroy).</summary>
     public void Destroy(Component component)
     {
-        if (component.IsDestroyed || component is Behaviour { destroying: true }) return;
-        if (component is Behaviour b) Lifecycle.Destroying(b);
+        if (component.IsDestroyed) return;
+        if (component is Behaviour b)
+        {
+            if (Lifecycle.IsTearingDown(b)) return;
+            Lifecycle.Destroying(b);
+        }
+
         // The hooks may have destroyed the whole object, which detached this component too.
         if (component.Owner is { IsDestroyed: true }) return;
         component.IsDestroyed = true;

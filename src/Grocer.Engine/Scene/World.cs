@@ -41,6 +41,7 @@ public sealed partial class World
         Animation = new AnimationSystem(this);
         Input = new InputState();
         UI = new UISystem(this);
+        RenderData = new RenderRegistry();
         Audio = options.Audio ?? new SilentAudioBackend();
         Preferences = options.Preferences ?? new PreferenceStore(new MemoryPreferenceBackend());
         Clock = options.Clock ?? new SystemClock();
@@ -123,6 +124,8 @@ public sealed partial class World
     public event Action? ApplicationQuitting;
 
     internal Lifecycle Lifecycle { get; }
+
+    internal RenderRegistry RenderData { get; }
 
     /// <summary>Every object of the world that is not destroyed, in creation order.</summary>
     public IEnumerable<GameObject> Objects
