@@ -61,10 +61,17 @@ public sealed partial class World
     /// </summary>
     public static event Action? Resetting;
 
-    /// <summary>Clears every static singleton and starts a fresh current world.</summary>
+    /// <summary>
+    /// Clears every static singleton, sets the log's sinks and level to those of the options (a
+    /// sink added before the boot is dropped unless the options name it) and starts a fresh
+    /// current world.
+    /// </summary>
     public static World Boot(WorldOptions? options = null)
     {
+        options ??= new WorldOptions();
+        // Listeners that fail are reported to the sinks of the run that ends.
         Listeners.Raise(Resetting, "World.Resetting listener");
+        Log.Reset(options.LogSinks, options.LogLevel);
         current = null;
         return new World(options);
     }
