@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using Grocer.Engine;
 
 namespace Grocer.Bench;
 
@@ -9,6 +10,8 @@ public static class Harness
     public static void Measure(IBenchmark benchmark, int warmup = 200, int iterations = 1000)
     {
         benchmark.Setup();
+        // The boot in Setup reset the log; a measured run writes errors only.
+        Log.MinimumLevel = LogLevel.Error;
         // Warm up for at least a second and a half so the JIT has swapped in optimised code.
         long warmStart = Stopwatch.GetTimestamp();
         for (int i = 0; i < warmup || Stopwatch.GetElapsedTime(warmStart).TotalSeconds < 1.5; i++) benchmark.Run();

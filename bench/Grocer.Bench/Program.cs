@@ -16,6 +16,5 @@ if (chosen.Count == 0)
     return 2;
 }
 
-Log.MinimumLevel = LogLevel.Error;
 foreach (IBenchmark b in chosen) Harness.Measure(b);
 return 0;

@@ -6,7 +6,7 @@ namespace Grocer.Desktop.Tests;
 public sealed class PictureSourceTests : IDisposable
 {
     private readonly string assets = Directory.CreateTempSubdirectory("grocer-assets-").FullName;
-    private readonly LogCapture log = new();
+    private readonly LogCapture log;
     private readonly PictureSource source;
 
     public PictureSourceTests()
@@ -14,6 +14,7 @@ public sealed class PictureSourceTests : IDisposable
         Directory.CreateDirectory(Path.Combine(assets, "UI", "Icon"));
         File.WriteAllBytes(Path.Combine(assets, "UI", "Icon", "bread.png"), new byte[] { 0x89, 0x50, 0x4E, 0x47 });
         World world = World.Boot(new WorldOptions { AssetsDirectory = assets });
+        log = new LogCapture();
         source = new PictureSource(world.Resources);
     }
 

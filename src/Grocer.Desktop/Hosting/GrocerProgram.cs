@@ -10,9 +10,6 @@ namespace Grocer.Desktop;
 /// </summary>
 public static class GrocerProgram
 {
-    /// <summary>The options of the run in progress (the desktop host reads --ads here); null outside a run.</summary>
-    public static ProgramOptions? Options { get; private set; }
-
     /// <summary>
     /// Runs the program. <paramref name="installer"/> replaces the scene installer that the
     /// flags choose (tests use it); it registers scenes and loads the first one.
@@ -22,15 +19,17 @@ public static class GrocerProgram
         CommandLineOutcome outcome = CommandLineParser.Parse(args, output, error);
         if (outcome.Options is not { } options) return outcome.ExitCode;
 
+        // The console hears the store being opened before the boot; the boot keeps it, and the
+        // sinks of whoever runs the program in-process (a test), for the whole run.
         var console = new ConsoleLogSink();
         Log.AddSink(console);
-        Options = options;
         try
         {
             World world = World.Boot(new WorldOptions
             {
                 Preferences = PreferenceStoreFactory.Open(options.DataDirectory),
                 Seed = options.Seed ?? Environment.TickCount,
+                LogSinks = Log.Sinks,
             });
             // World anchors follow the main camera, and native sizes come from the files, in both modes.
             world.UI.WorldToScreen = p => Camera.ProjectWithMain(world, p);
@@ -52,7 +51,6 @@ public static class GrocerProgram
         }
         finally
         {
-            Options = null;
             Log.RemoveSink(console);
         }
     }

@@ -11,7 +11,7 @@ namespace Grocer.Desktop;
 public static class SceneInstallers
 {
     /// <summary>The game's installer.</summary>
-    public static Action<World> Game { get; set; } = GameSetup.Install;
+    public static Action<World> Game => GameSetup.Install;
 
     /// <summary>The showroom's installer.</summary>
     public static Action<World> Showroom => ShowroomInstaller.Install;

@@ -9,35 +9,22 @@ namespace Grocer.Engine;
 public sealed class AnimationSystem
 {
     private readonly World world;
-    private readonly List<Animator?> animators = new();
-    private int holes;
+    private readonly ComponentRegistry<Animator> animators = new(static a => ref a.animationSlot);
 
     internal AnimationSystem(World world) => this.world = world;
 
     internal World World => world;
 
     /// <summary>Number of animators in the world (enabled or not).</summary>
-    public int Count => animators.Count - holes;
+    public int Count => animators.Count;
 
-    internal void Register(Animator animator)
-    {
-        if (animator.SystemIndex >= 0) return;
-        animator.SystemIndex = animators.Count;
-        animators.Add(animator);
-    }
+    internal void Register(Animator animator) => animators.Add(animator);
 
-    internal void Unregister(Animator animator)
-    {
-        int index = animator.SystemIndex;
-        if (index < 0 || index >= animators.Count || animators[index] != animator) return;
-        animators[index] = null;
-        animator.SystemIndex = -1;
-        holes++;
-    }
+    internal void Unregister(Animator animator) => animators.Remove(animator);
 
     internal void Step(float deltaSeconds)
     {
-        int count = animators.Count;
+        int count = animators.SlotCount;
         for (int i = 0; i < count; i++)
         {
             Animator? a = animators[i];
@@ -52,21 +39,6 @@ public sealed class AnimationSystem
             }
         }
 
-        if (holes > 0) Compact();
-    }
-
-    private void Compact()
-    {
-        int write = 0;
-        for (int read = 0; read < animators.Count; read++)
-        {
-            Animator? a = animators[read];
-            if (a == null) continue;
-            a.SystemIndex = write;
-            animators[write++] = a;
-        }
-
-        animators.RemoveRange(write, animators.Count - write);
-        holes = 0;
+        animators.Compact();
     }
 }

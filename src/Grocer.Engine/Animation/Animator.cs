@@ -95,7 +95,7 @@ public sealed class Animator : Behaviour
 
     internal bool CanStep => !IsDestroyed && isActiveAndEnabled;
 
-    internal int SystemIndex { get; set; } = -1;
+    internal int animationSlot = -1;
 
     private string OwnerName => Owner?.name ?? "(detached)";
 

@@ -3,8 +3,9 @@ using System.Reflection;
 namespace Grocer.Engine;
 
 /// <summary>
-/// Named timers of the scheduler: call a parameterless method after a delay of game time, once or
-/// repeatedly (at most once a frame), cancel by name, ask whether one is pending.
+/// Timers of the scheduler: call a parameterless method after a delay of game time, once or
+/// repeatedly (at most once a frame), cancel by name, ask whether one is pending; and the delayed
+/// destroys of objects, which fall due in the same pass and leave at the frame's destroy step.
 /// </summary>
 public sealed partial class Scheduler
 {
@@ -21,6 +22,8 @@ public sealed partial class Scheduler
         timers.Add(timer);
         (owner.ownTimers ??= new List<Timer>()).Add(timer);
     }
+
+    internal void DestroyLater(GameObject target, double dueSeconds) => timers.Add(new Timer(target, dueSeconds));
 
     internal void InvokeRepeating(Behaviour owner, string methodName, float delaySeconds, float repeatSeconds)
     {
@@ -57,27 +60,32 @@ public sealed partial class Scheduler
     private void RunTimers()
     {
         double now = world.Time.GameSeconds;
-        double slack = GameTime.SlackAt(now);
         timerSnapshot.Clear();
         timerSnapshot.AddRange(timers);
         foreach (Timer t in timerSnapshot)
         {
-            if (t.Cancelled || t.Owner.IsDestroyed)
+            if (t.Cancelled || t.Gone)
             {
                 t.Cancelled = true;
                 continue;
             }
 
-            if (now + slack < t.DueSeconds) continue;
+            if (!GameTime.IsDue(now, t.DueSeconds)) continue;
             if (t.RepeatSeconds < 0) t.Cancelled = true;
             else t.DueSeconds = Math.Max(t.DueSeconds + Math.Max(t.RepeatSeconds, 1e-4), now);
+            if (t.Subject != null)
+            {
+                world.Destroy(t.Subject);
+                continue;
+            }
+
             try
             {
-                t.Method.Invoke(t.Owner, null);
+                t.Method!.Invoke(t.Owner, null);
             }
             catch (TargetInvocationException e) when (e.InnerException != null)
             {
-                Log.Error($"Timer {t.Owner.GetType().Name}.{t.Name} threw {e.InnerException.GetType().Name}: {e.InnerException.Message}\n{e.InnerException.StackTrace}");
+                Log.Error($"Timer {t.Owner!.GetType().Name}.{t.Name} threw {e.InnerException.GetType().Name}: {e.InnerException.Message}\n{e.InnerException.StackTrace}");
             }
         }
 
@@ -90,14 +98,15 @@ public sealed partial class Scheduler
         for (int i = 0; i < timers.Count; i++)
         {
             Timer t = timers[i];
-            if (t.Cancelled) MarkForPrune(t.Owner);
-            else timers[kept++] = t;
+            if (!t.Cancelled) timers[kept++] = t;
+            else if (t.Owner != null) MarkForPrune(t.Owner);
         }
 
         timers.RemoveRange(kept, timers.Count - kept);
         PruneOwners();
     }
 
+    /// <summary>A named call on a behaviour, or the destroy of an object.</summary>
     internal sealed class Timer
     {
         public Timer(Behaviour owner, string name, MethodInfo method, double dueSeconds, float repeatSeconds)
@@ -109,11 +118,26 @@ public sealed partial class Scheduler
             RepeatSeconds = repeatSeconds;
         }
 
-        public Behaviour Owner { get; }
+        public Timer(GameObject subject, double dueSeconds)
+        {
+            Subject = subject;
+            Name = "Destroy";
+            DueSeconds = dueSeconds;
+            RepeatSeconds = -1f;
+        }
+
+        /// <summary>The behaviour whose method is called; null for a destroy.</summary>
+        public Behaviour? Owner { get; }
+
+        /// <summary>The object a destroy timer destroys.</summary>
+        public GameObject? Subject { get; }
 
         public string Name { get; }
 
-        public MethodInfo Method { get; }
+        public MethodInfo? Method { get; }
+
+        /// <summary>True once what the timer acts on is destroyed: it ends without firing.</summary>
+        public bool Gone => Owner is { IsDestroyed: true } || Subject is { IsDestroyed: true };
 
         public double DueSeconds { get; set; }
 

@@ -4,10 +4,10 @@ using System.Reflection;
 namespace Grocer.Engine;
 
 /// <summary>
-/// Coroutines and named timers of one world. A coroutine's first part runs when it is started;
+/// Coroutines and timers of one world. A coroutine's first part runs when it is started;
 /// later parts run in the scheduler pass of the frame (after update), or at the end of the frame
 /// when it waits for that. Timers call a named method after a delay of game time, once or repeatedly.
-/// Time comparisons allow slack (see <see cref="GameTime.SlackAt"/>), so a 0.5 s wait in 0.1 s frames
+/// Time comparisons allow slack (see <see cref="GameTime.IsDue"/>), so a 0.5 s wait in 0.1 s frames
 /// ends on frame 5, and a minute's wait in 0.02 s frames on frame 3000.
 /// Each behaviour also lists its own coroutines and timers, so stopping or cancelling those of one
 /// behaviour (as every destroy does) costs what it owns, not what the whole world runs.
@@ -151,8 +151,8 @@ public sealed partial class Scheduler
     private bool IsReady(Coroutine c) => c.Wait switch
     {
         Coroutine.WaitKind.NextFrame => world.Time.FrameCount >= c.ResumeFrame,
-        Coroutine.WaitKind.GameSeconds => world.Time.GameSeconds + GameTime.SlackAt(world.Time.GameSeconds) >= c.WaitUntilSeconds,
-        Coroutine.WaitKind.RealSeconds => world.Time.RealSeconds + GameTime.SlackAt(world.Time.RealSeconds) >= c.WaitUntilSeconds,
+        Coroutine.WaitKind.GameSeconds => GameTime.IsDue(world.Time.GameSeconds, c.WaitUntilSeconds),
+        Coroutine.WaitKind.RealSeconds => GameTime.IsDue(world.Time.RealSeconds, c.WaitUntilSeconds),
         Coroutine.WaitKind.EndOfFrame => true,
         Coroutine.WaitKind.Coroutine => c.WaitingFor == null || c.WaitingFor.IsDone,
         Coroutine.WaitKind.Condition => SafeCondition(c),

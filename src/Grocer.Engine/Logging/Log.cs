@@ -2,7 +2,10 @@ namespace Grocer.Engine;
 
 /// <summary>
 /// The process-wide log. Lines go to every registered sink; a failing sink is dropped
-/// silently rather than taking the game down with it.
+/// silently rather than taking the game down with it. Its sinks and level belong to the run:
+/// <see cref="World.Boot"/> sets them to those of its <see cref="WorldOptions"/> (no sinks and
+/// <see cref="LogLevel.Info"/> by default), so a sink added before a boot is gone after it unless
+/// the boot names it.
 /// </summary>
 public static class Log
 {
@@ -27,10 +30,37 @@ public static class Log
         lock (gate) sinks.Remove(sink);
     }
 
+    /// <summary>The sinks registered now, oldest first (a copy).</summary>
+    public static IReadOnlyList<ILogSink> Sinks
+    {
+        get
+        {
+            lock (gate) return sinks.ToArray();
+        }
+    }
+
     /// <summary>Removes every sink (used by tests and on shutdown).</summary>
     public static void ClearSinks()
     {
         lock (gate) sinks.Clear();
+    }
+
+    /// <summary>Puts the log as a boot wants it: exactly these sinks, this level.</summary>
+    internal static void Reset(IReadOnlyList<ILogSink>? keep, LogLevel level)
+    {
+        lock (gate)
+        {
+            sinks.Clear();
+            if (keep != null)
+            {
+                foreach (ILogSink sink in keep)
+                {
+                    if (sink != null && !sinks.Contains(sink)) sinks.Add(sink);
+                }
+            }
+        }
+
+        MinimumLevel = level;
     }
 
     /// <summary>Writes an information line.</summary>

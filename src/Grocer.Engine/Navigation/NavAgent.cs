@@ -32,7 +32,7 @@ public sealed class NavAgent : Behaviour
     private int seenAreaVersion = -1;
     private int seenBakeVersion = -1;
 
-    internal int SystemIndex { get; set; } = -1;
+    internal int navigationSlot = -1;
 
     /// <summary>Top walking speed, units per second.</summary>
     public float speed

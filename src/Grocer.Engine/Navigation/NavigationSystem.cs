@@ -11,7 +11,7 @@ namespace Grocer.Engine;
 public sealed class NavigationSystem
 {
     private readonly World world;
-    private readonly List<NavAgent> agents = new();
+    private readonly ComponentRegistry<NavAgent> agents = new(static a => ref a.navigationSlot);
 
     internal NavigationSystem(World world) => this.world = world;
 
@@ -27,8 +27,8 @@ public sealed class NavigationSystem
     /// <summary>Number of agents that are enabled and active.</summary>
     public int AgentCount => agents.Count;
 
-    /// <summary>The enabled, active agents (order is not meaningful).</summary>
-    public IReadOnlyList<NavAgent> Agents => agents;
+    /// <summary>The enabled, active agents, in the order they were enabled.</summary>
+    public IReadOnlyList<NavAgent> Agents => agents.Members;
 
     internal World World => world;
 
@@ -54,23 +54,9 @@ public sealed class NavigationSystem
     /// <summary>The nearest walkable point (the point itself without an area).</summary>
     public Vector3 ClosestWalkable(Vector3 point) => Area?.ClosestWalkable(point) ?? point;
 
-    internal void Register(NavAgent agent)
-    {
-        if (agent.SystemIndex >= 0) return;
-        agent.SystemIndex = agents.Count;
-        agents.Add(agent);
-    }
+    internal void Register(NavAgent agent) => agents.Add(agent);
 
-    internal void Unregister(NavAgent agent)
-    {
-        int index = agent.SystemIndex;
-        if (index < 0 || index >= agents.Count || agents[index] != agent) return;
-        int last = agents.Count - 1;
-        agents[index] = agents[last];
-        agents[index].SystemIndex = index;
-        agents.RemoveAt(last);
-        agent.SystemIndex = -1;
-    }
+    internal void Unregister(NavAgent agent) => agents.Remove(agent);
 
     /// <summary>A scene is about to be built: its area is whatever its builder sets.</summary>
     internal void ClearForSceneLoad() => SetArea(null);
@@ -78,12 +64,13 @@ public sealed class NavigationSystem
     internal void Step(float deltaSeconds)
     {
         if (!float.IsFinite(deltaSeconds) || deltaSeconds < 0) deltaSeconds = 0;
+        agents.Compact();
         NavArea? area = Area;
         if (area == null) return;
         _ = area.Grid;
-        for (int i = 0; i < agents.Count; i++)
+        for (int i = 0; i < agents.SlotCount; i++)
         {
-            NavAgent agent = agents[i];
+            if (agents[i] is not { } agent) continue;
             try
             {
                 agent.Step(area, deltaSeconds);

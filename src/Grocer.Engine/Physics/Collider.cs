@@ -31,8 +31,7 @@ public abstract class Collider : Component
     /// <summary>Registration order in the world's physics; trigger calls are ordered by it.</summary>
     internal int Id { get; set; }
 
-    /// <summary>True while the world's physics knows this collider.</summary>
-    internal bool Registered { get; set; }
+    internal int physicsSlot = -1;
 
     /// <summary>True when the collider may overlap anything at this moment.</summary>
     internal bool Participates => enabled && !IsDestroyed && Owner is { activeInHierarchy: true, IsDestroyed: false };

@@ -28,7 +28,7 @@ internal sealed class OverlapFinder
     public int UsedCellCount => grid.UsedCellCount;
 
     /// <summary>Fills <paramref name="pairs"/> with the overlapping pairs, sorted by registration ids.</summary>
-    public void Find(List<Collider> colliders, float cellSize, TriggerPairList pairs)
+    public void Find(ComponentRegistry<Collider> colliders, float cellSize, TriggerPairList pairs)
     {
         pairs.Clear();
         bool anyTrigger = Gather(colliders);
@@ -43,14 +43,13 @@ internal sealed class OverlapFinder
         Array.Clear(items, 0, count);
     }
 
-    private bool Gather(List<Collider> colliders)
+    private bool Gather(ComponentRegistry<Collider> colliders)
     {
         count = 0;
         bool anyTrigger = false;
-        for (int i = 0; i < colliders.Count; i++)
+        for (int i = 0; i < colliders.SlotCount; i++)
         {
-            Collider c = colliders[i];
-            if (!c.Registered || !c.Participates) continue;
+            if (colliders[i] is not { Participates: true } c) continue;
             ColliderShape shape = c.ComputeShape();
             if (!shape.IsFinite) continue;
             if (count == items.Length)

@@ -27,14 +27,13 @@ namespace Grocer.Engine;
 public sealed class PhysicsWorld
 {
     private readonly World world;
-    private readonly List<Collider> colliders = new();
+    private readonly ComponentRegistry<Collider> colliders = new(static c => ref c.physicsSlot);
     private readonly OverlapFinder finder = new();
     private readonly TriggerDispatcher dispatcher = new();
     private TriggerPairList previous = new();
     private TriggerPairList current = new();
     private float cellSize = 2f;
     private int nextId = 1;
-    private int removed;
     private bool stepping;
 
     internal PhysicsWorld(World world) => this.world = world;
@@ -56,7 +55,7 @@ public sealed class PhysicsWorld
     }
 
     /// <summary>Number of colliders registered (enabled or not).</summary>
-    public int ColliderCount => colliders.Count - removed;
+    public int ColliderCount => colliders.Count;
 
     /// <summary>Number of overlapping pairs found by the last fixed step.</summary>
     public int OverlapCount => previous.Count;
@@ -87,10 +86,9 @@ public sealed class PhysicsWorld
         }
 
         ColliderShape probe = ColliderShape.Sphere(center, radius);
-        for (int i = 0; i < colliders.Count; i++)
+        for (int i = 0; i < colliders.SlotCount; i++)
         {
-            Collider c = colliders[i];
-            if (!c.Registered || !c.Participates || (!includeTriggers && c.isTrigger)) continue;
+            if (colliders[i] is not { Participates: true } c || (!includeTriggers && c.isTrigger)) continue;
             ColliderShape shape = c.ComputeShape();
             if (shape.IsFinite && probe.BoundsOverlap(shape) && probe.Overlaps(shape)) results.Add(c);
         }
@@ -100,19 +98,11 @@ public sealed class PhysicsWorld
 
     internal void Register(Collider collider)
     {
-        if (collider.Registered) return;
-        collider.Id = nextId++;
-        collider.Registered = true;
-        colliders.Add(collider);
+        if (colliders.Add(collider)) collider.Id = nextId++;
     }
 
-    internal void Unregister(Collider collider)
-    {
-        if (!collider.Registered) return;
-        collider.Registered = false;
-        // Removed lazily, in one pass per step, so a scene unload costs linear time.
-        removed++;
-    }
+    // The hole closes at the next fixed step, so a scene unload costs linear time.
+    internal void Unregister(Collider collider) => colliders.Remove(collider);
 
     internal void FixedStep()
     {
@@ -125,7 +115,7 @@ public sealed class PhysicsWorld
         stepping = true;
         try
         {
-            Compact();
+            colliders.Compact();
             if (colliders.Count == 0 && previous.Count == 0) return;
             finder.Find(colliders, cellSize, current);
             dispatcher.Dispatch(previous, current);
@@ -136,12 +126,5 @@ public sealed class PhysicsWorld
         {
             stepping = false;
         }
-    }
-
-    private void Compact()
-    {
-        if (removed == 0) return;
-        colliders.RemoveAll(static c => !c.Registered);
-        removed = 0;
     }
 }

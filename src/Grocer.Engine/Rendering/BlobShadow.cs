@@ -21,6 +21,8 @@ public sealed class BlobShadow : Component
     /// <summary>True when the blob should be drawn now.</summary>
     public bool IsVisible => enabled && !IsDestroyed && Owner is { activeInHierarchy: true };
 
+    internal int renderSlot = -1;
+
     internal override void OnAttached() => RenderRegistry.For(gameObject.World).Add(this);
 
     internal override void OnDetached()

@@ -86,6 +86,8 @@ public sealed class Camera : Component
         return new ScreenProjection(visible ? new Vector2(p.X, p.Y) : Vector2.Zero, p.Z, visible);
     }
 
+    internal int renderSlot = -1;
+
     internal override void OnAttached() => RenderRegistry.For(gameObject.World).Add(this);
 
     internal override void OnDetached()

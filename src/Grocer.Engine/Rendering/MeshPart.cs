@@ -30,7 +30,7 @@ public sealed class MeshPart : Component
     /// <summary>True when the part should be drawn now (enabled, object active, not destroyed).</summary>
     public bool IsVisible => enabled && !IsDestroyed && Owner is { activeInHierarchy: true };
 
-    internal int RegistryIndex { get; set; } = -1;
+    internal int renderSlot = -1;
 
     /// <summary>Sets shape, offset, size and colour in one go (for model builders).</summary>
     public MeshPart Set(MeshShape shape, Vector3 localOffset, Vector3 size, Color color)
@@ -49,9 +49,8 @@ public sealed class MeshPart : Component
     /// <summary>The matrix from the unit shape to the world (row vectors, System.Numerics order).</summary>
     public Matrix4x4 WorldMatrix => LocalMatrix * ObjectMatrix(transform);
 
-    /// <summary>An object's local-to-world matrix from its world position, rotation and scale.</summary>
-    public static Matrix4x4 ObjectMatrix(Transform t) =>
-        Matrix4x4.CreateScale(t.lossyScale) * Matrix4x4.CreateFromQuaternion(t.rotation) * Matrix4x4.CreateTranslation(t.position);
+    /// <summary>An object's local-to-world matrix (kept by its transform until something changes).</summary>
+    public static Matrix4x4 ObjectMatrix(Transform t) => t.localToWorldMatrix;
 
     internal override void OnAttached() => RenderRegistry.For(gameObject.World).Add(this);
 

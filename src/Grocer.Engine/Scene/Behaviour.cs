@@ -23,12 +23,8 @@ public abstract class Behaviour : Component
 {
     private bool enabledSelf = true;
 
-    internal bool awoken;
-    internal bool started;
-    internal bool enabledCalled;
-    internal bool registered;
-    internal bool destroying;
-    internal bool awakePending;
+    internal LifecycleState lifecycleState;
+    internal int lifecycleSlot = -1;
     internal List<Coroutine>? ownCoroutines;
     internal List<Scheduler.Timer>? ownTimers;
     internal bool pruneScheduled;

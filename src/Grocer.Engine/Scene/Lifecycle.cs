@@ -11,7 +11,7 @@ namespace Grocer.Engine;
 internal sealed class Lifecycle
 {
     private readonly World world;
-    private readonly List<Behaviour> live = new();
+    private readonly ComponentRegistry<Behaviour> live = new(static b => ref b.lifecycleSlot);
     private readonly List<Behaviour> pendingStart = new();
     private readonly List<Behaviour> pendingAwake = new();
     private int buildDepth;
@@ -31,7 +31,7 @@ internal sealed class Lifecycle
         if (buildDepth > 0) return;
         Behaviour[] batch = pendingAwake.ToArray();
         pendingAwake.Clear();
-        foreach (Behaviour b in batch) b.awakePending = false;
+        foreach (Behaviour b in batch) b.lifecycleState &= ~LifecycleState.AwakePending;
         foreach (Behaviour b in batch) Wake(b);
     }
 
@@ -41,7 +41,7 @@ internal sealed class Lifecycle
         if (buildDepth > 0)
         {
             pendingAwake.Add(b);
-            b.awakePending = true;
+            b.lifecycleState |= LifecycleState.AwakePending;
         }
         else
         {
@@ -72,19 +72,19 @@ internal sealed class Lifecycle
 
     private void ActiveChanged(GameObject o, Behaviour b, bool active)
     {
-        if (b.IsDestroyed || b.destroying) return;
+        if (b.IsDestroyed || Has(b, LifecycleState.Destroying)) return;
         if (active)
         {
-            if (!b.awoken && !b.awakePending) Wake(b);
-            else if (b.awoken) RefreshEnabled(b);
+            if (Has(b, LifecycleState.Awoken)) RefreshEnabled(b);
+            else if (!Has(b, LifecycleState.AwakePending)) Wake(b);
             return;
         }
 
         // A hook before this one may have shown the object again (that call put every
         // behaviour right), so each step checks the object as it is now.
-        if (b.enabledCalled && !b.isActiveAndEnabled)
+        if (Has(b, LifecycleState.Enabled) && !b.isActiveAndEnabled)
         {
-            b.enabledCalled = false;
+            b.lifecycleState &= ~LifecycleState.Enabled;
             Call(b, Step.Disable);
         }
 
@@ -95,23 +95,22 @@ internal sealed class Lifecycle
     public void RefreshEnabled(Behaviour b)
     {
         // A behaviour in its teardown stays off, whatever its hooks switch.
-        if (b.destroying) return;
-        if (!b.awoken)
+        if (Has(b, LifecycleState.Destroying)) return;
+        if (!Has(b, LifecycleState.Awoken))
         {
-            if (b.isActiveAndEnabled && !b.awakePending) Wake(b);
+            if (b.isActiveAndEnabled && !Has(b, LifecycleState.AwakePending)) Wake(b);
             return;
         }
 
         bool want = b.isActiveAndEnabled;
-        if (want == b.enabledCalled) return;
-        b.enabledCalled = want;
+        if (want == Has(b, LifecycleState.Enabled)) return;
         if (want)
         {
-            Call(b, Step.Enable);
-            if (!b.started) pendingStart.Add(b);
+            Enable(b);
         }
         else
         {
+            b.lifecycleState &= ~LifecycleState.Enabled;
             Call(b, Step.Disable);
         }
     }
@@ -119,16 +118,17 @@ internal sealed class Lifecycle
     public void Destroying(Behaviour b)
     {
         // A hook that destroys again (its object, its parent) must not replay the teardown.
-        if (b.IsDestroyed || b.destroying) return;
-        b.destroying = true;
-        if (b.enabledCalled)
+        if (IsTearingDown(b)) return;
+        b.lifecycleState |= LifecycleState.Destroying;
+        if (Has(b, LifecycleState.Enabled))
         {
-            b.enabledCalled = false;
+            b.lifecycleState &= ~LifecycleState.Enabled;
             Call(b, Step.Disable);
         }
 
-        if (b.awoken) Call(b, Step.Destroy);
+        if (Has(b, LifecycleState.Awoken)) Call(b, Step.Destroy);
         b.IsDestroyed = true;
+        live.Remove(b);
         world.Scheduler.StopAll(b);
         world.Scheduler.CancelInvoke(b, null);
     }
@@ -138,17 +138,19 @@ internal sealed class Lifecycle
         // Starts may enable more behaviours; run until none is left, within reason.
         for (int round = 0; round < 8 && pendingStart.Count > 0; round++)
         {
-            Behaviour[] snapshot = TakeSnapshot(pendingStart, out int count);
+            int count = pendingStart.Count;
+            Behaviour?[] snapshot = Rent(count);
+            pendingStart.CopyTo(snapshot!);
             pendingStart.Clear();
             for (int i = 0; i < count; i++)
             {
-                Behaviour b = snapshot[i];
-                if (b.started || !b.isActiveAndEnabled) continue;
-                b.started = true;
+                Behaviour b = snapshot[i]!;
+                if (Has(b, LifecycleState.Started) || !b.isActiveAndEnabled) continue;
+                b.lifecycleState |= LifecycleState.Started;
                 Call(b, Step.Start);
             }
 
-            Release(snapshot);
+            Release(snapshot, count);
         }
     }
 
@@ -160,75 +162,87 @@ internal sealed class Lifecycle
 
     public void NotifyPause(bool paused)
     {
-        Behaviour[] snapshot = TakeSnapshot(live, out int count);
+        Behaviour?[] snapshot = TakeSnapshot(out int count);
         for (int i = 0; i < count; i++)
         {
-            Behaviour b = snapshot[i];
-            if (b.IsDestroyed || !b.awoken) continue;
+            if (snapshot[i] is not { } b || b.IsDestroyed || !Has(b, LifecycleState.Awoken)) continue;
             try { b.RunApplicationPause(paused); }
             catch (Exception e) { LogFailure(e, b, "OnApplicationPause"); }
         }
 
-        Release(snapshot);
+        Release(snapshot, count);
     }
 
     public void NotifyQuit()
     {
-        Behaviour[] snapshot = TakeSnapshot(live, out int count);
+        Behaviour?[] snapshot = TakeSnapshot(out int count);
         for (int i = 0; i < count; i++)
         {
-            Behaviour b = snapshot[i];
-            if (b.IsDestroyed || !b.awoken) continue;
+            if (snapshot[i] is not { } b || b.IsDestroyed || !Has(b, LifecycleState.Awoken)) continue;
             try { b.RunApplicationQuit(); }
             catch (Exception e) { LogFailure(e, b, "OnApplicationQuit"); }
         }
 
-        Release(snapshot);
+        Release(snapshot, count);
     }
 
     public void Compact()
     {
-        live.RemoveAll(b => b.IsDestroyed);
-        pendingStart.RemoveAll(b => b.IsDestroyed);
+        live.Compact();
+        pendingStart.RemoveAll(static b => b.IsDestroyed);
     }
 
     private void Wake(Behaviour b)
     {
-        if (b.IsDestroyed || b.destroying || b.awoken) return;
+        if (b.IsDestroyed || Has(b, LifecycleState.Destroying | LifecycleState.Awoken)) return;
         if (b.Owner is not { activeInHierarchy: true }) return;
-        b.awoken = true;
+        b.lifecycleState |= LifecycleState.Awoken;
         Call(b, Step.Awake);
-        if (!b.IsDestroyed && b.isActiveAndEnabled && !b.enabledCalled)
-        {
-            b.enabledCalled = true;
-            Call(b, Step.Enable);
-            if (!b.started) pendingStart.Add(b);
-        }
+        if (!b.IsDestroyed && b.isActiveAndEnabled && !Has(b, LifecycleState.Enabled)) Enable(b);
+    }
+
+    private void Enable(Behaviour b)
+    {
+        b.lifecycleState |= LifecycleState.Enabled;
+        Call(b, Step.Enable);
+        if (!Has(b, LifecycleState.Started)) pendingStart.Add(b);
     }
 
     private void RunPass(Step step)
     {
-        Behaviour[] snapshot = TakeSnapshot(live, out int count);
+        Behaviour?[] snapshot = TakeSnapshot(out int count);
         for (int i = 0; i < count; i++)
         {
-            Behaviour b = snapshot[i];
-            if (!b.started || !b.isActiveAndEnabled) continue;
+            if (snapshot[i] is not { } b || !Has(b, LifecycleState.Started) || !b.isActiveAndEnabled) continue;
             Call(b, step);
         }
 
-        Release(snapshot);
+        Release(snapshot, count);
     }
 
-    private static Behaviour[] TakeSnapshot(List<Behaviour> source, out int count)
+    /// <summary>True once the behaviour's teardown began (or it is gone).</summary>
+    public static bool IsTearingDown(Behaviour b) => b.IsDestroyed || Has(b, LifecycleState.Destroying);
+
+    // Any of the given flags.
+    private static bool Has(Behaviour b, LifecycleState flags) => (b.lifecycleState & flags) != 0;
+
+    private Behaviour?[] TakeSnapshot(out int count)
     {
-        count = source.Count;
-        Behaviour[] snapshot = ArrayPool<Behaviour>.Shared.Rent(Math.Max(count, 16));
-        source.CopyTo(snapshot);
+        count = live.SlotCount;
+        Behaviour?[] snapshot = Rent(count);
+        live.CopyTo(snapshot);
         return snapshot;
     }
 
-    private static void Release(Behaviour[] snapshot)
-        => ArrayPool<Behaviour>.Shared.Return(snapshot, clearArray: false);
+    private static Behaviour?[] Rent(int count) => ArrayPool<Behaviour?>.Shared.Rent(Math.Max(count, 16));
+
+    // The pool is shared by the whole process: a snapshot returned with its entries would keep
+    // destroyed behaviours, and through them old worlds, reachable. Only the used part is cleared.
+    private static void Release(Behaviour?[] snapshot, int count)
+    {
+        Array.Clear(snapshot, 0, count);
+        ArrayPool<Behaviour?>.Shared.Return(snapshot, clearArray: false);
+    }
 
     private static void Call(Behaviour b, Step step)
     {

@@ -5,7 +5,8 @@ namespace Grocer.Engine;
 /// <summary>
 /// Position, rotation and scale of an object, relative to its parent, and the ordered list of
 /// children. The world is Y-up with +Z forward and +X right (a left-handed frame); Euler angles
-/// are degrees, applied Z, then X, then Y. World values are computed on demand from the parent chain.
+/// are degrees, applied Z, then X, then Y. World values are computed on demand from the parent chain;
+/// the local-to-world matrix is kept until a change (see <see cref="localToWorldMatrix"/>).
 /// </summary>
 public sealed partial class Transform
 {
@@ -99,9 +100,6 @@ public sealed partial class Transform
 
     /// <summary>The object's +X axis in the world.</summary>
     public Vector3 right => Vector3.Transform(Vector3.UnitX, rotation);
-
-    /// <summary>Raised after any local value changes (renderers and colliders may cache on it).</summary>
-    public int Version { get; private set; }
 
     /// <summary>The first component of type T on this object.</summary>
     public T? GetComponent<T>() where T : class => gameObject.GetComponent<T>();
@@ -247,6 +245,4 @@ public sealed partial class Transform
     internal void DetachChildForDestroy(Transform child) => children.Remove(child);
 
     internal void DropChildrenForDestroy() => children.Clear();
-
-    private void Changed() => Version++;
 }

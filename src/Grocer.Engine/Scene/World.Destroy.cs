@@ -1,7 +1,8 @@
 namespace Grocer.Engine;
 
 /// <summary>
-/// Destroying objects: at the end of the frame (the default), after a delay, or at once. Objects
+/// Destroying objects: at the end of the frame (the default), after a delay (a scheduler timer
+/// that queues the destroy when it falls due), or at once. Objects
 /// leave the world's list in one compaction per frame, so a destroy never shifts a pass that runs.
 /// </summary>
 public sealed partial class World
@@ -19,14 +20,19 @@ public sealed partial class World
     {
         // NaN would never fall due and keep the object (and its list entry) for good.
         if (!(delaySeconds > 0)) Destroy(target);
-        else delayedDestroys.Add((target, Time.GameSeconds + delaySeconds));
+        else Scheduler.DestroyLater(target, Time.GameSeconds + delaySeconds);
     }
 
     /// <summary>Removes a component from its object (a behaviour gets OnDisable and OnDestroy).</summary>
     public void Destroy(Component component)
     {
-        if (component.IsDestroyed || component is Behaviour { destroying: true }) return;
-        if (component is Behaviour b) Lifecycle.Destroying(b);
+        if (component.IsDestroyed) return;
+        if (component is Behaviour b)
+        {
+            if (Lifecycle.IsTearingDown(b)) return;
+            Lifecycle.Destroying(b);
+        }
+
         // The hooks may have destroyed the whole object, which detached this component too.
         if (component.Owner is { IsDestroyed: true }) return;
         component.IsDestroyed = true;
@@ -100,16 +106,6 @@ public sealed partial class World
 
     private void FlushDestroys()
     {
-        double dueBy = Time.GameSeconds + GameTime.SlackAt(Time.GameSeconds);
-        for (int i = delayedDestroys.Count - 1; i >= 0; i--)
-        {
-            if (delayedDestroys[i].AtSeconds <= dueBy)
-            {
-                Destroy(delayedDestroys[i].Target);
-                delayedDestroys.RemoveAt(i);
-            }
-        }
-
         // Destroys requested by OnDestroy handlers run in the same flush.
         for (int i = 0; i < destroyQueue.Count; i++)
         {

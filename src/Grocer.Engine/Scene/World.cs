@@ -10,7 +10,7 @@ namespace Grocer.Engine;
 ///   2. fixed steps      pending Starts, then 0.02 s steps while the accumulator allows:
 ///                       FixedUpdate, then triggers
 ///   3. update           Starts of behaviours made since, then Update
-///   4. scheduler        coroutines and timers that fall due
+///   4. scheduler        timers (named calls, delayed destroys), then coroutines that fall due
 ///   5. tweens
 ///   6. navigation, then animation, then the audio backend's clock (real seconds)
 ///   7. late update
@@ -24,7 +24,6 @@ public sealed partial class World
     private static World? current;
     private readonly List<GameObject> objects = new();
     private readonly List<GameObject> destroyQueue = new();
-    private readonly List<(GameObject Target, double AtSeconds)> delayedDestroys = new();
     private bool objectsDirty;
 
     /// <summary>Creates a world and makes it current.</summary>
@@ -42,6 +41,7 @@ public sealed partial class World
         Animation = new AnimationSystem(this);
         Input = new InputState();
         UI = new UISystem(this);
+        RenderData = new RenderRegistry();
         Audio = options.Audio ?? new SilentAudioBackend();
         Preferences = options.Preferences ?? new PreferenceStore(new MemoryPreferenceBackend());
         Clock = options.Clock ?? new SystemClock();
@@ -61,10 +61,17 @@ public sealed partial class World
     /// </summary>
     public static event Action? Resetting;
 
-    /// <summary>Clears every static singleton and starts a fresh current world.</summary>
+    /// <summary>
+    /// Clears every static singleton, sets the log's sinks and level to those of the options (a
+    /// sink added before the boot is dropped unless the options name it) and starts a fresh
+    /// current world.
+    /// </summary>
     public static World Boot(WorldOptions? options = null)
     {
+        options ??= new WorldOptions();
+        // Listeners that fail are reported to the sinks of the run that ends.
         Listeners.Raise(Resetting, "World.Resetting listener");
+        Log.Reset(options.LogSinks, options.LogLevel);
         current = null;
         return new World(options);
     }
@@ -124,6 +131,8 @@ public sealed partial class World
     public event Action? ApplicationQuitting;
 
     internal Lifecycle Lifecycle { get; }
+
+    internal RenderRegistry RenderData { get; }
 
     /// <summary>Every object of the world that is not destroyed, in creation order.</summary>
     public IEnumerable<GameObject> Objects

@@ -20,4 +20,13 @@ public sealed class WorldOptions
 
     /// <summary>Seed for the default random source.</summary>
     public int Seed { get; init; } = 1;
+
+    /// <summary>
+    /// The sinks the log writes to once the world is booted (the boot removes every other one);
+    /// none when null. Sinks added after the boot join them.
+    /// </summary>
+    public IReadOnlyList<ILogSink>? LogSinks { get; init; }
+
+    /// <summary>The log's minimum level once the world is booted.</summary>
+    public LogLevel LogLevel { get; init; } = LogLevel.Info;
 }

@@ -55,6 +55,12 @@ public sealed class GameTime
     /// </summary>
     internal static double SlackAt(double clockSeconds) => 1e-6 + 1e-7 * Math.Abs(clockSeconds);
 
+    /// <summary>
+    /// True when a clock reading has reached a due time, allowing the slack above: the one test of
+    /// "is it due" for every wait, timer and delayed destroy of the engine.
+    /// </summary>
+    public static bool IsDue(double clockSeconds, double dueSeconds) => clockSeconds + SlackAt(clockSeconds) >= dueSeconds;
+
     internal void BeginFrame(float realDeltaSeconds)
     {
         if (realDeltaSeconds < 0 || !float.IsFinite(realDeltaSeconds))

@@ -11,8 +11,8 @@ internal sealed class AnimatorRig : IDisposable
 
     public AnimatorRig(Action<AnimatorController>? build = null)
     {
-        Log.AddSink(LogSink);
         World = World.Boot();
+        Log.AddSink(LogSink);
         Controller = new AnimatorController("Rig");
         Controller.AddState("A", 1f);
         Controller.AddState("B", 0.5f);

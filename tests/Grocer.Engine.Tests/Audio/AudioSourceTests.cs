@@ -10,9 +10,9 @@ public sealed class AudioSourceTests : IDisposable
 
     public AudioSourceTests()
     {
-        Log.AddSink(log);
         silent.RegisterClipLength("Audio/money", 1.5f);
         world = World.Boot(new WorldOptions { Audio = silent });
+        Log.AddSink(log);
         source = new GameObject("speaker", world).AddComponent<AudioSource>();
         source.clip = silent.LoadClip("Audio/money");
     }

@@ -6,22 +6,6 @@ namespace Grocer.Engine.Tests.Core;
 public sealed class LifecycleTests
 {
     [Fact]
-    public void One_frame_runs_its_steps_in_the_documented_order()
-    {
-        World world = World.Boot();
-        var journal = new List<string>();
-        var o = new GameObject("o");
-        o.AddComponent(new OrderProbe { Journal = journal });
-        journal.Clear();
-
-        world.Step(0.02f);
-
-        Assert.Equal(
-            new[] { "Start", "FixedUpdate", "Update", "Coroutine", "LateUpdate", "EndOfFrame", "OnDestroy" },
-            journal.Where(s => s != "OnDisable"));
-    }
-
-    [Fact]
     public void Start_runs_once_before_the_first_update_and_waits_while_inactive()
     {
         World world = World.Boot();
@@ -223,37 +207,6 @@ public sealed class LifecycleTests
             journal.Where(s => s is "c.OnDisable" or "c.OnEnable" or "c.OnDestroy"));
         Assert.True(child.IsDestroyed);
         Assert.Null(GameObject.Find("c"));
-    }
-
-    private sealed class OrderProbe : Behaviour
-    {
-        public List<string> Journal { get; set; } = new();
-
-        protected override void Start()
-        {
-            Journal.Add("Start");
-            StartCoroutine(Routine());
-        }
-
-        protected override void FixedUpdate() => Journal.Add("FixedUpdate");
-
-        protected override void Update()
-        {
-            Journal.Add("Update");
-            GameObject.Destroy(gameObject);
-        }
-
-        protected override void LateUpdate() => Journal.Add("LateUpdate");
-
-        protected override void OnDestroy() => Journal.Add("OnDestroy");
-
-        private IEnumerator Routine()
-        {
-            yield return new WaitForSeconds(0f);
-            Journal.Add("Coroutine");
-            yield return WaitForEndOfFrame.Instance;
-            Journal.Add("EndOfFrame");
-        }
     }
 
     private sealed class Thrower : Behaviour

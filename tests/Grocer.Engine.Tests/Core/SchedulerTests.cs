@@ -158,6 +158,25 @@ public sealed class SchedulerTests
         Assert.Equal(2, log.Sink.At(LogLevel.Warning).Count(w => w.Contains("StartCoroutine")));
     }
 
+    [Fact]
+    public void A_delayed_destroy_is_a_scheduler_timer_that_ends_with_its_object()
+    {
+        World world = World.Boot();
+        var due = new GameObject("due");
+        var goneFirst = new GameObject("goneFirst");
+        GameObject.Destroy(due, 0.25f);
+        GameObject.Destroy(goneFirst, 10f);
+        Assert.Equal(2, world.Scheduler.TimerCount);
+
+        world.DestroyImmediate(goneFirst);
+        world.RunFrames(2, 0.1f);
+        Assert.False(due.IsDestroyed);
+        world.Step(0.1f);
+
+        Assert.True(due.IsDestroyed);
+        Assert.Equal(0, world.Scheduler.TimerCount);
+    }
+
     private sealed class LongWaitProbe : Behaviour
     {
         public List<long> Marks { get; } = new();

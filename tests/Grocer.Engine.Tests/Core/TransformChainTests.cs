@@ -39,6 +39,45 @@ public sealed class TransformChainTests
         AssertNear(point, child.position);
     }
 
+    public static TheoryData<string> ChangesAbove => new()
+    {
+        "root moved",
+        "middle turned",
+        "root scaled",
+        "leaf moved under the root",
+        "middle read, then root moved",
+    };
+
+    [Theory]
+    [MemberData(nameof(ChangesAbove))]
+    public void The_kept_world_matrix_follows_a_change_above_it_after_it_was_read(string change)
+    {
+        World.Boot();
+        (Transform leaf, _) = BuildChain();
+        Transform middle = leaf.parent!;
+        Transform root = middle.parent!;
+        _ = leaf.localToWorldMatrix;
+
+        switch (change)
+        {
+            case "root moved": root.localPosition += new Vector3(5, 0, 0); break;
+            case "middle turned": middle.localEulerAngles = new Vector3(0, 45, 0); break;
+            case "root scaled": root.localScale = new Vector3(1, 1, 1); break;
+            case "leaf moved under the root": leaf.SetParent(root, worldPositionStays: false); break;
+            default:
+                middle.localPosition += Vector3.UnitY;
+                _ = middle.localToWorldMatrix;
+                root.localPosition += Vector3.UnitX;
+                break;
+        }
+
+        Matrix4x4 expected = Local(leaf);
+        for (Transform? t = leaf.parent; t != null; t = t.parent) expected *= Local(t);
+        var probe = new Vector3(0.5f, -2, 3);
+        AssertNear(Vector3.Transform(probe, expected), Vector3.Transform(probe, leaf.localToWorldMatrix));
+        AssertNear(leaf.TransformPoint(probe), Vector3.Transform(probe, MeshPart.ObjectMatrix(leaf)));
+    }
+
     // A non-uniformly scaled root, a turned middle with its own stretch, and a tilted leaf.
     private static (Transform Child, Matrix4x4 World) BuildChain()
     {

@@ -19,12 +19,12 @@ public sealed class GameTestWorld : IDisposable
         AssetsDirectory = assetsDirectory;
         Backend = backend ?? reopen?.Invoke() ?? new MemoryPreferenceBackend();
         Clock = new ManualClock(new DateTime(2026, 3, 4, 10, 0, 0, DateTimeKind.Local));
-        Log.AddSink(Sink);
         World = World.Boot(new WorldOptions
         {
             AssetsDirectory = assetsDirectory,
             Preferences = new PreferenceStore(Backend),
             Clock = Clock,
+            LogSinks = new[] { Sink },
         });
     }
 

@@ -11,8 +11,8 @@ public sealed class CharacterAnimatorTests : IDisposable
 
     public CharacterAnimatorTests()
     {
-        Log.AddSink(log);
         world = World.Boot();
+        Log.AddSink(log);
         var model = new GameObject("model", world);
         animator = model.AddComponent<Animator>();
         animator.controller = CharacterAnimator.CreateController();
