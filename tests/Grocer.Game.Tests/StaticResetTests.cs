@@ -34,6 +34,13 @@ public sealed class StaticResetTests
         "Grocer.Game.LevelController.DefaultSlotLevels",
         "Grocer.Game.LevelController.SaveSteps",
         "Grocer.Game.StringUtil.Separators",
+        "Grocer.Game.ProductPrefab.Paths",
+    };
+
+    // Statics whose reset value is not the type's default: the value a boot must leave.
+    private static readonly Dictionary<string, object> ResetValues = new(StringComparer.Ordinal)
+    {
+        ["Grocer.Game.Producer.intervalBuffFactor"] = 1f, // unboosted until the tables say otherwise
     };
 
     [Fact]
@@ -67,6 +74,12 @@ public sealed class StaticResetTests
                 // The reset hook itself holds the statics' own reset handlers.
                 if (TrueConstants.Contains(name) || name == "Grocer.Engine.World.Resetting") continue;
                 object? value = f.GetValue(null);
+                if (ResetValues.TryGetValue(name, out object? expected))
+                {
+                    if (!Equals(value, expected)) holding.Add($"{name} = {value} (resets to {expected})");
+                    continue;
+                }
+
                 if (!IsDefaultOrEmpty(value) && !ReferenceEquals(value, booted)) holding.Add($"{name} = {value}");
             }
         }
