@@ -32,7 +32,7 @@ public sealed class FrameStepBenchmark : IBenchmark
     {
         protected override void Update()
         {
-            transform.localPosition += new System.Numerics.Vector3(0, 0, Time.deltaTime);
+            transform.localPosition += new System.Numerics.Vector3(0, 0, Clocks.DeltaSeconds);
         }
     }
 }

@@ -54,7 +54,7 @@ public class TriggerStepBenchmark : IBenchmark
     public void Setup()
     {
         world = World.Boot();
-        var random = new System.Random(7);
+        var random = new Random(7);
         for (int i = 0; i < boxCount; i++)
         {
             GameObject box = world.CreateObject("box" + i, RandomPoint(random));
@@ -89,7 +89,7 @@ public class TriggerStepBenchmark : IBenchmark
         exits += x;
     }
 
-    private Vector3 RandomPoint(System.Random random)
+    private Vector3 RandomPoint(Random random)
         => new((float)random.NextDouble() * floorSide, 0, (float)random.NextDouble() * floorSide);
 
     private readonly record struct Mover(Transform Transform, Vector3 Velocity)

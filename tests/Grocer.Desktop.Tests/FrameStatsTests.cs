@@ -36,7 +36,7 @@ public sealed class FrameStatsTests
     public void Percentiles_of_a_long_uneven_run_are_within_half_a_percent_of_the_exact_ones(double q)
     {
         // Mostly 16.7 ms frames with jitter, and a tail of stalls up to half a second.
-        var random = new System.Random(7);
+        var random = new Random(7);
         var samples = new double[200_000];
         var summary = new FrameTimeSummary();
         for (int i = 0; i < samples.Length; i++)

@@ -158,7 +158,7 @@ public sealed class HeadlessRunTests : IDisposable
 
         protected override void Update()
         {
-            if (Time.time >= 0.5f - 1e-4f) gameObject.World.RequestQuit();
+            if (Clocks.GameSeconds >= 0.5f - 1e-4f) gameObject.World.RequestQuit();
         }
 
         protected override void OnApplicationQuit() => Quits.Add(gameObject.World.Time.GameSeconds);

@@ -23,7 +23,7 @@ public sealed class MarketMoveTests : IDisposable
     [Fact]
     public void A_move_opens_the_loading_panel_and_loads_the_market_scene_half_a_second_later()
     {
-        float requestedAt = Time.time;
+        float requestedAt = Clocks.GameSeconds;
         EventManager.Dispatch(EventsName.MOVETO_MARKET, 1);
         Assert.Equal(new object[] { PanelType.Panel_Loading }, Assert.Single(panels.Calls).Args);
 
@@ -35,7 +35,7 @@ public sealed class MarketMoveTests : IDisposable
         Assert.Equal(1, ScenesManager.CurMarketId);
         Assert.Equal("Level1", game.World.Scenes.ActiveSceneName);
         Assert.True(LevelController.Exists);
-        Assert.Equal(0.5f, Time.time - requestedAt, 3);
+        Assert.Equal(0.5f, Clocks.GameSeconds - requestedAt, 3);
     }
 
     [Fact]
@@ -130,7 +130,7 @@ public sealed class MarketMoveTests : IDisposable
         Preferences.SetInt(SaveKeys.MarketIsNew(4), 1);
         EventManager.Dispatch(EventsName.MOVETO_MARKET, 4);
         game.World.RunFrames(5, 0.1f);
-        float loadedAt = Time.time;
+        float loadedAt = Clocks.GameSeconds;
         panels.Calls.Clear();
 
         game.World.RunFrames(4, 0.1f);

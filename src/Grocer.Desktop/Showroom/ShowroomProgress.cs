@@ -21,7 +21,7 @@ internal sealed class ShowroomProgress : Behaviour
     /// <inheritdoc />
     protected override void Update()
     {
-        float t = Time.time;
+        float t = Clocks.GameSeconds;
         float progress = t % CycleSeconds / CycleSeconds;
         if (Bar != null) Bar.value = progress;
         if (Timer != null) Timer.fillAmount = t % TimerSeconds / TimerSeconds;

@@ -46,7 +46,7 @@ internal sealed class ShowroomWalker : Behaviour
         if (agent == null) return;
         if (restLeft > 0)
         {
-            restLeft -= Time.deltaTime;
+            restLeft -= Clocks.DeltaSeconds;
             if (restLeft > 0) return;
             towardB = !towardB;
             carrying = !towardB;

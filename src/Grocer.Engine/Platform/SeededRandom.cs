@@ -3,10 +3,10 @@ namespace Grocer.Engine;
 /// <summary>A repeatable random source for a seed.</summary>
 public sealed class SeededRandom : IRandomSource
 {
-    private readonly System.Random random;
+    private readonly Random random;
 
     /// <summary>Starts the sequence of the seed.</summary>
-    public SeededRandom(int seed) => random = new System.Random(seed);
+    public SeededRandom(int seed) => random = new Random(seed);
 
     /// <inheritdoc />
     public int Range(int minInclusive, int maxExclusive)

@@ -60,11 +60,11 @@ public partial class Actor
         public void SaveTime(float wTime)
         {
             waitTime = wTime;
-            lastTime = Time.time;
+            lastTime = Clocks.GameSeconds;
         }
 
         /// <summary>True once more than the wait has passed since it began.</summary>
-        public bool IsTimeout() => Time.time - lastTime > waitTime;
+        public bool IsTimeout() => Clocks.GameSeconds - lastTime > waitTime;
 
         internal static bool IsLive(Transform? point) => point != null && !point.gameObject.IsDestroyed;
     }

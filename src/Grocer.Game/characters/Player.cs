@@ -76,7 +76,7 @@ public sealed partial class Player : Actor
         float f = Math.Clamp(len / FullSpeedReach, 0f, 1f);
         float speed = 1f + f * (curSpeed - 1f);
         Vector3 old = transform.position;
-        Vector3 next = old + new Vector3(dir.X, 0f, dir.Y) * speed * Time.deltaTime;
+        Vector3 next = old + new Vector3(dir.X, 0f, dir.Y) * speed * Clocks.DeltaSeconds;
         if (dir.LengthSquared() >= 1e-10f)
         {
             Vector3 facing = next - old;
@@ -126,7 +126,7 @@ public sealed partial class Player : Actor
         GameObject? born = gameObject.World.FindWithTag(BornSlotTag);
         if (born == null) return;
         bornSlot = born.transform;
-        bornUntil = Time.time + ArrivalHoldSeconds;
+        bornUntil = Clocks.GameSeconds + ArrivalHoldSeconds;
         if (agent != null) agent.enabled = false;
         transform.position = bornSlot.position;
     }
@@ -170,7 +170,7 @@ public sealed partial class Player : Actor
     {
         Joystick? stick = Joystick.inst;
         stick?.PollKeyboard();
-        bool touched = Input.touchCount > 0 || Input.GetMouseButton(0) || (stick?.IsKeyboardDriven ?? false);
+        bool touched = Controls.TouchCount > 0 || Controls.GetMouseButton(0) || (stick?.IsKeyboardDriven ?? false);
         if (touched)
         {
             Move(stick?.dir ?? Vector2.Zero, stick?.dist ?? 0f);
@@ -205,7 +205,7 @@ public sealed partial class Player : Actor
     private void HoldAtBornPoint()
     {
         if (bornSlot == null) return;
-        if (!bornSlot.gameObject.IsDestroyed && Time.time < bornUntil)
+        if (!bornSlot.gameObject.IsDestroyed && Clocks.GameSeconds < bornUntil)
         {
             transform.position = bornSlot.position;
             return;

@@ -36,7 +36,7 @@ public sealed class Slot : Component
         if (up == null || up.IsDestroyed || !IsEmpty || up.IsEmpty) return;
         Transform product = up.Product!.transform;
         product.SetParent(transform, true);
-        product.TweenLocalMove(Vector3.Zero, DropSeconds).SetDelay(Time.deltaTime);
+        product.TweenLocalMove(Vector3.Zero, DropSeconds).SetDelay(Clocks.DeltaSeconds);
         // A zero-length move completes at the next tween pass: that is when the gap moves up.
         Slot above = up;
         product.TweenMove(product.position, 0f).OnComplete(above.CheckOrder);

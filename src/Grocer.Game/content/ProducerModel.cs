@@ -58,7 +58,7 @@ public sealed class ProducerModel : Behaviour
         bool working = pose.State?.Name == Producer.WorkStateName;
         float t = pose.StateTime01;
         ShowsWork = working;
-        if (spinner != null && working) spinner.Rotate(new Vector3(0f, SpinDegreesPerSecond * a.speed * Time.deltaTime, 0f));
+        if (spinner != null && working) spinner.Rotate(new Vector3(0f, SpinDegreesPerSecond * a.speed * Clocks.DeltaSeconds, 0f));
         if (pulse != null) pulse.localScale = working ? pulseRest * (1f + PulseAmount * MathF.Sin(MathF.PI * t)) : pulseRest;
         if (grow != null) grow.localScale = growRest * (working ? GrowFrom + (1f - GrowFrom) * t : 1f);
         if (lamp != null) lamp.Color = working ? lampOn : lampOff;

@@ -34,7 +34,7 @@ public sealed partial class LevelController
     /// length - 2 (0 for a single point) and entries i and j swap when they differ. The last
     /// position is never drawn, so two points always end reversed.
     /// </summary>
-    public static void ShuffleSlots(List<Transform> slots, System.Random random)
+    public static void ShuffleSlots(List<Transform> slots, Random random)
     {
         int count = slots.Count;
         for (int i = 0; i < count; i++)
@@ -72,7 +72,7 @@ public sealed partial class LevelController
         }
 
         // Seeded from the world's source so runs with a given seed repeat.
-        ShuffleSlots(slots, new System.Random(gameObject.World.Random.Range(int.MinValue, int.MaxValue)));
+        ShuffleSlots(slots, new Random(gameObject.World.Random.Range(int.MinValue, int.MaxValue)));
         queuedFacilities.Remove(f);
         worker!.NewTask(slots, f.ActorInputSlot, f.NeedProductName, f.GetEmptySlotCount());
     }

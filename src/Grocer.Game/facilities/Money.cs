@@ -76,18 +76,18 @@ public sealed class Money : Behaviour
         {
             // The flight owns the position from here; the float loop would fight it.
             s.Kill();
-            lastTime = Time.time;
+            lastTime = Clocks.GameSeconds;
             isTweening = true;
             return;
         }
 
-        transform.Rotate(new Vector3(0f, speed * Time.deltaTime, 0f));
+        transform.Rotate(new Vector3(0f, speed * Clocks.DeltaSeconds, 0f));
     }
 
     // Fast at first, slowing into the player (square-root easing), then credited at once.
     private void Fly(Player player, Vector3 target)
     {
-        float u = Math.Clamp((Time.time - lastTime) / FlightSeconds, 0f, 1f);
+        float u = Math.Clamp((Clocks.GameSeconds - lastTime) / FlightSeconds, 0f, 1f);
         if (u > 1f - ArrivalTolerance) u = 1f; // float game time may fall a hair short of 0.2 s
         float w = MathF.Sqrt(u);
         transform.position = originPos + w * (target - originPos);

@@ -144,10 +144,10 @@ public sealed partial class Producer
 
         if (growObj == null)
         {
-            if (Time.time - lastTime >= interval)
+            if (Clocks.GameSeconds - lastTime >= interval)
             {
                 GrowOne(slot);
-                lastTime = Time.time;
+                lastTime = Clocks.GameSeconds;
             }
         }
         else if (curProduct == null)
@@ -170,7 +170,7 @@ public sealed partial class Producer
         GameObject? unit = CreateAt(slot);
         if (unit == null) return;
         Transform u = unit.transform;
-        u.TweenScale(1f, GrowSeconds).SetDelay(Time.deltaTime).OnComplete(() =>
+        u.TweenScale(1f, GrowSeconds).SetDelay(Clocks.DeltaSeconds).OnComplete(() =>
         {
             if (!slot.IsDestroyed) u.SetParent(slot.transform, true);
         });

@@ -35,7 +35,7 @@ public sealed partial class Producer
             if (!carry.IsUnlock || !carry.IsEmpty) continue;
             Slot? full = FirstFullSlot();
             if (full == null) break;
-            lastTime = Time.time;
+            lastTime = Clocks.GameSeconds;
             a.isTweening = true;
             handout ??= new Handout(a);
             handout.SwitchCollider(false);

@@ -204,7 +204,7 @@ public sealed partial class Producer : Behaviour, IProducer
         animator ??= GetComponent<Animator>() ?? GetComponentInChildren<Animator>(true) ?? GetComponentInParent<Animator>(true);
         workerSlotValue ??= transform.Find(WorkerSlotName) ?? transform.Find(OutputWorkerSlotName);
         CollectTrays();
-        if (piAry.Length == 0) lastTime = Time.time;
+        if (piAry.Length == 0) lastTime = Clocks.GameSeconds;
         CacheCallbacks();
     }
 

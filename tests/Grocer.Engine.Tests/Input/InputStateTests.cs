@@ -35,6 +35,6 @@ public sealed class InputStateTests
     {
         public List<(bool Held, bool Down)> Seen { get; set; } = new();
 
-        protected override void Update() => Seen.Add((Grocer.Engine.Input.GetKey(Key.Escape), Grocer.Engine.Input.GetKeyDown(Key.Escape)));
+        protected override void Update() => Seen.Add((Controls.GetKey(Key.Escape), Controls.GetKeyDown(Key.Escape)));
     }
 }

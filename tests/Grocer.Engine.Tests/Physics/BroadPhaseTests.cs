@@ -12,7 +12,7 @@ public sealed class BroadPhaseTests : TriggerFixture
     public void The_grid_finds_exactly_the_pairs_a_full_comparison_finds_each_once(float cellSize, int seed)
     {
         World.Physics.CellSize = cellSize;
-        var random = new System.Random(seed);
+        var random = new Random(seed);
         var objects = new List<GameObject>();
         for (int i = 0; i < 160; i++)
         {
@@ -73,5 +73,5 @@ public sealed class BroadPhaseTests : TriggerFixture
 
     private static string PairName(string a, string b) => string.CompareOrdinal(a, b) < 0 ? $"{a}|{b}" : $"{b}|{a}";
 
-    private static float Next(System.Random random, float min, float max) => min + (float)random.NextDouble() * (max - min);
+    private static float Next(Random random, float min, float max) => min + (float)random.NextDouble() * (max - min);
 }

@@ -5,7 +5,7 @@ public sealed class EventRecorder
 {
     public EventRecorder(EventsName eName)
     {
-        EventManager.AddListener(eName, args => Calls.Add((Grocer.Engine.Time.time, args)));
+        EventManager.AddListener(eName, args => Calls.Add((Grocer.Engine.Clocks.GameSeconds, args)));
     }
 
     public List<(float Time, object[] Args)> Calls { get; } = new();

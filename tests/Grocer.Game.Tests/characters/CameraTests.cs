@@ -55,8 +55,8 @@ public sealed class CameraTests : IDisposable
         Transform thief = rig.Point("Thief", new Vector3(6f, 0f, 8f));
         float? completedAt = null;
 
-        camera.FocusOn(thief, 2f, 1f, 1f, () => completedAt = Time.time);
-        float start = Time.time;
+        camera.FocusOn(thief, 2f, 1f, 1f, () => completedAt = Clocks.GameSeconds);
+        float start = Clocks.GameSeconds;
         Assert.True(camera.isTweening);
         Assert.False(player.enabled);
 

@@ -151,7 +151,7 @@ public sealed class LevelControllerDispatchTests : IDisposable
             List<Transform> original = Enumerable.Range(0, count).Select(i => new GameObject("P" + i).transform).ToList();
             var slots = new List<Transform>(original);
 
-            LevelController.ShuffleSlots(slots, new System.Random(seed));
+            LevelController.ShuffleSlots(slots, new Random(seed));
 
             Assert.Equal(original.OrderBy(t => t.name), slots.OrderBy(t => t.name));
             if (count == 1) Assert.Same(original[0], slots[0]);

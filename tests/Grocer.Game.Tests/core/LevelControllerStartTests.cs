@@ -61,7 +61,7 @@ public sealed class LevelControllerStartTests : IDisposable
         Preferences.SetString(SaveKeys.LastExitTime, game.Clock.Now.AddMinutes(-65).ToString("o", CultureInfo.InvariantCulture));
         var panels = new EventRecorder(EventsName.OPEN_PANEL);
         LevelController c = MarketFixture.Enter(game, marketId, _ => { }, withPlayer: true, RewardSettings);
-        float started = Time.time + 0.1f;
+        float started = Clocks.GameSeconds + 0.1f;
 
         game.Run(delaySeconds + 1f);
 

@@ -33,7 +33,7 @@ public sealed class FakeCustomer : Actor, IShelfCustomer
 
     public bool IsFinish(ProductName pName) => Held(pName) >= Wanted;
 
-    public void GetProduct(ProductName productName) => Told.Add(Grocer.Engine.Time.time);
+    public void GetProduct(ProductName productName) => Told.Add(Grocer.Engine.Clocks.GameSeconds);
 
     protected override void OnAwake()
     {

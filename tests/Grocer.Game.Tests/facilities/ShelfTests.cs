@@ -20,18 +20,18 @@ public sealed class ShelfTests : IDisposable
         var from = units.Select(u => Vector3.Zero).ToArray();
 
         Shelf.PreparePutProduct(rig.Player);
-        float t0 = Time.time;
+        float t0 = Clocks.GameSeconds;
         for (int i = 0; i < 5; i++) from[i] = units[i].transform.localPosition;
         float freed = float.NaN;
-        while (Time.time - t0 < 1f)
+        while (Clocks.GameSeconds - t0 < 1f)
         {
             rig.World.Step(ShelfRig.Frame);
             for (int i = 0; i < 5; i++)
             {
-                if (started[i] == null && units[i].transform.localPosition != from[i]) started[i] = Time.time - t0;
+                if (started[i] == null && units[i].transform.localPosition != from[i]) started[i] = Clocks.GameSeconds - t0;
             }
 
-            if (float.IsNaN(freed) && !rig.Player.isTweening) freed = Time.time - t0;
+            if (float.IsNaN(freed) && !rig.Player.isTweening) freed = Clocks.GameSeconds - t0;
         }
 
         // Top of the stack first, into the first empty slots in order.
@@ -75,14 +75,14 @@ public sealed class ShelfTests : IDisposable
         var other = rig.Customer(ShelfRig.InFront + new Vector3(1f, 0f, 0f), wanted: 1);
         other.Goods = ProductName.milk; // shopping for something else: ignored
 
-        float t0 = Time.time;
+        float t0 = Clocks.GameSeconds;
         float? firstStarted = null, secondStarted = null;
         Vector3 firstFrom = first.transform.position, secondFrom = second.transform.position;
-        while (customer.Told.Count == 0 && Time.time - t0 < 2f)
+        while (customer.Told.Count == 0 && Clocks.GameSeconds - t0 < 2f)
         {
             rig.World.Step(ShelfRig.Frame);
-            if (firstStarted == null && first.transform.position != firstFrom) firstStarted = Time.time;
-            if (secondStarted == null && second.transform.position != secondFrom) secondStarted = Time.time;
+            if (firstStarted == null && first.transform.position != firstFrom) firstStarted = Clocks.GameSeconds;
+            if (secondStarted == null && second.transform.position != secondFrom) secondStarted = Clocks.GameSeconds;
         }
 
         Assert.Equal(2, customer.Held(ProductName.Tomato));

@@ -2,16 +2,16 @@ using System.Numerics;
 
 namespace Grocer.Engine;
 
-/// <summary>Shortcuts to the current world's input.</summary>
-public static class Input
+/// <summary>Shortcuts to the current world's input (<see cref="World.Input"/>).</summary>
+public static class Controls
 {
     private static InputState State => World.Current.Input;
 
     /// <summary>Touches on the screen (1 while the primary button is held).</summary>
-    public static int touchCount => State.TouchCount;
+    public static int TouchCount => State.TouchCount;
 
     /// <summary>Pointer position in screen pixels (origin top-left).</summary>
-    public static Vector2 mousePosition => State.PointerPosition;
+    public static Vector2 PointerPosition => State.PointerPosition;
 
     /// <summary>True while mouse button 0 is held.</summary>
     public static bool GetMouseButton(int button) => button == 0 && State.PrimaryHeld;

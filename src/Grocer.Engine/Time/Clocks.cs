@@ -1,30 +1,30 @@
 namespace Grocer.Engine;
 
-/// <summary>Shortcuts to the clocks of the current world.</summary>
-public static class Time
+/// <summary>Shortcuts to the clocks of the current world (<see cref="World.Time"/>).</summary>
+public static class Clocks
 {
     private static GameTime Clock => World.Current.Time;
 
     /// <summary>Game seconds of this frame (fixed step length inside fixed steps).</summary>
-    public static float deltaTime => Clock.DeltaSeconds;
+    public static float DeltaSeconds => Clock.DeltaSeconds;
 
     /// <summary>Real seconds of this frame.</summary>
-    public static float unscaledDeltaTime => Clock.UnscaledDeltaSeconds;
+    public static float UnscaledDeltaSeconds => Clock.UnscaledDeltaSeconds;
 
     /// <summary>Game seconds since start.</summary>
-    public static float time => (float)Clock.GameSeconds;
+    public static float GameSeconds => (float)Clock.GameSeconds;
 
     /// <summary>Real seconds since start.</summary>
-    public static float realtimeSinceStartup => (float)Clock.RealSeconds;
+    public static float RealSeconds => (float)Clock.RealSeconds;
 
     /// <summary>Length of a fixed step.</summary>
-    public static float fixedDeltaTime => GameTime.FixedStepSeconds;
+    public static float FixedDeltaSeconds => GameTime.FixedStepSeconds;
 
     /// <summary>Frames started so far.</summary>
-    public static long frameCount => Clock.FrameCount;
+    public static long FrameCount => Clock.FrameCount;
 
     /// <summary>Game time speed; 0 pauses.</summary>
-    public static float timeScale
+    public static float TimeScale
     {
         get => Clock.TimeScale;
         set => Clock.TimeScale = value;
