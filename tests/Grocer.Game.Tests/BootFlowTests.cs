@@ -71,4 +71,23 @@ public sealed class BootFlowTests : IDisposable
         Assert.Equal("5|4|777", Preferences.GetString(SaveKeys.Player(OwnerObject.Name)));
         Assert.True(Preferences.HasKey(SaveKeys.LastExitTime), "the rest of the full save is stored");
     }
+
+    // Facilities restore their goods when they first show or start; a pause in the market's first
+    // frame must not store empty facilities over the real contents.
+    [Fact]
+    public void A_pause_in_the_first_frame_of_market_one_keeps_the_stored_goods_of_shelves_and_producers()
+    {
+        string shelf = SaveKeys.PerMarket("Shelf_Tomato", 1), machine = SaveKeys.PerMarket("Machine_TomatoSauce", 1);
+        Preferences.SetInt(shelf, 5);
+        Preferences.SetString(machine, "2|3|1");
+        Preferences.Save();
+        GameSetup.Install(game.World);
+        while (game.World.Scenes.ActiveSceneName != ScenesManager.MarketSceneName(1)) game.World.Step(1f / 60f);
+
+        game.World.SetPaused(true);
+
+        game.Restart();
+        Assert.Equal(5, Preferences.GetInt(shelf));
+        Assert.Equal("2|3|1", Preferences.GetString(machine));
+    }
 }
