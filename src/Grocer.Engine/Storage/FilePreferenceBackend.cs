@@ -7,8 +7,10 @@ namespace Grocer.Engine;
 /// it, flushes that to the disk, closes it, renames it over the old file and flushes the
 /// folder. A crash or power loss at any moment therefore leaves either the old file or the new
 /// one, never a mix; the temporary files such a crash leaves behind are removed on the next
-/// load. A file that cannot be read or parsed is moved aside (the player's data stays on disk
-/// for a look by hand) and the store starts empty, with a warning naming both paths.
+/// load. A file that cannot be parsed as a whole is moved aside (the player's data stays on disk
+/// for a look by hand) and the store starts empty, with a warning naming both paths. Entries
+/// that cannot be read one by one are dropped, each with a warning, and the rest is kept; the
+/// file as it was read is then copied aside once.
 ///
 /// It does not guard against two processes sharing one file, and it keeps no history of
 /// earlier commits.
@@ -59,11 +61,25 @@ public sealed class FilePreferenceBackend : IPreferenceBackend
 
         RemoveLeftoverTempFiles();
         if (!File.Exists(FilePath)) return empty;
+        byte[] content;
         try
         {
-            return PreferenceJson.Read(File.ReadAllBytes(FilePath));
+            content = File.ReadAllBytes(FilePath);
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException or FormatException)
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            SetAside(e.Message);
+            return empty;
+        }
+
+        try
+        {
+            var dropped = new List<string>();
+            Dictionary<string, PreferenceValue> values = PreferenceJson.Read(content, dropped);
+            if (dropped.Count > 0) ReportDropped(content, dropped);
+            return values;
+        }
+        catch (FormatException e)
         {
             SetAside(e.Message);
             return empty;
@@ -116,11 +132,60 @@ public sealed class FilePreferenceBackend : IPreferenceBackend
         }
     }
 
-    private void SetAside(string reason)
+    // The entries that could not be read are gone from the next commit, so the file as it was
+    // read is copied aside first; a copy with the same bytes from an earlier run is enough.
+    private void ReportDropped(byte[] content, List<string> dropped)
+    {
+        foreach (string reason in dropped)
+        {
+            Log.Warning($"Preferences: in '{FilePath}', {reason}; that entry is dropped and the others are kept.");
+        }
+
+        try
+        {
+            string? aside = EarlierCopyOf(content);
+            if (aside != null)
+            {
+                Log.Warning($"Preferences: the file as it was read is already kept at '{aside}' for a look by hand.");
+                return;
+            }
+
+            aside = AsidePath();
+            using (var copy = new FileStream(aside, FileMode.CreateNew, FileAccess.Write, FileShare.None))
+            {
+                copy.Write(content);
+                copy.Flush(flushToDisk: true);
+            }
+
+            Log.Warning($"Preferences: a copy of '{FilePath}' as it was read is kept at '{aside}' for a look by hand.");
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Warning($"Preferences: '{FilePath}' could not be copied aside ({e.Message}); the dropped entries are lost with the next save.");
+        }
+    }
+
+    private string? EarlierCopyOf(byte[] content)
+    {
+        foreach (string path in Directory.EnumerateFiles(directory, fileName + CorruptMarker + "*"))
+        {
+            if (new FileInfo(path).Length == content.Length && File.ReadAllBytes(path).AsSpan().SequenceEqual(content)) return path;
+        }
+
+        return null;
+    }
+
+    private string AsidePath()
     {
         string stem = FilePath + CorruptMarker + DateTime.UtcNow.ToString("yyyyMMdd-HHmmss-fff", System.Globalization.CultureInfo.InvariantCulture);
         string aside = stem;
         for (int n = 2; File.Exists(aside) || Directory.Exists(aside); n++) aside = $"{stem}-{n}";
+        return aside;
+    }
+
+    private void SetAside(string reason)
+    {
+        string aside = AsidePath();
         try
         {
             File.Move(FilePath, aside);
