@@ -10,7 +10,9 @@ namespace Grocer.Engine;
 /// load. A file that cannot be parsed as a whole is moved aside (the player's data stays on disk
 /// for a look by hand) and the store starts empty, with a warning naming both paths. Entries
 /// that cannot be read one by one are dropped, each with a warning, and the rest is kept; the
-/// file as it was read is then copied aside once.
+/// file as it was read is then copied aside once. A file that exists but cannot be read (no
+/// access, an I/O error) is not corrupt: it stays where it is, untouched, the store starts empty
+/// with an error logged, and every commit of that run fails instead of replacing it.
 ///
 /// It does not guard against two processes sharing one file, and it keeps no history of
 /// earlier commits.
@@ -45,10 +47,18 @@ public sealed class FilePreferenceBackend : IPreferenceBackend
     /// </summary>
     internal bool HaltBeforeRename { get; set; }
 
+    /// <summary>Test seam: reads the whole file; replaced to make a read fail as a denied access would.</summary>
+    internal Func<string, byte[]> ReadFile { get; set; } = File.ReadAllBytes;
+
+    // Set while the file on disk could not be read: it is not corrupt, so it must not be replaced
+    // by this run's store, which lacks everything the file holds.
+    private string? unreadReason;
+
     /// <inheritdoc />
     public Dictionary<string, PreferenceValue> Load()
     {
         var empty = new Dictionary<string, PreferenceValue>(StringComparer.Ordinal);
+        unreadReason = null;
         try
         {
             Directory.CreateDirectory(directory);
@@ -64,11 +74,12 @@ public sealed class FilePreferenceBackend : IPreferenceBackend
         byte[] content;
         try
         {
-            content = File.ReadAllBytes(FilePath);
+            content = ReadFile(FilePath);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            SetAside(e.Message);
+            unreadReason = e.Message;
+            Log.Error($"Preferences: '{FilePath}' cannot be read ({e.Message}); it is not corrupt and is kept as it is. Progress of this run stays in memory and is not saved over that file; give the program access to it to keep playing with its progress.");
             return empty;
         }
 
@@ -89,6 +100,11 @@ public sealed class FilePreferenceBackend : IPreferenceBackend
     /// <inheritdoc />
     public void Save(IReadOnlyDictionary<string, PreferenceValue> values)
     {
+        if (unreadReason != null)
+        {
+            throw new IOException($"'{FilePath}' could not be read when the store was opened ({unreadReason}), so it is not written over; this run's progress stays in memory.");
+        }
+
         Directory.CreateDirectory(directory);
         string temp = Path.Combine(directory, fileName + TempMarker + Guid.NewGuid().ToString("N"));
         bool keepTemp = false;
