@@ -95,6 +95,11 @@ public sealed class PreferenceStore
             backend.Save(values);
             IsDirty = false;
         }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // The disk or the file refused: its message says why, a stack trace would not.
+            Log.Error($"Saving preferences failed: {e.Message} The last committed state is kept.");
+        }
         catch (Exception e)
         {
             Log.Exception(e, "Saving preferences failed; the last committed state is kept");

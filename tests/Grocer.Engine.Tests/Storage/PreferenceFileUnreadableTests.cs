@@ -74,6 +74,7 @@ public sealed class PreferenceFileUnreadableTests : PreferenceFileFixture
         Assert.Contains("not corrupt", errors[0]);
         Assert.Contains("in memory", errors[0]);
         Assert.Contains("not written over", errors[1]);
+        Assert.DoesNotContain('\n', errors[1]);
         Assert.Empty(Logs.At(LogLevel.Warning));
         Assert.True(store.IsDirty);
         Assert.Equal(1, store.GetInt("coins"));
