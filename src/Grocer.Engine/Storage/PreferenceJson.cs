@@ -141,7 +141,7 @@ internal static class PreferenceJson
             ("float", JsonValueKind.Number) => new PreferenceValue(PreferenceKind.Float, 0, ReadFloat(entry.Name, v), null),
             ("float", JsonValueKind.String) => new PreferenceValue(PreferenceKind.Float, 0, ParseNonFinite(entry.Name, v.GetString()), null),
             ("double", JsonValueKind.Number) => new PreferenceValue(PreferenceKind.Float, 0, ReadDouble(entry.Name, v), null),
-            ("string", JsonValueKind.String) => PreferenceValue.Of(v.GetString() ?? string.Empty),
+            ("string", JsonValueKind.String) => PreferenceValue.Of(ReadText(entry.Name, v)),
             _ => throw new FormatException($"the entry \"{entry.Name}\" has an unknown value \"{typed.Name}\" of kind {v.ValueKind}"),
         };
     }
@@ -162,6 +162,18 @@ internal static class PreferenceJson
     {
         if (number.TryGetDouble(out double value) && double.IsFinite(value)) return value;
         throw new FormatException($"the entry \"{key}\" holds {number.GetRawText()} under \"double\", which is outside the range of a double");
+    }
+
+    private static string ReadText(string key, JsonElement text)
+    {
+        try
+        {
+            return text.GetString() ?? string.Empty;
+        }
+        catch (InvalidOperationException e)
+        {
+            throw new FormatException($"the entry \"{key}\" holds a text that is not valid Unicode ({e.Message})", e);
+        }
     }
 
     private static double ParseNonFinite(string key, string? text)

@@ -17,6 +17,7 @@ public sealed class PreferenceFileEntryRecoveryTests : PreferenceFileFixture
         { "empty", "\"empty\": {}", "no value" },
         { "speed", "\"speed\": {\"float\": \"fast\"}", "fast" },
         { "far", "\"far\": {\"float\": 1e39}", "range of a float" },
+        { "lone", "\"lone\": {\"string\": \"\\ud800\"}", "text" },
     };
 
     [Theory]
