@@ -8,9 +8,11 @@ namespace Grocer.Engine;
 /// The text form of a preference file: an indented JSON object whose "values" member maps each
 /// key to a one-member object naming its type ("int", "float" or "string"). Floats are written
 /// in their shortest exact form and read back bit for bit; values that JSON numbers cannot
-/// hold (NaN, infinities) are written as text under "float". Reading is strict: anything the
-/// writer would not have produced is a <see cref="FormatException"/>, so a damaged file is
-/// recognised as damaged instead of being half read. It does not touch the disk.
+/// hold (NaN, infinities) are written as text under "float". Reading is strict about the frame:
+/// text that is not JSON, or lacks the version or the "values" object, is a
+/// <see cref="FormatException"/>. One entry the writer would not have produced is dropped on its
+/// own and reported, so one damaged value costs only itself. A UTF-8 byte-order mark in front is
+/// allowed (editors add one). It does not touch the disk.
 /// </summary>
 internal static class PreferenceJson
 {
@@ -42,13 +44,17 @@ internal static class PreferenceJson
         writer.Flush();
     }
 
-    /// <summary>Parses a whole file; throws <see cref="FormatException"/> for anything malformed.</summary>
-    public static Dictionary<string, PreferenceValue> Read(byte[] utf8)
+    /// <summary>
+    /// Parses a whole file; throws <see cref="FormatException"/> when its frame is malformed. Each
+    /// entry that cannot be read is left out and its reason, naming the key, added to
+    /// <paramref name="dropped"/>.
+    /// </summary>
+    public static Dictionary<string, PreferenceValue> Read(byte[] utf8, List<string> dropped)
     {
         var result = new Dictionary<string, PreferenceValue>(StringComparer.Ordinal);
         try
         {
-            using JsonDocument document = JsonDocument.Parse(utf8);
+            using JsonDocument document = JsonDocument.Parse(WithoutByteOrderMark(utf8));
             JsonElement root = document.RootElement;
             if (root.ValueKind != JsonValueKind.Object) throw new FormatException("the top level is not an object");
             if (!root.TryGetProperty("version", out JsonElement version) || version.ValueKind != JsonValueKind.Number
@@ -64,7 +70,14 @@ internal static class PreferenceJson
 
             foreach (JsonProperty entry in entries.EnumerateObject())
             {
-                result[entry.Name] = ReadValue(entry);
+                try
+                {
+                    result[entry.Name] = ReadValue(entry);
+                }
+                catch (FormatException e)
+                {
+                    dropped.Add(e.Message);
+                }
             }
         }
         catch (Exception e) when (e is JsonException or InvalidOperationException or ArgumentException)
@@ -74,6 +87,11 @@ internal static class PreferenceJson
 
         return result;
     }
+
+    private static ReadOnlyMemory<byte> WithoutByteOrderMark(byte[] utf8)
+        => utf8.AsSpan().StartsWith(Utf8ByteOrderMark) ? utf8.AsMemory(Utf8ByteOrderMark.Length) : utf8;
+
+    private static ReadOnlySpan<byte> Utf8ByteOrderMark => [0xEF, 0xBB, 0xBF];
 
     private static void WriteValue(Utf8JsonWriter writer, PreferenceValue value)
     {
@@ -119,13 +137,43 @@ internal static class PreferenceJson
         JsonElement v = typed.Value;
         return (typed.Name, v.ValueKind) switch
         {
-            ("int", JsonValueKind.Number) => new PreferenceValue(PreferenceKind.Int, v.GetInt64(), 0, null),
-            ("float", JsonValueKind.Number) => new PreferenceValue(PreferenceKind.Float, 0, v.GetSingle(), null),
+            ("int", JsonValueKind.Number) => new PreferenceValue(PreferenceKind.Int, ReadInteger(entry.Name, v), 0, null),
+            ("float", JsonValueKind.Number) => new PreferenceValue(PreferenceKind.Float, 0, ReadFloat(entry.Name, v), null),
             ("float", JsonValueKind.String) => new PreferenceValue(PreferenceKind.Float, 0, ParseNonFinite(entry.Name, v.GetString()), null),
-            ("double", JsonValueKind.Number) => new PreferenceValue(PreferenceKind.Float, 0, v.GetDouble(), null),
-            ("string", JsonValueKind.String) => PreferenceValue.Of(v.GetString() ?? string.Empty),
+            ("double", JsonValueKind.Number) => new PreferenceValue(PreferenceKind.Float, 0, ReadDouble(entry.Name, v), null),
+            ("string", JsonValueKind.String) => PreferenceValue.Of(ReadText(entry.Name, v)),
             _ => throw new FormatException($"the entry \"{entry.Name}\" has an unknown value \"{typed.Name}\" of kind {v.ValueKind}"),
         };
+    }
+
+    private static long ReadInteger(string key, JsonElement number)
+    {
+        if (number.TryGetInt64(out long value)) return value;
+        throw new FormatException($"the entry \"{key}\" holds {number.GetRawText()} under \"int\", which is not a whole number within the 64-bit range");
+    }
+
+    private static float ReadFloat(string key, JsonElement number)
+    {
+        if (number.TryGetSingle(out float value) && float.IsFinite(value)) return value;
+        throw new FormatException($"the entry \"{key}\" holds {number.GetRawText()} under \"float\", which is outside the range of a float");
+    }
+
+    private static double ReadDouble(string key, JsonElement number)
+    {
+        if (number.TryGetDouble(out double value) && double.IsFinite(value)) return value;
+        throw new FormatException($"the entry \"{key}\" holds {number.GetRawText()} under \"double\", which is outside the range of a double");
+    }
+
+    private static string ReadText(string key, JsonElement text)
+    {
+        try
+        {
+            return text.GetString() ?? string.Empty;
+        }
+        catch (InvalidOperationException e)
+        {
+            throw new FormatException($"the entry \"{key}\" holds a text that is not valid Unicode ({e.Message})", e);
+        }
     }
 
     private static double ParseNonFinite(string key, string? text)

@@ -10,8 +10,10 @@ namespace Grocer.Game;
 /// <summary>
 /// The stored form of the reward and outfit records: one indented JSON object holding the public
 /// scalar fields of the record (integers, booleans, texts, enumerations as integers) in declaration
-/// order. Lists and nested records are left out; loaders copy back only the fields they name.
-/// A stored text that is not a JSON object counts as absent, with a warning.
+/// order. Lists and nested records are left out. <see cref="Write"/> and <see cref="Load"/> share
+/// these field rules; a load copies back only the fields its caller names, the rest of the
+/// record keeps what the tables gave it. A stored text that is not a JSON object counts as
+/// absent, with a warning.
 /// </summary>
 internal static class JsonRecord
 {
@@ -49,10 +51,26 @@ internal static class JsonRecord
     }
 
     /// <summary>
-    /// The stored record under the key as a parsed document, or null when the key is absent or its
-    /// text is not a JSON object (then with a warning). The caller disposes the document.
+    /// Copies the named fields of the record stored under the key into <paramref name="record"/>;
+    /// true when the key holds a record. Each name must be one of the record's stored fields. A
+    /// field the stored record lacks keeps its value; so does one whose stored value is not of the
+    /// field's type, with a warning naming the record and the field.
     /// </summary>
-    public static JsonDocument? Read(string key)
+    public static bool Load(string key, object record, params ReadOnlySpan<string> fieldNames)
+    {
+        FieldInfo[] fields = Pick(record.GetType(), fieldNames);
+        using JsonDocument? document = Parse(key);
+        if (document == null) return false;
+        foreach (FieldInfo field in fields)
+        {
+            if (document.RootElement.TryGetProperty(field.Name, out JsonElement stored)) CopyField(key, field, stored, record);
+        }
+
+        return true;
+    }
+
+    // The stored record under the key as a parsed object, or null when absent or not an object.
+    private static JsonDocument? Parse(string key)
     {
         if (!Preferences.HasKey(key)) return null;
         string text = Preferences.GetString(key);
@@ -70,17 +88,55 @@ internal static class JsonRecord
         return null;
     }
 
-    /// <summary>Copies an integer field when the record holds one.</summary>
-    public static void ReadInt(JsonElement root, string fieldName, ref int value)
+    // Names come from code, so one that is not a stored field is a fault of the caller.
+    private static FieldInfo[] Pick(Type type, ReadOnlySpan<string> fieldNames)
     {
-        if (root.TryGetProperty(fieldName, out JsonElement e) && e.ValueKind == JsonValueKind.Number && e.TryGetInt32(out int v)) value = v;
+        FieldInfo[] stored = ScalarFields(type);
+        var picked = new FieldInfo[fieldNames.Length];
+        for (int i = 0; i < fieldNames.Length; i++)
+        {
+            string name = fieldNames[i];
+            picked[i] = Array.Find(stored, f => f.Name == name)
+                ?? throw new ArgumentException($"'{name}' is not a stored field of {type.Name}.", nameof(fieldNames));
+        }
+
+        return picked;
     }
 
-    /// <summary>Copies a boolean field when the record holds one.</summary>
-    public static void ReadBool(JsonElement root, string fieldName, ref bool value)
+    private static void CopyField(string key, FieldInfo field, JsonElement stored, object record)
     {
-        if (root.TryGetProperty(fieldName, out JsonElement e) && (e.ValueKind == JsonValueKind.True || e.ValueKind == JsonValueKind.False)) value = e.GetBoolean();
+        if (ReadScalar(field.FieldType, stored) is { } value)
+        {
+            field.SetValue(record, value);
+        }
+        else if (!(stored.ValueKind == JsonValueKind.Null && field.FieldType == typeof(string)))
+        {
+            // A null text is what the writer stores for a null string; anything else is damage.
+            string raw = stored.GetRawText();
+            if (raw.Length > 40) raw = raw[..40] + "...";
+            Log.Warning($"Stored record '{key}': the field \"{field.Name}\" holds {raw}, which is not {KindName(field.FieldType)}; it keeps {field.GetValue(record)}.");
+        }
     }
+
+    private static object? ReadScalar(Type type, JsonElement e)
+    {
+        if (type == typeof(bool)) return e.ValueKind is JsonValueKind.True or JsonValueKind.False ? e.GetBoolean() : null;
+        if (type == typeof(string)) return e.ValueKind == JsonValueKind.String ? e.GetString() : null;
+        if (e.ValueKind != JsonValueKind.Number) return null;
+        if (type == typeof(int)) return e.TryGetInt32(out int i) ? i : null;
+        if (type == typeof(long)) return e.TryGetInt64(out long l) ? l : null;
+        if (!e.TryGetInt64(out long number)) return null;
+        object member = Enum.ToObject(type, number);
+        bool fits = Convert.ToDecimal(member, System.Globalization.CultureInfo.InvariantCulture) == number;
+        return fits && Enum.IsDefined(type, member) ? member : null;
+    }
+
+    private static string KindName(Type type)
+        => type == typeof(bool) ? "true or false"
+        : type == typeof(string) ? "a text"
+        : type == typeof(int) ? "a whole number within the 32-bit range"
+        : type == typeof(long) ? "a whole number within the 64-bit range"
+        : $"a value of {type.Name}";
 
     private static FieldInfo[] ScalarFields(Type type) => fieldCache.GetOrAdd(type, static t => t
         .GetFields(BindingFlags.Public | BindingFlags.Instance)

@@ -1,5 +1,4 @@
 using System.Globalization;
-using System.Text.Json;
 using Grocer.Engine;
 
 namespace Grocer.Game;
@@ -70,28 +69,14 @@ public sealed partial class LevelController
 
     /// <summary>Copies "watchADCnt" and "isReceived" from the stored record; true when it existed.</summary>
     public static bool LoadDailyBounsData(DailyBounsData data)
-    {
-        using JsonDocument? document = JsonRecord.Read(SaveKeys.DailyBouns);
-        if (document == null) return false;
-        JsonRecord.ReadInt(document.RootElement, "watchADCnt", ref data.watchADCnt);
-        JsonRecord.ReadBool(document.RootElement, "isReceived", ref data.isReceived);
-        return true;
-    }
+        => JsonRecord.Load(SaveKeys.DailyBouns, data, nameof(data.watchADCnt), nameof(data.isReceived));
 
     /// <summary>Stores the sign-in record and commits.</summary>
     public static void SaveSignInData(SignInData data) => JsonRecord.Store(SaveKeys.SignIn, data);
 
     /// <summary>Copies "curDayIdx", "isReceived" and "isReceivedAD" from the stored record; true when it existed.</summary>
     public static bool LoadSignInData(SignInData data)
-    {
-        using JsonDocument? document = JsonRecord.Read(SaveKeys.SignIn);
-        if (document == null) return false;
-        JsonElement root = document.RootElement;
-        JsonRecord.ReadInt(root, "curDayIdx", ref data.curDayIdx);
-        JsonRecord.ReadBool(root, "isReceived", ref data.isReceived);
-        JsonRecord.ReadBool(root, "isReceivedAD", ref data.isReceivedAD);
-        return true;
-    }
+        => JsonRecord.Load(SaveKeys.SignIn, data, nameof(data.curDayIdx), nameof(data.isReceived), nameof(data.isReceivedAD));
 
     /// <summary>The stored "originMoney", or null when absent (then every start-money bill shows).</summary>
     public static int? LoadOriginMoney()

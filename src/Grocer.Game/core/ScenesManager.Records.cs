@@ -1,4 +1,3 @@
-using System.Text.Json;
 using Grocer.Engine;
 
 namespace Grocer.Game;
@@ -26,15 +25,7 @@ public sealed partial class ScenesManager
 
     /// <summary>Copies "haveBought", "isDressed" and "curValue" from the stored record; true when it existed.</summary>
     public static bool LoadFashionData(FashionData fd)
-    {
-        using JsonDocument? document = JsonRecord.Read(SaveKeys.Fashion(fd.id));
-        if (document == null) return false;
-        JsonElement root = document.RootElement;
-        JsonRecord.ReadBool(root, "haveBought", ref fd.haveBought);
-        JsonRecord.ReadBool(root, "isDressed", ref fd.isDressed);
-        JsonRecord.ReadInt(root, "curValue", ref fd.curValue);
-        return true;
-    }
+        => JsonRecord.Load(SaveKeys.Fashion(fd.id), fd, nameof(fd.haveBought), nameof(fd.isDressed), nameof(fd.curValue));
 
     /// <summary>Forgets that no outfit is worn (an outfit was put on) and commits.</summary>
     public static void DeleteNoFashion()
@@ -49,14 +40,7 @@ public sealed partial class ScenesManager
 
     /// <summary>Copies "curCount" and "isObtained" from the stored record; true when it existed.</summary>
     public static bool LoadActivityData(ActivityData ad)
-    {
-        using JsonDocument? document = JsonRecord.Read(SaveKeys.Activity(ad.id));
-        if (document == null) return false;
-        JsonElement root = document.RootElement;
-        JsonRecord.ReadInt(root, "curCount", ref ad.curCount);
-        JsonRecord.ReadBool(root, "isObtained", ref ad.isObtained);
-        return true;
-    }
+        => JsonRecord.Load(SaveKeys.Activity(ad.id), ad, nameof(ad.curCount), nameof(ad.isObtained));
 
     // The registry keeps no outfit list, so it cannot sell one: the request is reported and ignored.
     private void OnFashionBuy(object[] args)

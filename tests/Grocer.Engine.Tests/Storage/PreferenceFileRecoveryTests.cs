@@ -35,11 +35,10 @@ public sealed class PreferenceFileRecoveryTests : PreferenceFileFixture
     [InlineData("")]
     [InlineData("[1,2,3]")]
     [InlineData("{\"version\":2,\"values\":{}}")]
-    [InlineData("{\"version\":1,\"values\":{\"coins\":{\"bool\":true}}}")]
-    [InlineData("{\"version\":1,\"values\":{\"coins\":{\"int\":1.5}}}")]
-    [InlineData("{\"version\":1,\"values\":{\"coins\":{\"int\":1,\"string\":\"1\"}}}")]
+    [InlineData("{\"version\":1,\"values\":[]}")]
+    [InlineData("\ufeff\ufeff{\"version\":1,\"values\":{}}")]
     [InlineData("\u0000\u00ff\u0013garbage")]
-    public void An_unreadable_file_is_moved_aside_and_the_store_starts_empty(string content)
+    public void A_malformed_file_is_moved_aside_and_the_store_starts_empty(string content)
     {
         byte[] damaged = Encoding.UTF8.GetBytes(content);
         File.WriteAllBytes(FilePath, damaged);
