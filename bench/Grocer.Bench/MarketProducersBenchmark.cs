@@ -57,7 +57,7 @@ public class MarketProducersBenchmark : IBenchmark
             Stand(bed.workerSlot.position + new Vector3(0f, 0f, -6f), 12f);
         }
 
-        foreach (Slot s in owner.GetEmptySlots()) world.Resources.Instantiate(Producer.ProductTemplatePath(ProductName.bread), s.transform);
+        foreach (Slot s in owner.GetEmptySlots()) world.Resources.Instantiate(ProductPrefab.PathOf(ProductName.bread), s.transform);
         Stand(machine.piAry[0].ActorInputSlot.position, 5f);
         if (!machine.isFinish || bed.GetProductCount() < 3) Console.Error.WriteLine("market1-producers-standing: the machine or the bed is not full; the figures do not show the standing case.");
     }

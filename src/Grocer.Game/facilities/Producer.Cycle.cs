@@ -216,7 +216,7 @@ public sealed partial class Producer
 
     private GameObject? CreateUnit(Transform parent)
     {
-        string path = string.IsNullOrEmpty(myProduct) ? ProductTemplatePath(productName) : myProduct;
+        string path = string.IsNullOrEmpty(myProduct) ? ProductPrefab.PathOf(productName) : myProduct;
         GameObject? unit = gameObject.World.Resources.Instantiate(path, parent);
         if (unit == null)
         {

@@ -151,7 +151,7 @@ public sealed partial class Producer
     private void PlaceStored(Slot slot, Vector3? localRotation)
     {
         if (!slot.IsEmpty) return;
-        GameObject? unit = gameObject.World.Resources.Instantiate(ProductTemplatePath(productName), slot.transform);
+        GameObject? unit = gameObject.World.Resources.Instantiate(ProductPrefab.PathOf(productName), slot.transform);
         if (unit == null) return;
         unit.tag = Actor.TagOf(productName);
         unit.transform.localPosition = Vector3.Zero;

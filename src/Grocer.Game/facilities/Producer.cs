@@ -25,9 +25,6 @@ public sealed partial class Producer : Behaviour, IProducer
     /// <summary>Child names where characters stand: to take output, and to fill the trays.</summary>
     public const string WorkerSlotName = "WorkerSlot", OutputWorkerSlotName = "OutputWorkerSlot", InputWorkerSlotName = "InputWorkerSlot";
 
-    /// <summary>Where the goods templates lie ("Prefabs/Product/" + goods name).</summary>
-    public const string ProductTemplateFolder = "Prefabs/Product/";
-
     /// <summary>Multiplier of <see cref="interval"/> while the output boost is on, for every producer (1 / the machine boost power).</summary>
     public static float intervalBuffFactor = 1f;
 
@@ -113,9 +110,6 @@ public sealed partial class Producer : Behaviour, IProducer
 
     /// <inheritdoc />
     public bool IsMaxLevel => myData?.IsMaxLevel ?? true;
-
-    /// <summary>The goods template path of <paramref name="p"/>.</summary>
-    public static string ProductTemplatePath(ProductName p) => ProductTemplateFolder + Actor.TagOf(p);
 
     /// <summary>Keeps the level record and opens the slots of the trays and the output for its level.</summary>
     public void InitData(ProducerData data)

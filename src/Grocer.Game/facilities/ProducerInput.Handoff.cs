@@ -9,9 +9,6 @@ namespace Grocer.Game;
 /// </summary>
 public sealed partial class ProducerInput
 {
-    /// <summary>Start delay added per unit of one put.</summary>
-    public const float PutStaggerSeconds = 0.025f;
-
     /// <summary>
     /// A character is in the producer's volume (entering, or each physics step it stays):
     /// customers are ignored; while another partner is busy it waits in line; otherwise it
@@ -73,16 +70,7 @@ public sealed partial class ProducerInput
             }
 
             a.isTweening = true;
-            int n = Math.Min(products.Count, emptySlots.Count);
-            for (int i = 0; i < n; i++)
-            {
-                Transform unit = products[i].transform;
-                Slot? carry = unit.parent?.GetComponent<Slot>();
-                (Tween path, Tween turn) = Util.ArcMove(unit, emptySlots[i].transform, PutStaggerSeconds * i);
-                if (carry != null) path.OnComplete(carry.CheckOrder);
-                if (i == n - 1) turn.OnComplete(() => a.isTweening = false);
-            }
-
+            Util.PutInto(products, emptySlots, () => a.isTweening = false);
             UpdateEmptySlots();
             transform.TweenScale(Vector3.One, ReadyDelaySeconds).OnComplete(reportReady!);
         }

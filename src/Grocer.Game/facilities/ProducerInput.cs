@@ -178,7 +178,7 @@ public sealed partial class ProducerInput : Behaviour, Placeable
         for (int i = 0; i < Math.Min(count, slotAry.Length); i++)
         {
             if (!slotAry[i].IsEmpty) continue;
-            GameObject? unit = gameObject.World.Resources.Instantiate(Producer.ProductTemplatePath(needProductName), slotAry[i].transform);
+            GameObject? unit = gameObject.World.Resources.Instantiate(ProductPrefab.PathOf(needProductName), slotAry[i].transform);
             if (unit == null) break;
             unit.tag = NeedTag;
             unit.transform.localPosition = Vector3.Zero;

@@ -11,9 +11,6 @@ namespace Grocer.Game;
 /// </summary>
 public sealed partial class Shelf
 {
-    /// <summary>Start delay between two units put on the shelf.</summary>
-    public const float PutStagger = 0.025f;
-
     /// <summary>Start delay between two units given to a shopper.</summary>
     public const float GiveStagger = 0.1f;
 
@@ -59,15 +56,7 @@ public sealed partial class Shelf
         }
 
         a.isTweening = true;
-        int moved = Math.Min(products.Count, emptySlots.Count);
-        for (int i = 0; i < moved; i++)
-        {
-            Transform unit = products[i].transform;
-            Slot? carrySlot = unit.parent?.GetComponent<Slot>();
-            (Tween path, Tween turn) = Util.ArcMove(unit, emptySlots[i].transform, PutStagger * i);
-            if (carrySlot != null) path.OnComplete(carrySlot.CheckOrder);
-            if (i == moved - 1) turn.OnComplete(() => EndPut(a));
-        }
+        Util.PutInto(products, emptySlots, () => EndPut(a));
 
         isWaitForPlace = false;
         CheckSlotsEmptyNoWait();

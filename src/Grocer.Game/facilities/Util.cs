@@ -13,6 +13,9 @@ public static class Util
     /// <summary>Seconds of the arc move's path and rotation.</summary>
     public const float ArcSeconds = 0.3f;
 
+    /// <summary>Seconds between the starts of units put down one after another.</summary>
+    public const float PutStaggerSeconds = 0.025f;
+
     /// <summary>Pieces per curve segment the arc's length is measured with.</summary>
     public const int ArcResolution = 10;
 
@@ -43,5 +46,26 @@ public static class Util
         Tween move = unit.TweenLocalPath(path, ArcSeconds, ArcResolution).SetEase(Ease.OutQuad).SetDelay(delaySeconds);
         Tween turn = unit.TweenLocalRotate(Vector3.Zero, ArcSeconds).SetEase(Ease.OutQuad).SetDelay(delaySeconds);
         return (move, turn);
+    }
+
+    /// <summary>
+    /// A carrier's put: pairs the i-th unit with the i-th slot, as many as both allow, and arcs
+    /// each in 0.025 s after the one before. The carry slot a unit leaves closes up its column
+    /// once the unit has landed; <paramref name="onLastTurned"/> runs when the last unit has
+    /// turned home. Returns the number of units moved (0 moves nothing and calls nothing).
+    /// </summary>
+    public static int PutInto(List<GameObject> units, List<Slot> slots, Action onLastTurned)
+    {
+        int moved = Math.Min(units.Count, slots.Count);
+        for (int i = 0; i < moved; i++)
+        {
+            Transform unit = units[i].transform;
+            Slot? carry = unit.parent?.GetComponent<Slot>();
+            (Tween path, Tween turn) = ArcMove(unit, slots[i].transform, PutStaggerSeconds * i);
+            if (carry != null) path.OnComplete(carry.CheckOrder);
+            if (i == moved - 1) turn.OnComplete(onLastTurned);
+        }
+
+        return moved;
     }
 }

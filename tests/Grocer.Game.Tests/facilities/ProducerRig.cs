@@ -17,7 +17,7 @@ internal sealed class ProducerRig : IDisposable
         foreach (ProductName p in Enum.GetValues<ProductName>())
         {
             string tag = Actor.TagOf(p);
-            World.Resources.RegisterTemplate(Producer.ProductTemplatePath(p), o => o.tag = tag);
+            World.Resources.RegisterTemplate(ProductPrefab.PathOf(p), o => o.tag = tag);
         }
     }
 
