@@ -23,7 +23,7 @@ public static class WorkerLook
         Transform? head = worker.FindDeep(CharacterModelBuilder.HeadName);
         Part(body, MeshShape.Capsule, new Vector3(0f, 0.4f, 0f), new Vector3(0.62f, 0.95f, 0.44f), o.Top);
         Part(head, MeshShape.Sphere, Vector3.Zero, new Vector3(0.44f, 0.44f, 0.44f), o.Skin);
-        Part(head, MeshShape.Box, new Vector3(0f, 0.17f, -0.05f), new Vector3(0.46f, 0.12f, 0.4f), o.Hair);
+        Part(head, MeshShape.Box, new Vector3(0f, 0.07f, -0.08f), new Vector3(0.46f, 0.18f, 0.32f), o.Hair); // under the headpiece
         Part(head, MeshShape.Sphere, new Vector3(-0.08f, 0.03f, 0.2f), new Vector3(0.05f, 0.07f, 0.03f), Eyes);
         Part(head, MeshShape.Sphere, new Vector3(0.08f, 0.03f, 0.2f), new Vector3(0.05f, 0.07f, 0.03f), Eyes);
         foreach (string arm in new[] { CharacterModelBuilder.LeftArmName, CharacterModelBuilder.RightArmName })
@@ -74,7 +74,7 @@ public static class WorkerLook
     // A blue cap with its peak forward and a name badge on the chest.
     private static void DressClerk(Transform? body, Transform? head, WorkerOutfit o)
     {
-        Part(head, MeshShape.Cylinder, new Vector3(0f, 0.17f, -0.01f), new Vector3(0.47f, 0.14f, 0.47f), o.Top);
+        Part(head, MeshShape.Cylinder, new Vector3(0f, 0.17f, -0.01f), new Vector3(0.5f, 0.14f, 0.5f), o.Top);
         Part(head, MeshShape.Box, new Vector3(0f, 0.12f, 0.26f), new Vector3(0.36f, 0.03f, 0.2f), o.Top);
         Part(body, MeshShape.Box, new Vector3(0.15f, 0.6f, 0.22f), new Vector3(0.14f, 0.08f, 0.03f), Badge);
     }
