@@ -36,11 +36,11 @@ public sealed partial class SceneObjectUnlock
         }
 
         if (rest != 0) yield break;
-        Complete(player);
+        Complete();
     }
 
     // The paid spot hides for good; an upgrade raises its character, anything else shows its target.
-    private void Complete(Player player)
+    private void Complete()
     {
         s.Kill();
         gameObject.SetActive(false);
@@ -48,13 +48,13 @@ public sealed partial class SceneObjectUnlock
         {
             Upgrade();
             target?.SendMessage("ShowUpGradeUI");
-            if (target == player.gameObject) Invoke(nameof(OnUpgradeFinish), PlayerUpgradeFinishSeconds);
-            else FocusThen(OnUpgradeFinish);
+            if (IsWorker(target)) FocusThen(OnUpgradeFinish);
+            else Invoke(nameof(OnUpgradeFinish), PlayerUpgradeFinishSeconds);
         }
         else
         {
             Unlock();
-            if (target != null && target.GetComponent<Actor>() != null) FocusThen(ShowNext);
+            if (IsWorker(target)) FocusThen(ShowNext);
             else ShowNext();
             if (target != null && target.GetComponent<StoreTile>() != null) GameSounds.PlayPoofUnlockArea();
             else GameSounds.PlayPoofUnlockSmall();
@@ -62,6 +62,10 @@ public sealed partial class SceneObjectUnlock
 
         DeleteData();
     }
+
+    /// <summary>True when <paramref name="o"/> is a clerk, chef, farmer or cashier (hired or not).</summary>
+    public static bool IsWorker(GameObject? o)
+        => o?.GetComponent<Actor>()?.Kind is ActorType.Clerk or ActorType.Chef or ActorType.Farmer or ActorType.Cashier;
 
     // A coin from above the owner's head into the spot, gone when it lands.
     private void FlyCoin(Player player)

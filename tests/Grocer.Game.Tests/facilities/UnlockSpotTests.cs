@@ -145,4 +145,32 @@ public sealed class UnlockSpotTests
         rig.Step(SceneObjectUnlock.PlayerUpgradeFinishSeconds);
         Assert.True(rig.Shown("Spot_B"));
     }
+
+    [Fact]
+    public void Hiring_a_worker_shows_it_and_the_next_spots_once_the_camera_has_looked_at_it_and_back()
+    {
+        string table = UnlockRig.Table(
+            "<property id=\"1\" name=\"Clerk_1\" unlockPrice=\"4\" nextStep=\"2\" />",
+            "<property id=\"2\" name=\"Tile_B\" unlockPrice=\"20\" />");
+        Actor? clerk = null;
+        using UnlockRig rig = UnlockRig.Create(table, root =>
+        {
+            clerk = MarketFixture.AddWorker(root, "Clerk_1", ActorType.Clerk, hired: false);
+            clerk.transform.localPosition = new Vector3(6f, 0f, 6f);
+            UnlockSpotObject.Build(root, "Clerk_Hire", clerk.gameObject, new Vector3(0f, 0f, -4f));
+        });
+        var camera = new GameObject("Main Camera", rig.World).AddComponent<MainCameraController>();
+        camera.Init(rig.Owner.transform);
+        rig.Owner.SetMoney(4);
+
+        rig.Walk(new Vector3(0f, 0f, -4f), 0.5f);
+        Assert.True(clerk!.IsUnlock());
+        Assert.True(camera.isTweening);
+        Assert.False(rig.Shown("Spot_B"));
+
+        rig.Step(3f * SceneObjectUnlock.FocusSeconds);
+        Assert.True(rig.Shown("Spot_B"));
+        Assert.Same(rig.Owner.transform, camera.target);
+        Assert.True(rig.Owner.enabled);
+    }
 }
