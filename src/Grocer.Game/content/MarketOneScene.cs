@@ -27,7 +27,7 @@ public static class MarketOneScene
         MarketOneShelves.Build(world, root.transform);
         MarketOneProducers.Build(world, root.transform);
         LevelController controller = root.AddComponent<LevelController>();
-        MarketOneUnlocks.Build(world, controller);
+        MarketOneUnlocks.Build(controller);
     }
 
     // Two rows of five, 2 apart, 6 and 8 units ahead of the arrival point: out of reach on

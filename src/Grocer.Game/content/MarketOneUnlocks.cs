@@ -32,7 +32,7 @@ public static class MarketOneUnlocks
         PotColor = new(0.72f, 0.36f, 0.22f), LeafColor = new(0.22f, 0.55f, 0.3f);
 
     /// <summary>Builds the targets and the spots below the controller; the owner's upgrade spot joins its player spots.</summary>
-    public static void Build(World world, LevelController controller)
+    public static void Build(LevelController controller)
     {
         Transform root = controller.transform;
         Shelf shelf = ShelfObject.Build(root, ShelfName, ProductName.Tomato, ShelfAt, 0f, new Color(0.85f, 0.2f, 0.15f));

@@ -173,4 +173,30 @@ public sealed class UnlockSpotTests
         Assert.Same(rig.Owner.transform, camera.target);
         Assert.True(rig.Owner.enabled);
     }
+
+    [Fact]
+    public void A_machine_bought_at_its_spot_is_unlocked_and_opens_the_machine_upgrades_once_it_has_popped_in()
+    {
+        string table = UnlockRig.Table(
+            "<property id=\"1\" name=\"Machine_Sauce\" unlockPrice=\"3\" nextStep=\"2\" />",
+            "<property id=\"2\" name=\"Tile_B\" unlockPrice=\"20\" />");
+        Producer? machine = null;
+        using UnlockRig rig = UnlockRig.Create(table, root =>
+        {
+            machine = MachineModel.Build(root, "Machine_Sauce", ProductName.tomatoSauce, ProductName.Tomato, new Vector3(0f, 0f, 10f));
+            UnlockSpotObject.HideTarget(machine.gameObject);
+            UnlockSpotObject.Build(root, "Machine_Spot", machine.gameObject, new Vector3(0f, 0f, -4f));
+        });
+        var opened = new EventRecorder(EventsName.UNLOCK_UPGRADE_MACHINE_BTN);
+        rig.Owner.SetMoney(3);
+
+        rig.Walk(new Vector3(0f, 0f, -4f), 0.12f);
+        Assert.True(machine!.gameObject.activeSelf);
+        Assert.Equal(0, opened.Count);
+
+        rig.Step(0.5f);
+        Assert.True(machine.IsUnlock());
+        Assert.Equal(Vector3.One, machine.transform.localScale);
+        Assert.Equal(1, opened.Count);
+    }
 }
