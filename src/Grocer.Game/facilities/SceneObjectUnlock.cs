@@ -59,7 +59,18 @@ public sealed partial class SceneObjectUnlock : Behaviour, IUnlockSpot
     /// <summary>The spot's stored key in the current market.</summary>
     public string SaveKey => SaveKeys.PerMarket(name, ScenesManager.CurMarketId);
 
-    int IUnlockSpot.cost { get => cost; set => cost = value; }
+    // A spot the scene showed before the chain gave it its price asks the new price from then on.
+    int IUnlockSpot.cost
+    {
+        get => cost;
+        set
+        {
+            cost = value;
+            if (!hasReadRest) return;
+            LoadData();
+            SetUI();
+        }
+    }
 
     bool IUnlockSpot.isUpgrade => isUpgrade;
 

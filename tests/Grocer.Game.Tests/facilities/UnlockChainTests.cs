@@ -53,6 +53,25 @@ public sealed class UnlockChainTests
     }
 
     [Fact]
+    public void A_spot_the_scene_shows_before_the_chain_priced_it_asks_the_tables_price_not_nothing()
+    {
+        string table = UnlockRig.Table(
+            "<property id=\"1\" name=\"Shelf_A\" unlockPrice=\"80\" nextStep=\"2\" />",
+            "<property id=\"2\" name=\"Early\" unlockPrice=\"9\" />");
+        using UnlockRig rig = UnlockRig.Create(table, root =>
+        {
+            var target = new GameObject("Early", root);
+            target.AddComponent<StoreTile>();
+            target.SetActive(false);
+            UnlockSpotObject.Build(root, "Spot_Early", target, new Vector3(0f, 0f, -4f)).gameObject.SetActive(true);
+        });
+
+        Assert.Equal((9, 9), (rig.Spot("Spot_Early").cost, rig.Spot("Spot_Early").rest));
+        rig.Walk(new Vector3(0f, 0f, -4f), 0.5f);
+        Assert.False(rig.Find("Early").activeSelf);
+    }
+
+    [Fact]
     public void A_table_of_a_single_row_builds_no_chain()
     {
         using UnlockRig rig = UnlockRig.Create(UnlockRig.Table("<property id=\"1\" name=\"Shelf_A\" unlockPrice=\"80\" nextStep=\"2\" />"));
