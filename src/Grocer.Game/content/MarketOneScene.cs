@@ -27,7 +27,8 @@ public static class MarketOneScene
         MarketOneShelves.Build(world, root.transform);
         MarketOneProducers.Build(world, root.transform);
         MarketOneStaff.Build(world, root.transform);
-        root.AddComponent<LevelController>();
+        LevelController controller = root.AddComponent<LevelController>();
+        MarketOneUnlocks.Build(controller);
     }
 
     // Two rows of five, 2 apart, 6 and 8 units ahead of the arrival point: out of reach on
