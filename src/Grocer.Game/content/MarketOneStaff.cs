@@ -15,7 +15,7 @@ public static class MarketOneStaff
     public const string ClerkName = "Clerk_1", ChefName = "Chef_1", TrashbinName = "Trashbin_1";
 
     /// <summary>Rest points of the clerk (between the shelves and the floor's centre) and of the chef (beside the machine), and the bin's place.</summary>
-    public static readonly Vector3 ClerkRestAt = new(-3.5f, 0f, 1f), ChefRestAt = new(6f, 0f, 8f), TrashbinAt = new(6f, 0f, -1f);
+    public static readonly Vector3 ClerkRestAt = new(-3.5f, 0f, 1f), ChefRestAt = new(6f, 0f, 8f), TrashbinAt = new(9.5f, 0f, 10.5f);
 
     /// <summary>Builds the clerk, the chef, their rest points and the bin under the level controller's object.</summary>
     public static void Build(World world, Transform controller)
