@@ -17,5 +17,7 @@ internal sealed class HostRecorder : IGameHost, ISoundEffects
 
     public void Vibrate() => Vibrations++;
 
+    public object? Call(string method, params object?[] args) => throw new MissingMethodException(method);
+
     public void Play_Money() => MoneySounds++;
 }
