@@ -98,6 +98,23 @@ public sealed class DesktopHostTests : IDisposable
         Assert.True(world.QuitRequested);
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_vibration_through_ADHelper_shakes_the_game_camera_when_vibration_is_enabled(bool enabled)
+    {
+        Install(adsOn: true, window: true);
+        MainCameraController camera = CameraObject.Build(world);
+        world.Step(Frame);
+        ADHelper.VibrateEnabled = enabled;
+
+        ADHelper.Vibrate(200);
+        world.Step(Frame);
+
+        Assert.Equal(enabled, camera.GetComponent<CameraShake>()?.IsShaking ?? false);
+        Assert.Empty(log.Warnings.Concat(log.Errors));
+    }
+
     [Fact]
     public void SponsorBreak_ends_once_watched_at_its_length_or_closed_before()
     {
