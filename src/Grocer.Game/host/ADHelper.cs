@@ -8,7 +8,8 @@ namespace Grocer.Game;
 
 /// <summary>
 /// The static facade over the bridge (<see cref="SDKManager.Instance"/>). Without a bridge object
-/// every operation does nothing, with a warning, and queries answer false or the empty text.
+/// (a scene tried on its own, without the boot scene) every operation does nothing, with an
+/// information line, as the bridge does without a host; queries answer false or the empty text.
 /// </summary>
 public static class ADHelper
 {
@@ -148,7 +149,7 @@ public static class ADHelper
     {
         SDKManager? bridge = SDKManager.Instance;
         if (bridge != null && !bridge.IsDestroyed) return bridge;
-        Log.Warning($"ADHelper.{operation}: there is no bridge object; nothing done.");
+        Log.Info($"ADHelper.{operation}: there is no bridge object; nothing done.");
         return null;
     }
 
