@@ -5,7 +5,7 @@ namespace Grocer.Game;
 /// <summary>
 /// The boot scene: the long-lived objects that survive every scene change. The loader comes
 /// first so the tables are read before anything else wakes; the registry then hears its first
-/// frame's announcement. The owner and the camera keep themselves; the UI root (a canvas with the
+/// frame's announcement. The host bridge keeps itself. The owner and the camera keep themselves; the UI root (a canvas with the
 /// joystick and a money count) is kept by its opening splash.
 /// </summary>
 public static class BootScene
@@ -18,6 +18,7 @@ public static class BootScene
     {
         new GameObject("XMLManager", world).AddComponent<XMLManager>();
         new GameObject("ScenesManager", world).AddComponent<ScenesManager>();
+        new GameObject(SDKManager.ObjectName, world).AddComponent<SDKManager>();
         OwnerObject.Build(world);
         CameraObject.Build(world);
         GameObject uiRoot = UIRootObject.Build(world);

@@ -21,6 +21,8 @@ internal sealed class HostRecorder : IGameHost, ISoundEffects
 
     public void Vibrate() => Vibrations++;
 
+    public object? Call(string method, params object?[] args) => throw new MissingMethodException(method);
+
     public void Play_Money() => MoneySounds++;
 
     public void Play_PoofUnlock_Area() => AreaUnlockSounds++;
