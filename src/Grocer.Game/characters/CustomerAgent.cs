@@ -31,7 +31,7 @@ public sealed partial class CustomerAgent : Actor, IShelfCustomer
     /// <summary>The list being shopped (the shopper's own, refilled at each hand-out).</summary>
     public ShoppingList mShoppingList = new();
 
-    /// <summary>The item shopped for now.</summary>
+    /// <summary>The item being shopped for.</summary>
     public Goods currGoods;
 
     /// <summary>Units of <see cref="currGoods"/> held (shown on the sign).</summary>

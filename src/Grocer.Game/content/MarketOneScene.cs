@@ -26,6 +26,7 @@ public static class MarketOneScene
         PlaceStartMoney(world, root.transform);
         MarketOneShelves.Build(world, root.transform);
         MarketOneProducers.Build(world, root.transform);
+        MarketOneCheckout.Build(world, root.transform);
         root.AddComponent<LevelController>();
     }
 
