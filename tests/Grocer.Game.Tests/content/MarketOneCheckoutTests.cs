@@ -51,6 +51,23 @@ public sealed class MarketOneCheckoutTests : IDisposable
         Assert.Empty(game.Errors);
     }
 
+    [Fact]
+    public void Bills_lying_at_the_desk_at_a_save_do_not_count_as_start_money_left_in_the_market()
+    {
+        GameSetup.Install(game.World);
+        game.World.RunSeconds(6.2f + Player.ArrivalHoldSeconds + 0.2f, Frame);
+        Player owner = Player.inst!;
+        owner.transform.position = MarketOneScene.BornPoint + new Vector3(0f, 0f, 7f);
+        game.World.RunSeconds(1f, Frame);
+        Assert.Empty(game.World.FindAllWithTag(Money.Tag));
+
+        CashierDesk desk = game.World.Find("LevelController/" + MarketOneCheckout.DeskName)!.GetComponent<CashierDesk>()!;
+        foreach (GameObject bill in MoneyPool.inst!.GetMoneyObj(3)) bill.transform.SetParent(desk.moneySlotRoot!.GetChild(0), false);
+        LevelController.inst!.SaveAllData(Array.Empty<object>());
+
+        Assert.Equal(0, LevelController.LoadOriginMoney());
+    }
+
     // A customer counts once per visit, when it has paid; a customer handed out again starts a new visit.
     private static void Count(Customers customers, HashSet<CustomerAgent> counted, ref int paid, ref int served)
     {
