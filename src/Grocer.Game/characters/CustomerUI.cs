@@ -5,16 +5,13 @@ namespace Grocer.Game;
 
 /// <summary>
 /// The sign over a customer's head: while shopping, the wanted goods' icon with "held/wanted";
-/// at the desk and on the way out, one icon (the cashier, then the happy face). It keeps one
-/// world rotation, pitched toward the camera, whatever way the customer turns.
+/// at the desk and on the way out, one icon (the cashier, then the happy face). The sign is a
+/// world-anchored card, which faces the screen by itself; it keeps no turn of its own in its
+/// customer's space (a card turns with its local rotation), so the customer's turning never
+/// turns or mirrors it.
 /// </summary>
 public sealed class CustomerUI : Behaviour
 {
-    /// <summary>The sign's pitch, degrees about x: the camera's.</summary>
-    public const float PitchDegrees = 38f;
-
-    private static readonly Quaternion Facing = EulerAngles.ToQuaternion(new Vector3(PitchDegrees, 0f, 0f));
-
     /// <summary>The "wanted" group: icon and count.</summary>
     public GameObject? reyuireTrans;
 
@@ -48,5 +45,8 @@ public sealed class CustomerUI : Behaviour
     }
 
     /// <inheritdoc />
-    protected override void Update() => transform.rotation = Facing;
+    protected override void LateUpdate()
+    {
+        if (transform.localRotation != Quaternion.Identity) transform.localRotation = Quaternion.Identity;
+    }
 }
