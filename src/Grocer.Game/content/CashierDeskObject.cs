@@ -6,9 +6,9 @@ namespace Grocer.Game;
 /// <summary>
 /// Builds a cashier desk: a counter with a till, "CashierSlot" behind it (where the cashier or
 /// the owner serves, facing the line), "BoxTransformSlot" on the counter top, "Mat_Output" (a
-/// green mat on the floor beside the cashier's place with its money places in rows), the line's
-/// places in front of the counter leading away from it, and a trigger box over the cashier's
-/// place and the mat. In its own space the line stands on the -z side and the cashier on +z.
+/// dark mat on the floor beside the cashier's place, on which the green bills stand out, with
+/// its money places in rows), the line's places in front of the counter leading away from it,
+/// and a trigger box over the cashier's place and the mat. In its own space the line stands on the -z side and the cashier on +z.
 /// </summary>
 public static class CashierDeskObject
 {
@@ -36,7 +36,7 @@ public static class CashierDeskObject
 
     /// <summary>Colours of the counter, its top, the till and the mat.</summary>
     public static readonly Color CounterColor = new(0.55f, 0.36f, 0.24f), TopColor = new(0.93f, 0.9f, 0.84f),
-        TillColor = new(0.25f, 0.27f, 0.32f), ScreenColor = new(0.45f, 0.8f, 0.95f), MatColor = new(0.3f, 0.62f, 0.38f), MatEdge = new(0.22f, 0.46f, 0.28f);
+        TillColor = new(0.25f, 0.27f, 0.32f), ScreenColor = new(0.45f, 0.8f, 0.95f), MatColor = new(0.32f, 0.35f, 0.42f), MatEdge = new(0.2f, 0.22f, 0.27f);
 
     /// <summary>
     /// Builds the desk named <paramref name="name"/> under <paramref name="parent"/> at a local
