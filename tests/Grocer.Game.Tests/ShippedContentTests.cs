@@ -30,6 +30,13 @@ public sealed class ShippedContentTests : IDisposable
     private static IEnumerable<XMLTableRow> Rows(string name) => Table(name).rows;
 
     [Fact]
+    public void Every_goods_and_the_checkout_have_the_sign_icon_a_customer_shows()
+    {
+        IEnumerable<string> pictures = Goods.Select(g => Customers.IconFolder + g + "Icon").Append(Customers.CashierIconPath).Append(Customers.HappyIconPath);
+        Assert.All(pictures, p => Assert.True(File.Exists(Path.Combine(GameTestWorld.ShippedAssets, p + ".png")), p + ".png is not shipped"));
+    }
+
+    [Fact]
     public void Every_shipped_table_loads_without_an_error()
     {
         int files = Directory.GetFiles(Path.Combine(GameTestWorld.ShippedAssets, "XML"), "*.xml").Length;

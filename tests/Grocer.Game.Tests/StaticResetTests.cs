@@ -35,6 +35,9 @@ public sealed class StaticResetTests
         "Grocer.Game.LevelController.SaveSteps",
         "Grocer.Game.StringUtil.Separators",
         "Grocer.Game.ProductPrefab.Paths",
+        "Grocer.Game.CustomerLook.Variants",
+        "Grocer.Game.CustomerLook.Skins",
+        "Grocer.Game.MarketOneCheckout.SpawnPoints",
     };
 
     // Statics whose reset value is not the type's default: the value a boot must leave.

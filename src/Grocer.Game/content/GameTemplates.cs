@@ -15,6 +15,8 @@ public static class GameTemplates
         world.Resources.RegisterTemplate(Money.TemplatePath, BuildMoney);
         world.Resources.RegisterTemplate(SceneObjectUnlock.CoinTemplatePath, BuildCoin);
         ProductTemplates.RegisterAll(world);
+        CustomerObject.Register(world);
+        PackagingBoxObject.Register(world);
     }
 
     /// <summary>The gold of a coin, and the darker gold of its rim.</summary>

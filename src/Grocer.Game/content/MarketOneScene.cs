@@ -27,6 +27,7 @@ public static class MarketOneScene
         MarketOneShelves.Build(world, root.transform);
         MarketOneProducers.Build(world, root.transform);
         MarketOneStaff.Build(world, root.transform);
+        MarketOneCheckout.Build(world, root.transform);
         LevelController controller = root.AddComponent<LevelController>();
         MarketOneUnlocks.Build(controller);
     }

@@ -24,8 +24,11 @@ public static class ShelfObject
     /// <summary>Name of the parent of the slots.</summary>
     public const string SlotRootName = "Slots";
 
-    /// <summary>Where the trigger box lies, in the shelf's space: the floor strip in front of it.</summary>
-    public static readonly Vector3 VolumeCenter = new(0f, 0.9f, -0.95f), VolumeSize = new(Width + 0.2f, 1.8f, 1.5f);
+    /// <summary>
+    /// Where the trigger box lies, in the shelf's space: the floor strip in front of it, deep
+    /// enough that a shopper who stops within a unit of its place still stands in it.
+    /// </summary>
+    public static readonly Vector3 VolumeCenter = new(0f, 0.9f, -1.45f), VolumeSize = new(Width + 0.2f, 1.8f, 2.5f);
 
     /// <summary>Where a clerk stands, and the two customer places, in the shelf's space.</summary>
     public static readonly Vector3 WorkerPoint = new(0f, 0f, -1.05f), CustomerPointLeft = new(-0.85f, 0f, -1.3f), CustomerPointRight = new(0.85f, 0f, -1.3f);

@@ -83,11 +83,18 @@ public sealed partial class LevelController
         => Preferences.HasKey(SaveKeys.OriginMoney) ? Preferences.GetInt(SaveKeys.OriginMoney) : null;
 
     // The start-money bills still lying in the scene; once none is left the count freezes at 0,
-    // so later markets show none either.
+    // so later markets show none either. The desks' bills carry the same tag but are not start
+    // money: counted, they would bring collected start bills back at the next visit.
     private void SaveOriginMoney()
     {
         if (LoadOriginMoney() is int stored && stored <= 0) return;
-        Preferences.SetInt(SaveKeys.OriginMoney, gameObject.World.FindAllWithTag("Money").Count);
+        int loose = 0;
+        foreach (GameObject bill in gameObject.World.FindAllWithTag(Money.Tag))
+        {
+            if (bill.GetComponent<Money>() is not { disableTween: true }) loose++;
+        }
+
+        Preferences.SetInt(SaveKeys.OriginMoney, loose);
     }
 
     // One owner's save; a failure is logged with the owner's name and the caller goes on.

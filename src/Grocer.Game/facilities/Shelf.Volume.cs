@@ -41,7 +41,7 @@ public sealed partial class Shelf
         curTarget = a;
         if (HasGoods)
         {
-            Give(a, customer!, () => OnEnterServed(a, customer!));
+            GiveOnEnter(a, customer!);
             return;
         }
 
@@ -69,7 +69,7 @@ public sealed partial class Shelf
         if (HasGoods)
         {
             curTarget = a;
-            Give(a, customer, () => OnStayServed(a, customer));
+            GiveOnStay(a, customer);
             return;
         }
 
@@ -99,6 +99,12 @@ public sealed partial class Shelf
     }
 
     private bool IsAllowed(Actor stocker) => isServerPlayer || !stocker.IsPlayer();
+
+    // The hand-offs' callbacks are made here, not in the trigger steps: a callback capturing the
+    // steps' locals would be allocated on every step, served or not.
+    private void GiveOnEnter(Actor a, IShelfCustomer customer) => Give(a, customer, () => OnEnterServed(a, customer));
+
+    private void GiveOnStay(Actor a, IShelfCustomer customer) => Give(a, customer, () => OnStayServed(a, customer));
 
     private void OnEnterServed(Actor a, IShelfCustomer customer)
     {

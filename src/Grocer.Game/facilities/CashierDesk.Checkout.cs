@@ -1,0 +1,159 @@
+using System.Numerics;
+using Grocer.Engine;
+
+namespace Grocer.Game;
+
+/// <summary>
+/// Serving the head of the line. Packing: the customer's goods arc into a box on the counter,
+/// the first 0.2 s after the start and each next one 0.1 s later (0.35 s each); 1 s after the
+/// last start the box closes and goes to the customer. Payment: the price is laid down as bills
+/// of 1 from the customer's cash point onto the money places, one place each from the first
+/// empty one on (wrapping to place 0), the first 0.25 s after the payment begins and each next
+/// one 0.1 s later; 0.1 s after the last start the customer is done and the line moves up.
+/// </summary>
+public sealed partial class CashierDesk
+{
+    /// <summary>Start of the first unit's flight into the box, and the gap between two units.</summary>
+    public const float PackFirstDelay = 0.2f, PackStagger = 0.1f;
+
+    /// <summary>Seconds of a unit's flight into the box.</summary>
+    public const float PackFlightSeconds = 0.35f;
+
+    /// <summary>Seconds from the last unit's start to the payment.</summary>
+    public const float PackWaitSeconds = 1f;
+
+    /// <summary>Seconds of the box's move into the customer's hands.</summary>
+    public const float BoxHandSeconds = 0.25f;
+
+    /// <summary>Start of the first bill's move, the gap between two bills, and a bill's move.</summary>
+    public const float BillFirstDelay = 0.25f, BillStagger = 0.1f, BillMoveSeconds = 0.3f;
+
+    /// <summary>Height of one bill in a pile on a money place.</summary>
+    public const float BillPileStep = 0.05f;
+
+    private float waitSec;
+
+    /// <summary>
+    /// Starts serving the head: nothing while neither a cashier nor the owner is at the desk (it is
+    /// tried again every frame). Otherwise the goods are packed and the payment follows.
+    /// </summary>
+    public void CheckOut()
+    {
+        if (!isHaveCashier && !isHavePlayer) return;
+        if (curCustomer is not { IsDestroyed: false } c) return;
+        c.SetCheckState(CheckState.Checking);
+
+        Transform boxParent = boxPlaceSlot ?? transform;
+        PackagingBox? b = TakeBox();
+        Transform packInto = boxParent;
+        if (b != null)
+        {
+            Transform t = b.transform;
+            t.SetParent(boxParent, false);
+            t.localPosition = Vector3.Zero;
+            t.localRotation = Quaternion.Identity;
+            box = b.gameObject;
+            boxSlots = b.boxSlots;
+            packInto = t;
+        }
+
+        List<GameObject> goods = c.GetProducts();
+        bool counting = loverActivity is { } rules && rules.GetRemainingSeconds() > 0f;
+        float d = PackFirstDelay;
+        foreach (GameObject unit in goods)
+        {
+            if (counting) CheckLoverActivity(unit);
+            Transform u = unit.transform;
+            Vector3 world = u.position;
+            u.SetParent(packInto, false);
+            u.position = world;
+            u.TweenLocalPath(Util.GetLocalPath(u.localPosition, Vector3.Zero), PackFlightSeconds, Util.ArcResolution).SetEase(Ease.OutQuad).SetDelay(d);
+            d += PackStagger;
+        }
+
+        waitSec = b?.CurrentStateSeconds ?? 0f;
+        Invoke(nameof(PayStep), d + PackWaitSeconds);
+    }
+
+    /// <summary>Counts one packed unit for the running activity, when it has a goal for that goods.</summary>
+    public void CheckLoverActivity(GameObject goods)
+    {
+        if (loverActivity?.GetActivityData(goods.tag) is { } data) data.curCount++;
+    }
+
+    /// <summary>Finishes the customer at the counter and moves the line up; the next becomes the one served.</summary>
+    public void CheckOver()
+    {
+        if (curCustomer is not { IsDestroyed: false } c || c.checkState != CheckState.Checking) return;
+        c.FinshCheckout();
+        customerCheckList.Remove(c);
+        foreach (CustomerAgent next in customerCheckList)
+        {
+            next.mSeq--;
+            Place(next);
+        }
+    }
+
+    // The end of packing: the box closes and goes to the customer, and the price is laid down.
+    private void PayStep()
+    {
+        if (curCustomer is not { IsDestroyed: false } c || c.checkState != CheckState.Checking) return;
+        if (box != null && box.GetComponent<PackagingBox>() is { } b)
+        {
+            b.Close();
+            Transform t = b.transform;
+            t.SetParent(c.boxSlot ?? c.transform, true);
+            t.TweenLocalMove(Vector3.Zero, BoxHandSeconds).SetDelay(waitSec);
+            t.TweenLocalRotate(Vector3.Zero, BoxHandSeconds).SetDelay(waitSec);
+            box = null;
+        }
+
+        moneyBornSlot = c.transform.FindDeep(CustomerAgent.CashSlotName) ?? c.transform;
+        float e = LayBills(c.mShoppingList.totalPrice);
+        Invoke(nameof(CheckOver), e);
+    }
+
+    // Lays down <count> bills of 1 from the cash point, one per place from the first empty one
+    // on; returns the delay that would follow the last bill.
+    private float LayBills(int count)
+    {
+        float e = BillFirstDelay;
+        if (count <= 0) return e;
+        Transform places = moneySlotRoot ?? transform;
+        int placeCount = moneySlotRoot?.childCount ?? 0;
+        int k = FirstEmptyPlace();
+        Transform from = moneyBornSlot ?? transform;
+        List<GameObject> bills = TakeBills(count);
+        foreach (GameObject bill in bills)
+        {
+            if (k >= placeCount) k = 0;
+            Transform place = placeCount > 0 ? places.GetChild(k) : places;
+            Transform t = bill.transform;
+            t.SetParent(from, false);
+            t.localPosition = Vector3.Zero;
+            t.localRotation = Quaternion.Identity;
+            if (bill.GetComponent<Money>() is { } money)
+            {
+                money.value = 1;
+                money.isTweening = false;
+            }
+
+            t.SetParent(place, true);
+            t.TweenLocalMove(new Vector3(0f, BillPileStep * (place.childCount - 1), 0f), BillMoveSeconds).SetDelay(e);
+            t.TweenLocalRotate(Vector3.Zero, BillMoveSeconds).SetDelay(e);
+            e += BillStagger;
+            k++;
+        }
+
+        return e;
+    }
+
+    // Counts the money places from the first while each holds a bill.
+    private int FirstEmptyPlace()
+    {
+        if (moneySlotRoot == null) return 0;
+        int k = 0;
+        while (k < moneySlotRoot.childCount && moneySlotRoot.GetChild(k).childCount > 0) k++;
+        return k;
+    }
+}

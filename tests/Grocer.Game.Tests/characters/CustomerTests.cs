@@ -1,0 +1,133 @@
+using System.Numerics;
+using Grocer.Engine;
+
+namespace Grocer.Game.Tests.Characters;
+
+public sealed class CustomerTests
+{
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    [InlineData(5)]
+    public void A_list_has_one_item_per_shelf_up_to_three_never_two_from_one_shelf_and_costs_what_its_items_cost(int shelves)
+    {
+        using CheckoutRig rig = CheckoutRig.Create(shelves);
+        var sizes = new HashSet<int>();
+        var used = new HashSet<ProductName>();
+        CustomerAgent? first = null;
+        for (int i = 0; i < 300; i++)
+        {
+            rig.Customers.GenerateCustomer();
+            CustomerAgent c = Assert.Single(rig.Customers.currCustomerList);
+            first ??= c;
+            Assert.Same(first, c); // handed out again from the pool, not built anew
+            List<Goods> items = c.mShoppingList.goodsList;
+            sizes.Add(items.Count);
+            Assert.Equal(items.Count, items.Select(g => g.product!.productName).Distinct().Count());
+            Assert.All(items, g => Assert.InRange(g.count, 1, 3));
+            Assert.Equal(items.Sum(g => g.count * CheckoutRig.Stock.First(s => s.Goods == g.product!.productName).Price), c.mShoppingList.totalPrice);
+            used.UnionWith(items.Select(g => g.product!.productName));
+            c.OnRelease();
+        }
+
+        Assert.Equal(Enumerable.Range(1, Math.Min(shelves, 3)), sizes.Order());
+        Assert.Equal(CheckoutRig.Stock.Take(shelves).Select(s => s.Goods).Order(), used.Order());
+        Assert.DoesNotContain(rig.Game.Errors, e => !e.StartsWith("Table '", StringComparison.Ordinal)); // the rig's tables are partial
+    }
+
+    [Fact]
+    public void A_shopper_shops_its_list_from_the_last_item_to_the_first_then_queues_at_the_desk_with_what_it_wanted()
+    {
+        using CheckoutRig rig = CheckoutRig.Create(2);
+        foreach (Shelf s in rig.Shelves) s.Fill();
+        CustomerAgent c = rig.Shopper(CheckoutRig.SpawnAt, (ProductName.Tomato, 1), (ProductName.egg, 2));
+
+        var visited = new List<ProductName>();
+        rig.RunUntil(() =>
+        {
+            if (c.currGoods.product is { } p && (visited.Count == 0 || visited[^1] != p.productName)) visited.Add(p.productName);
+            return c.checkState == CheckState.ToCheck;
+        });
+
+        Assert.Equal(new[] { ProductName.egg, ProductName.Tomato }, visited);
+        Assert.Equal(new[] { "egg", "egg", "Tomato" }, c.GetProducts().Select(p => p.tag));
+        Assert.Same(c, Assert.Single(rig.Desk.customerCheckList));
+        Assert.Same(c, rig.Desk.curCustomer);
+    }
+
+    [Fact]
+    public void The_customer_boost_doubles_the_cap_fills_it_at_once_and_halves_it_again()
+    {
+        using CheckoutRig rig = CheckoutRig.Create(2);
+        Customers customers = rig.Customers;
+        Assert.Equal(7, customers.maxCount);
+
+        customers.CustomerCountBuff(true);
+        Assert.Equal(14, customers.maxCount);
+        Assert.Equal(14, customers.currCustomerList.Count);
+        customers.CustomerCountBuff(true);
+        Assert.Equal(14, customers.maxCount);
+
+        customers.CustomerCountBuff(false);
+        Assert.Equal(7, customers.maxCount);
+    }
+
+    [Fact]
+    public void A_clerk_hired_during_the_customer_boost_keeps_its_share_of_the_cap_when_the_boost_ends()
+    {
+        using CheckoutRig rig = CheckoutRig.Create(2);
+        Customers customers = rig.Customers;
+        customers.CustomerCountBuff(true);
+
+        CharacterRig.Build<CapClerk>(rig.World, rig.Controller.transform, "Clerk", CheckoutRig.Away);
+        rig.Step(0.1f);
+        Assert.Equal(2 * (7 + 2), customers.maxCount);
+
+        customers.CustomerCountBuff(false);
+        Assert.Equal(7 + 2, customers.maxCount);
+    }
+
+    [Fact]
+    public void Shoppers_beyond_the_line_places_stand_at_the_last_one_and_only_the_head_is_served_next()
+    {
+        using CheckoutRig rig = CheckoutRig.Create(1);
+        Transform[] places = rig.Desk.customerPosArray;
+        var line = new List<CustomerAgent>();
+        for (int i = 0; i < places.Length + 2; i++)
+        {
+            CustomerAgent c = rig.Shopper(CheckoutRig.SpawnAt);
+            rig.Desk.AddCheckList(c);
+            line.Add(c);
+        }
+
+        for (int i = 0; i < line.Count; i++)
+        {
+            Vector3 place = places[Math.Min(i, places.Length - 1)].position;
+            Assert.Equal(i, line[i].mSeq);
+            Assert.Equal(new Vector2(place.X, place.Z), new Vector2(line[i].curDest.X, line[i].curDest.Z));
+        }
+
+        Assert.Same(line[0], rig.Desk.curCustomer);
+        Assert.Equal(CheckState.ToCheck, line[0].checkState);
+        Assert.All(line.Skip(1), c => Assert.Equal(CheckState.CheckQueue, c.checkState));
+    }
+
+    // A worker of kind Clerk that, as a clerk does when it starts, raises the customer cap.
+    private sealed class CapClerk : Actor
+    {
+        public override ActorType Kind => ActorType.Clerk;
+
+        protected override void OnAwake()
+        {
+            base.OnAwake();
+            myType = ActorType.Clerk;
+        }
+
+        protected override void OnStart()
+        {
+            base.OnStart();
+            Customers.Instance?.SetExtraCustomerCount(ScenesManager.GetCustomerIncrement());
+        }
+    }
+}
