@@ -21,16 +21,19 @@ public sealed class MarketOneStaffTests : IDisposable
         Assert.NotNull(Find<Clerk>(MarketOneStaff.ClerkName));
         Assert.NotNull(Find<Chef>(MarketOneStaff.ChefName));
         Producer machine = Find<Producer>(MarketOneProducers.SauceMachineName);
-        int fed = 0;
+        // Shoppers take from the shelves as they are stocked, so the most each one held counts.
+        int fed = 0, tomatoesHeld = 0, sauceHeld = 0;
         for (int second = 0; second < 120; second++)
         {
             game.World.RunSeconds(1f, Frame);
             fed = Math.Max(fed, machine.piAry[0].GetInputCount());
+            tomatoesHeld = Math.Max(tomatoesHeld, tomatoes.GetProductCount());
+            sauceHeld = Math.Max(sauceHeld, sauce.GetProductCount());
         }
 
         Assert.True(fed > 0, "the chef brought tomatoes to the machine");
-        Assert.True(tomatoes.GetProductCount() > 0, "the clerk stocked the tomatoes");
-        Assert.True(sauce.GetProductCount() > 0, "the clerk stocked the sauce");
+        Assert.True(tomatoesHeld > 0, "the clerk stocked the tomatoes");
+        Assert.True(sauceHeld > 0, "the clerk stocked the sauce");
         Assert.Equal(MarketOneScene.BornPoint, Player.inst!.transform.position);
         Assert.Empty(game.Errors);
     }
