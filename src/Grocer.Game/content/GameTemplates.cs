@@ -14,6 +14,8 @@ public static class GameTemplates
     {
         world.Resources.RegisterTemplate(Money.TemplatePath, BuildMoney);
         ProductTemplates.RegisterAll(world);
+        UITemplates.RegisterAll(world);
+        CountBonusTemplate.Register(world);
     }
 
     /// <summary>The green of a bill, and the darker green of its print.</summary>
