@@ -15,7 +15,7 @@ public static class LoadingLayout
     /// <summary>Child paths the panel reads.</summary>
     public const string ProcessTextPath = "Bar/Text_Process", ProcessBarPath = "Bar/Fill";
 
-    /// <summary>Builds the template on its root.</summary>
+    /// <summary>Builds the screen on a template's root (the panel behaviour is added by the caller).</summary>
     public static void Build(GameObject root)
     {
         UIRect rect = UIKit.RectOf(root);
@@ -31,6 +31,5 @@ public static class LoadingLayout
         fill.fillMethod = ImageFillMethod.Horizontal;
         fill.fillAmount = 0f;
         UIKit.Label("Text_Process", bar.transform, new Vector2(0.5f), new Vector2(400f, 80f), new Vector2(0f, -80f), "", 50, Color.white);
-        root.AddComponent<Panel_Loading>().myType = PanelType.Panel_Loading;
     }
 }

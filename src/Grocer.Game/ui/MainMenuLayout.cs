@@ -22,6 +22,8 @@ public static class MainMenuLayout
     public static MainUI Build(Transform root)
     {
         UIRect menu = UIKit.Stretch(UIManager.MainMenuName, root);
+        // Hidden before the behaviour joins, so it wakes when shown, with its children built.
+        menu.gameObject.SetActive(false);
         MainUI ui = menu.gameObject.AddComponent<MainUI>();
         BuildMoney(menu.transform);
 
@@ -41,7 +43,6 @@ public static class MainMenuLayout
         Column(left.transform, 3, "Button_Activity", UIIcons.Kind.Heart, UIPalette.Pink, "活动", ui.OpenActivityPanel).gameObject.SetActive(false);
 
         UIKit.Stretch(TopCanvasName, menu.transform);
-        menu.gameObject.SetActive(false);
         return ui;
     }
 

@@ -33,7 +33,11 @@ public static class PanelTemplates
     /// <summary>Registers the templates of every panel kind.</summary>
     public static void RegisterAll(World world)
     {
-        world.Resources.RegisterTemplate(LoadingLayout.TemplatePath, LoadingLayout.Build);
+        world.Resources.RegisterTemplate(LoadingLayout.TemplatePath, static root =>
+        {
+            LoadingLayout.Build(root);
+            root.AddComponent<Panel_Loading>().myType = PanelType.Panel_Loading;
+        });
         foreach (PanelType type in Enum.GetValues<PanelType>())
         {
             if (type == PanelType.Panel_Loading) continue;

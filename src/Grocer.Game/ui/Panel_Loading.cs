@@ -8,7 +8,7 @@ namespace Grocer.Game;
 /// 2 s, and closes. A scene load more than 0.5 s after the open cuts the count short; a close
 /// holds "100%" for 1 s and fades out over 0.5 s before the panel is hidden.
 /// </summary>
-public sealed class Panel_Loading : Panel_Base
+public class Panel_Loading : Panel_Base
 {
     /// <summary>The draw order the panel raises itself to.</summary>
     public const int SortingOrder = 200;
