@@ -45,6 +45,8 @@ public class MarketProducersBenchmark : IBenchmark
         GameSetup.Install(world);
         world.RunSeconds(6.2f + Player.ArrivalHoldSeconds + 0.2f, Frame);
         owner = Player.inst!;
+        // The owner alone at the producers; the staff has its own benchmark.
+        foreach (string staff in new[] { MarketOneStaff.ClerkName, MarketOneStaff.ChefName }) world.Find("LevelController/" + staff)!.SetActive(false);
         bed = world.Find("LevelController/" + MarketOneProducers.TomatoBedName)!.GetComponent<Producer>()!;
         machine = world.Find("LevelController/" + MarketOneProducers.SauceMachineName)!.GetComponent<Producer>()!;
         if (round) return;

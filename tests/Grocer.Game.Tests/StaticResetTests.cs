@@ -41,6 +41,7 @@ public sealed class StaticResetTests
     private static readonly Dictionary<string, object> ResetValues = new(StringComparer.Ordinal)
     {
         ["Grocer.Game.Producer.intervalBuffFactor"] = 1f, // unboosted until the tables say otherwise
+        ["Grocer.Game.ADHelper.VibrateEnabled"] = true, // the host's vibration is on from the start
     };
 
     [Fact]

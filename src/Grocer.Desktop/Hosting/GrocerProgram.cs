@@ -1,4 +1,5 @@
 using Grocer.Engine;
+using Grocer.Game;
 
 namespace Grocer.Desktop;
 
@@ -34,6 +35,8 @@ public static class GrocerProgram
             // World anchors follow the main camera, and native sizes come from the files, in both modes.
             world.UI.WorldToScreen = p => Camera.ProjectWithMain(world, p);
             PictureSizes.RegisterAll(world);
+            // The host activity the bridge calls; headless runs answer rewarded videos at once.
+            GameHost.Current = new DesktopHost(world, options.AdsEnabled, showBreaks: !options.Headless);
             using var session = new RunSession(world, options);
             Action<World> install = installer ?? SceneInstallers.Choose(options);
             if (options.Headless)

@@ -5,8 +5,8 @@ namespace Grocer.Game;
 /// <summary>
 /// The boot scene: the long-lived objects that survive every scene change. The loader comes
 /// first so the tables are read before anything else wakes; the registry then hears its first
-/// frame's announcement. The owner, the camera and the UI root (its <see cref="UIManager"/>, with
-/// the HUD, the boot screens and the panels) keep themselves.
+/// frame's announcement. The host bridge, the owner, the camera and the UI root (its
+/// <see cref="UIManager"/>, with the HUD, the boot screens and the panels) keep themselves.
 /// </summary>
 public static class BootScene
 {
@@ -18,6 +18,7 @@ public static class BootScene
     {
         new GameObject("XMLManager", world).AddComponent<XMLManager>();
         new GameObject("ScenesManager", world).AddComponent<ScenesManager>();
+        new GameObject(SDKManager.ObjectName, world).AddComponent<SDKManager>();
         OwnerObject.Build(world);
         CameraObject.Build(world);
         UIRootObject.Build(world);

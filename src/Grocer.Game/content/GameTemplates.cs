@@ -13,10 +13,14 @@ public static class GameTemplates
     public static void RegisterAll(World world)
     {
         world.Resources.RegisterTemplate(Money.TemplatePath, BuildMoney);
+        world.Resources.RegisterTemplate(SceneObjectUnlock.CoinTemplatePath, BuildCoin);
         ProductTemplates.RegisterAll(world);
         UITemplates.RegisterAll(world);
         CountBonusTemplate.Register(world);
     }
+
+    /// <summary>The gold of a coin, and the darker gold of its rim.</summary>
+    public static readonly Color CoinColor = new(1f, 0.8f, 0.2f), CoinRimColor = new(0.85f, 0.58f, 0.1f);
 
     /// <summary>The green of a bill, and the darker green of its print.</summary>
     public static readonly Color BillColor = new(0.36f, 0.72f, 0.34f), BillPrintColor = new(0.18f, 0.46f, 0.2f);
@@ -31,5 +35,15 @@ public static class GameTemplates
         bill.AddComponent<MeshPart>().Set(MeshShape.Box, Vector3.Zero, new Vector3(0.92f, 0.055f, 0.12f), BillPrintColor);
         bill.AddComponent<MeshPart>().Set(MeshShape.Cylinder, Vector3.Zero, new Vector3(0.24f, 0.06f, 0.24f), BillColor);
         bill.AddComponent<Money>().disableTween = true;
+    }
+
+    // A coin flying from the owner into an unlock spot: a gold disc standing up, with a rim and
+    // a raised centre, so it reads as a coin from the camera's tilt. It has no behaviour: the
+    // spot moves it and destroys it.
+    private static void BuildCoin(GameObject coin)
+    {
+        Quaternion upright = Quaternion.CreateFromAxisAngle(Vector3.UnitX, MathF.PI / 2f);
+        coin.AddComponent<MeshPart>().Set(MeshShape.Cylinder, Vector3.Zero, new Vector3(0.5f, 0.07f, 0.5f), CoinRimColor).LocalRotation = upright;
+        coin.AddComponent<MeshPart>().Set(MeshShape.Cylinder, Vector3.Zero, new Vector3(0.38f, 0.09f, 0.38f), CoinColor).LocalRotation = upright;
     }
 }

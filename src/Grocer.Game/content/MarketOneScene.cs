@@ -26,7 +26,9 @@ public static class MarketOneScene
         PlaceStartMoney(world, root.transform);
         MarketOneShelves.Build(world, root.transform);
         MarketOneProducers.Build(world, root.transform);
-        root.AddComponent<LevelController>();
+        MarketOneStaff.Build(world, root.transform);
+        LevelController controller = root.AddComponent<LevelController>();
+        MarketOneUnlocks.Build(controller);
     }
 
     // Two rows of five, 2 apart, 6 and 8 units ahead of the arrival point: out of reach on

@@ -15,6 +15,9 @@ public sealed partial class LevelController
 
     private ICustomerGenerator? customerGenerator;
 
+    /// <summary>The market's customer spawner (found on first use, inactive ones included), or null when the scene has none.</summary>
+    public ICustomerGenerator? CustomerGenerator => customerGenerator ??= gameObject.World.FindObjectOfType<ICustomerGenerator>(true);
+
     /// <summary>The first chef, in list order, with no task queued or running; null when all are busy.</summary>
     public Actor? GetIdleChef() => FirstIdle(chefList);
 
@@ -113,14 +116,14 @@ public sealed partial class LevelController
     {
         unclockShelfList.Add(shelf);
         if (unclockShelfList.Count != 1) return;
-        customerGenerator ??= gameObject.World.FindObjectOfType<ICustomerGenerator>(true);
-        if (customerGenerator == null)
+        ICustomerGenerator? generator = CustomerGenerator;
+        if (generator == null)
         {
             Log.Warning($"OnShelfUnclock: market {ScenesManager.CurMarketId} has no customer generator; no customers will come. Place one in the market scene.");
             return;
         }
 
-        customerGenerator.StartGenerate();
+        generator.StartGenerate();
     }
 
     private static Actor? FirstIdle(List<Actor> workers)

@@ -6,8 +6,9 @@ namespace Grocer.Game;
 /// <summary>
 /// The controller's start routine, run once from its first frame: wait for the player, register
 /// the market, build the producer records, point the player's upgrade spots at the player, look up
-/// the unlock table, and offer the reward for the time away (5 s later in market 1, where the
-/// player first arrives, at once elsewhere). The unlock chain itself is built by the unlock spots.
+/// the unlock table, build the unlock chain from it and replay it from the stored keys, and offer
+/// the reward for the time away (5 s later in market 1, where the player first arrives, at once
+/// elsewhere).
 /// </summary>
 public sealed partial class LevelController
 {
@@ -42,7 +43,12 @@ public sealed partial class LevelController
         InitProducerData();
         PointPlayerSpotsAtPlayer();
         unlockSettingsTable = XMLManager.GetTable("MarketUnlock_" + ScenesManager.CurMarketId);
-        if (firstUnlockObj != null) firstUnlockObj.SetActive(true);
+        InitUnlockSettings();
+        if (firstUnlockObj != null)
+        {
+            firstUnlockObj.SetActive(true);
+            if (firstUnlockObj.GetComponent<IUnlockSpot>() is { } first) LoadSceneObjUnlock(first);
+        }
 
         if (ScenesManager.CurMarketId == 1) yield return new WaitForSeconds(FirstMarketRewardDelaySeconds);
         OfferOfflineReward();

@@ -9,8 +9,8 @@ namespace Grocer.Game;
 /// bus listeners; its start routine registers the facilities and workers and offers the reward for
 /// time away; every frame it hands one empty facility to an idle worker.
 /// This file holds the state and the lifecycle; the registers, queries, fan-out, dispatch, start
-/// routine and saves live in the other parts of the class. It does not run the unlock chain, the
-/// facilities or the workers themselves.
+/// routine, unlock chain and saves live in the other parts of the class. It does not run the
+/// facilities, the unlock spots' payments or the workers themselves.
 /// </summary>
 public sealed partial class LevelController : Behaviour
 {

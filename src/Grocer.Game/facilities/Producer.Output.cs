@@ -6,7 +6,7 @@ namespace Grocer.Game;
 /// <summary>
 /// The trigger volume of a producer: it lets the trays take goods from the characters inside,
 /// then hands finished units to them. The player is served whenever it is in reach; a worker
-/// only when its task is for these goods, in the order they arrived. Each unit flies 0.25 s to
+/// only when its task is for these goods and it is not resting, in the order they arrived. Each unit flies 0.25 s to
 /// a free carry slot with a small pop, 0.03 s after the one before.
 /// </summary>
 public sealed partial class Producer
@@ -93,9 +93,11 @@ public sealed partial class Producer
             return;
         }
 
-        if (a.isRest || a.GetCurTaskProduct() != Actor.TagOf(productName)) return;
+        if (!Wants(a)) return;
         Actor head = targetList[0];
-        if (!InReach(head))
+        // A head out of reach, or one that does not want these goods (resting, or on another
+        // task), leaves the line; it joins again at the back on its next step in the volume.
+        if (!InReach(head) || !Wants(head))
         {
             targetList.RemoveAt(0);
             return;
@@ -103,6 +105,9 @@ public sealed partial class Producer
 
         GiveProduct(head);
     }
+
+    // The player takes whatever it is given; a worker only its task's goods, and none while resting.
+    private bool Wants(Actor a) => a.IsPlayer() || (!a.isRest && a.GetCurTaskProduct() == Actor.TagOf(productName));
 
     // Ground-plane distance to the worker point, or, for the player at a self-growing producer,
     // to the producer itself (the player walks round a field rather than to one point).

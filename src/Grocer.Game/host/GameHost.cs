@@ -3,15 +3,15 @@ using Grocer.Engine;
 namespace Grocer.Game;
 
 /// <summary>
-/// The seam between the game and its host for device calls. Without a host (tests, a headless
-/// run) every call does nothing. It is cleared when a world boots, so set <see cref="Current"/>
-/// after booting. Advertisements are not asked through it.
+/// The seam between the game and its host. Without a host (tests) device calls do nothing and the
+/// bridge (<see cref="SDKManager"/>) behaves as off the phone. It is cleared when a world boots,
+/// so set <see cref="Current"/> after booting.
 /// </summary>
 public static class GameHost
 {
     static GameHost() => World.Resetting += () => Current = null;
 
-    /// <summary>The host that answers device calls, or null.</summary>
+    /// <summary>The host that answers device calls and the bridge's calls by name, or null.</summary>
     public static IGameHost? Current { get; set; }
 
     /// <summary>Asks the host for one short vibration.</summary>

@@ -3,8 +3,9 @@ using Grocer.Engine;
 namespace Grocer.Game;
 
 /// <summary>
-/// The seam through which characters play sound effects before the audio controller exists.
-/// Without <see cref="Effects"/> every call does nothing. Cleared when a world boots.
+/// The seam through which characters and facilities play sound effects before the audio
+/// controller exists. Without <see cref="Effects"/> every call does nothing; a player that throws
+/// is logged and the game goes on. Cleared when a world boots.
 /// It does not play anything itself and knows nothing of volumes or the music switch.
 /// </summary>
 public static class GameSounds
@@ -15,15 +16,24 @@ public static class GameSounds
     public static ISoundEffects? Effects { get; set; }
 
     /// <summary>Plays the money effect.</summary>
-    public static void PlayMoney()
+    public static void PlayMoney() => Play(static e => e.Play_Money(), nameof(PlayMoney));
+
+    /// <summary>Plays the effect of a floor area being unlocked.</summary>
+    public static void PlayPoofUnlockArea() => Play(static e => e.Play_PoofUnlock_Area(), nameof(PlayPoofUnlockArea));
+
+    /// <summary>Plays the effect of anything else being unlocked.</summary>
+    public static void PlayPoofUnlockSmall() => Play(static e => e.Play_PoofUnlock_Small(), nameof(PlayPoofUnlockSmall));
+
+    private static void Play(Action<ISoundEffects> play, string what)
     {
+        if (Effects is not { } effects) return;
         try
         {
-            Effects?.Play_Money();
+            play(effects);
         }
         catch (Exception e)
         {
-            Log.Exception(e, "GameSounds.PlayMoney");
+            Log.Exception(e, "GameSounds." + what);
         }
     }
 }

@@ -1,7 +1,10 @@
 namespace Grocer.Game;
 
-/// <summary>The device services the game asks of whatever hosts it (the desktop program fills this in).</summary>
-public interface IGameHost
+/// <summary>
+/// Whatever hosts the game (the desktop program fills this in): the host activity that the
+/// bridge calls by method name, and the device's own short vibration.
+/// </summary>
+public interface IGameHost : IHostObject
 {
     /// <summary>One short vibration, the platform's default.</summary>
     void Vibrate();

@@ -1,8 +1,14 @@
 namespace Grocer.Game;
 
-/// <summary>The short sound effects the characters ask for (the audio controller fills this in).</summary>
+/// <summary>The short sound effects the game asks for (the audio controller fills this in).</summary>
 public interface ISoundEffects
 {
     /// <summary>The money has changed.</summary>
     void Play_Money();
+
+    /// <summary>An unlock spot opened a floor area.</summary>
+    void Play_PoofUnlock_Area();
+
+    /// <summary>An unlock spot opened anything else (a facility, a worker, the van).</summary>
+    void Play_PoofUnlock_Small();
 }

@@ -5,7 +5,8 @@ namespace Grocer.Game;
 /// <summary>
 /// The HUD's three timed offers and its panel buttons. Each offer waits its interval, is shown,
 /// and waits again only when the panel that ends it sends its finish event: the fund button,
-/// the count-bonus pickup in the market, and the fill-shelves panel.
+/// the count-bonus pickup in the market, and the fill-shelves panel. The panel buttons ask the
+/// host for an interstitial first (the settings button just after), except the count-bonus pickup.
 /// </summary>
 public sealed partial class MainUI
 {
@@ -58,29 +59,61 @@ public sealed partial class MainUI
     /// <summary>The fill-shelves timer's end: opens the fill-shelves panel.</summary>
     public void ShowFillShelvesPanel() => EventManager.Dispatch(EventsName.OPEN_PANEL, PanelType.Panel_FillShelves);
 
-    /// <summary>The wardrobe button.</summary>
-    public void OpenFashionPanel() => EventManager.Dispatch(EventsName.OPEN_PANEL, PanelType.Panel_Fashion);
+    /// <summary>The wardrobe button (interstitial first).</summary>
+    public void OpenFashionPanel()
+    {
+        ADHelper.ShowInter();
+        EventManager.Dispatch(EventsName.OPEN_PANEL, PanelType.Panel_Fashion);
+    }
 
-    /// <summary>The settings button.</summary>
-    public void OpenSettingsPanel() => EventManager.Dispatch(EventsName.OPEN_PANEL, PanelType.Panel_Settings);
+    /// <summary>The settings button (interstitial after the panel opens).</summary>
+    public void OpenSettingsPanel()
+    {
+        EventManager.Dispatch(EventsName.OPEN_PANEL, PanelType.Panel_Settings);
+        ADHelper.ShowInter();
+    }
 
     /// <summary>The upgrade button.</summary>
-    public void OpenUpgradePanel() => EventManager.Dispatch(EventsName.OPEN_PANEL, PanelType.Panel_Upgrade);
+    public void OpenUpgradePanel()
+    {
+        ADHelper.ShowInter();
+        EventManager.Dispatch(EventsName.OPEN_PANEL, PanelType.Panel_Upgrade);
+    }
 
     /// <summary>The markets button.</summary>
-    public void OpenMarketsPanel() => EventManager.Dispatch(EventsName.OPEN_PANEL, PanelType.Panel_Market);
+    public void OpenMarketsPanel()
+    {
+        ADHelper.ShowInter();
+        EventManager.Dispatch(EventsName.OPEN_PANEL, PanelType.Panel_Market);
+    }
 
     /// <summary>The daily-bonus button.</summary>
-    public void OpenDailyBounsPanel() => EventManager.Dispatch(EventsName.OPEN_PANEL, PanelType.Panel_DailyBouns);
+    public void OpenDailyBounsPanel()
+    {
+        ADHelper.ShowInter();
+        EventManager.Dispatch(EventsName.OPEN_PANEL, PanelType.Panel_DailyBouns);
+    }
 
     /// <summary>The sign-in button.</summary>
-    public void OpenSignInPanel() => EventManager.Dispatch(EventsName.OPEN_PANEL, PanelType.Panel_SignIn);
+    public void OpenSignInPanel()
+    {
+        ADHelper.ShowInter();
+        EventManager.Dispatch(EventsName.OPEN_PANEL, PanelType.Panel_SignIn);
+    }
 
     /// <summary>The activity button.</summary>
-    public void OpenActivityPanel() => EventManager.Dispatch(EventsName.OPEN_PANEL, PanelType.Panel_Activity);
+    public void OpenActivityPanel()
+    {
+        ADHelper.ShowInter();
+        EventManager.Dispatch(EventsName.OPEN_PANEL, PanelType.Panel_Activity);
+    }
 
     /// <summary>The fund button: the fund panel with the fund's money.</summary>
-    public void OpenFundPanel() => EventManager.Dispatch(EventsName.OPEN_PANEL, PanelType.Panel_Fund, ScenesManager.GetFundMoney());
+    public void OpenFundPanel()
+    {
+        ADHelper.ShowInter();
+        EventManager.Dispatch(EventsName.OPEN_PANEL, PanelType.Panel_Fund, ScenesManager.GetFundMoney());
+    }
 
     /// <summary>The owner touched the count-bonus pickup: the bonus panel.</summary>
     public void OpenAddCountBounsPanel() => EventManager.Dispatch(EventsName.OPEN_PANEL, PanelType.Panel_AddCountBonus);

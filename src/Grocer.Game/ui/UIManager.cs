@@ -5,8 +5,8 @@ namespace Grocer.Game;
 /// <summary>
 /// The UI root: it keeps the panel and list-row templates, opens panels on OPEN_PANEL (one
 /// instance per kind, made on first use and reused, never destroyed), opens the loading panel
-/// on a move to another market, makes list rows and icons, runs the boot sequence
-/// (UIManager.Boot.cs) and matches the scaling to the screen's shape each frame. It survives
+/// on a move to another market, makes list rows and icons, asks the host for the banner, runs
+/// the boot sequence (UIManager.Boot.cs) and matches the scaling to the screen's shape each frame. It survives
 /// every scene load, and so do the HUD and the panels under it.
 /// </summary>
 public sealed partial class UIManager : Behaviour
@@ -114,6 +114,7 @@ public sealed partial class UIManager : Behaviour
     {
         ShowLogo();
         Invoke(nameof(ShowMainMenu), MainMenuDelaySeconds);
+        ADHelper.ShowBanner();
     }
 
     /// <inheritdoc />

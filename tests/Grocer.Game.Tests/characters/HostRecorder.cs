@@ -1,11 +1,15 @@
 namespace Grocer.Game.Tests.Characters;
 
-/// <summary>Counts the vibrations and money sounds the game asks for.</summary>
+/// <summary>Counts the vibrations, money sounds and unlock sounds the game asks for.</summary>
 internal sealed class HostRecorder : IGameHost, ISoundEffects
 {
     public int Vibrations { get; private set; }
 
     public int MoneySounds { get; private set; }
+
+    public int AreaUnlockSounds { get; private set; }
+
+    public int SmallUnlockSounds { get; private set; }
 
     public static HostRecorder Install()
     {
@@ -17,5 +21,11 @@ internal sealed class HostRecorder : IGameHost, ISoundEffects
 
     public void Vibrate() => Vibrations++;
 
+    public object? Call(string method, params object?[] args) => throw new MissingMethodException(method);
+
     public void Play_Money() => MoneySounds++;
+
+    public void Play_PoofUnlock_Area() => AreaUnlockSounds++;
+
+    public void Play_PoofUnlock_Small() => SmallUnlockSounds++;
 }

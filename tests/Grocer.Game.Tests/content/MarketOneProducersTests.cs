@@ -25,6 +25,8 @@ public sealed class MarketOneProducersTests : IDisposable
         GameSetup.Install(game.World);
         game.World.RunSeconds(6.2f + Player.ArrivalHoldSeconds + 0.2f, Frame);
         Player owner = Player.inst!;
+        // The owner alone at the producers: the staff is sent off before anything has grown.
+        foreach (string staff in new[] { MarketOneStaff.ClerkName, MarketOneStaff.ChefName }) game.World.Find("LevelController/" + staff)!.SetActive(false);
         Producer bed = Find(MarketOneProducers.TomatoBedName), machine = Find(MarketOneProducers.SauceMachineName);
         Assert.True(bed.IsUnlock() && machine.IsUnlock());
         Assert.Equal((ProducerType.Plant, ProducerType.Machine), (bed.Kind, machine.Kind));

@@ -54,6 +54,26 @@ public sealed class ProducerHandoutTests : IDisposable
     }
 
     [Fact]
+    public void A_resting_worker_at_the_head_of_the_line_gets_none_of_the_goods_meant_for_a_worker_behind_it()
+    {
+        Producer bed = rig.Build("Field", ProductName.Tomato, 3, new[] { 3 });
+        ProducerParts.Trigger(bed.gameObject, Vector3.Zero, new Vector3(6f, 2f, 6f));
+        ProducerRig.Fill(bed.slotAry, ProductName.Tomato, 3);
+        Actor chef = rig.Characters.Worker(bed.workerSlot.position, ActorType.Chef);
+        chef.gameObject.AddComponent<BoxCollider>();
+        chef.isRest = true;
+        rig.Run(0.2f, 0.02f);
+        Actor clerk = rig.Characters.Worker(bed.workerSlot.position + new Vector3(0.2f, 0f, 0f), ActorType.Clerk);
+        clerk.gameObject.AddComponent<BoxCollider>();
+        clerk.NewTask(new List<Transform> { bed.workerSlot }, rig.Characters.Point("Shelf", new Vector3(0f, 0f, 30f)), ProductName.Tomato, 3);
+
+        rig.Run(1f, 0.02f);
+
+        Assert.True(chef.IsEmpty());
+        Assert.Equal(clerk.curUnlockSlotCount, clerk.GetCountByProductName(ProductName.Tomato));
+    }
+
+    [Fact]
     public void A_worker_at_a_machine_with_empty_trays_is_told_not_to_wait()
     {
         Producer m = rig.Build("Machine_Empty", ProductName.tomatoSauce, 4, new[] { 4 }, new[] { (PlaceableType.Machine, ProductName.Tomato) });

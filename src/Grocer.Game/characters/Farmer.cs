@@ -1,0 +1,40 @@
+using System.Numerics;
+
+namespace Grocer.Game;
+
+/// <summary>
+/// A hired farmer: it supplies the farms' input trays with the task machine of every worker. Its
+/// two inspection fields show the goods of its task and where it is heading; nothing reads them.
+/// </summary>
+public class Farmer : Actor
+{
+    /// <summary>Walking speed, turning speed and acceleration a farmer is created with.</summary>
+    public const float CreationSpeed = 10f, CreationAngularSpeed = 320f, CreationAcceleration = 100f;
+
+    /// <summary>The goods of the running task (empty without one); for inspection only.</summary>
+    public string curTaskName = string.Empty;
+
+    /// <summary>The destination last given; for inspection only.</summary>
+    public Vector3 curDestPos;
+
+    /// <inheritdoc />
+    public override ActorType Kind => ActorType.Farmer;
+
+    /// <inheritdoc />
+    protected override void OnAwake()
+    {
+        curSpeed = CreationSpeed;
+        angularSpeed = CreationAngularSpeed;
+        acceleration = CreationAcceleration;
+        base.OnAwake();
+        myType = ActorType.Farmer;
+    }
+
+    /// <inheritdoc />
+    protected override void OnUpdate()
+    {
+        base.OnUpdate();
+        curTaskName = GetCurTaskProduct();
+        curDestPos = curDest;
+    }
+}

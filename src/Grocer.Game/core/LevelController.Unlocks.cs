@@ -1,0 +1,213 @@
+using Grocer.Engine;
+
+namespace Grocer.Game;
+
+/// <summary>
+/// The unlock chain of the market: built at level start from the market's unlock table (each
+/// row's spot gets its price and the spots that follow it), then replayed from the stored keys
+/// so that every unlocked target shows again, restores itself, and the spots still to be paid
+/// are in view. A row that matches no spot of the scene is logged once and passed over: the
+/// rows after it in the chain take its place, so the rest of the chain stays reachable.
+/// </summary>
+public sealed partial class LevelController
+{
+    /// <summary>
+    /// Builds the chain from <see cref="unlockSettingsTable"/>: every row's spot gets its
+    /// "unlockPrice" and, from "nextStep", the spots shown after it; the first row's spot becomes
+    /// <see cref="firstUnlockObj"/>. A missing table, or one of a single row, builds no chain.
+    /// </summary>
+    public void InitUnlockSettings()
+    {
+        firstUnlockObj = null;
+        XMLTable? table = unlockSettingsTable;
+        if (table == null)
+        {
+            Log.Warning($"Market {ScenesManager.CurMarketId} has no unlock table \"MarketUnlock_{ScenesManager.CurMarketId}\"; no unlock spot is shown.");
+            return;
+        }
+
+        if (table.Count <= 1) return;
+        var reported = new HashSet<XMLTableRow>();
+        for (int i = 0; i < table.Count; i++)
+        {
+            XMLTableRow row = table.GetRow(i)!;
+            IUnlockSpot? spot = SpotOfRow(table, row, reported);
+            if (spot == null) continue;
+            spot.cost = PriceOf(table, row);
+            spot.nextUnlockList.Clear();
+            var seen = new HashSet<XMLTableRow> { row };
+            var next = new List<IUnlockSpot>();
+            foreach (XMLTableRow nextRow in GetUnlockNextList(NextIds(row))) CollectSpots(table, nextRow, next, seen, reported);
+            foreach (IUnlockSpot n in next)
+            {
+                if (n != spot && !spot.nextUnlockList.Contains(n.gameObject)) spot.nextUnlockList.Add(n.gameObject);
+            }
+        }
+
+        var first = new List<IUnlockSpot>();
+        CollectSpots(table, table.GetRow(0)!, first, new HashSet<XMLTableRow>(), reported);
+        firstUnlockObj = first.Count > 0 ? first[0].gameObject : null;
+    }
+
+    /// <summary>
+    /// The first spot, in <see cref="allSouAry"/> order, whose target is named
+    /// <paramref name="targetName"/>: for <see cref="UpgradeType.None"/> a spot that is no upgrade,
+    /// otherwise an upgrade spot of that type and level; null when there is none.
+    /// </summary>
+    public IUnlockSpot? GetUnlockObj(string targetName, UpgradeType upgradeType, int upgradeNo)
+    {
+        foreach (IUnlockSpot spot in allSouAry)
+        {
+            if (spot.target == null || spot.target.name != targetName) continue;
+            if (upgradeType == UpgradeType.None ? !spot.isUpgrade : spot.upgradeType == upgradeType && spot.upgradeNo == upgradeNo) return spot;
+        }
+
+        return null;
+    }
+
+    /// <summary>For each id in order, the row of the unlock table with that id; ids without a row are left out.</summary>
+    public List<XMLTableRow> GetUnlockNextList(IReadOnlyList<int> ids)
+    {
+        var rows = new List<XMLTableRow>(ids.Count);
+        if (unlockSettingsTable == null) return rows;
+        foreach (int id in ids)
+        {
+            if (unlockSettingsTable.GetRowByID(id) is { } row) rows.Add(row);
+        }
+
+        return rows;
+    }
+
+    /// <summary>
+    /// Replays the chain from <paramref name="spot"/> (the first spot, once shown): an unlocked
+    /// target shows again and restores itself ("LoadData"), its spot hides and the spots after it
+    /// are replayed in turn; a bought upgrade hides its spot and replays the ones after it; the
+    /// first spot not yet paid stays in view with what was paid into it. Each spot is replayed
+    /// once, so a table that loops back does not loop the replay.
+    /// </summary>
+    public void LoadSceneObjUnlock(IUnlockSpot spot) => Replay(spot, new HashSet<IUnlockSpot>());
+
+    private void Replay(IUnlockSpot spot, HashSet<IUnlockSpot> replayed)
+    {
+        if (!replayed.Add(spot)) return;
+        if (spot.target is not { IsDestroyed: false } target)
+        {
+            Log.Warning($"Unlock spot '{spot.gameObject.name}' has no target; the chain stops there. Set the object it unlocks.");
+            return;
+        }
+
+        if (spot.isUpgrade)
+        {
+            ReplayUpgrade(spot, target, replayed);
+            return;
+        }
+
+        int market = ScenesManager.CurMarketId;
+        GameObject keyOwner = SceneObjectUnlock.AnsweringBehaviour(target)?.gameObject ?? target;
+        if (!FacilitySave.IsUnlocked(keyOwner.name, market))
+        {
+            if (!Preferences.HasKey(SaveKeys.PerMarket(spot.gameObject.name, market))) return;
+            spot.gameObject.SetActive(true);
+            spot.LoadData();
+            return;
+        }
+
+        spot.gameObject.SetActive(false);
+        target.SetActive(true);
+        keyOwner.SendMessage("LoadData");
+        spot.Unlock();
+        spot.ShowNext();
+        ReplayNext(spot, replayed);
+        spot.DeleteData();
+    }
+
+    // A character's levels are read once: from the store when it has not read them yet.
+    private void ReplayUpgrade(IUnlockSpot spot, GameObject target, HashSet<IUnlockSpot> replayed)
+    {
+        Actor? a = target.GetComponent<Actor>();
+        if (a == null)
+        {
+            Log.Warning($"Upgrade spot '{spot.gameObject.name}' targets '{target.name}', which is no character; the spot is shown.");
+            spot.gameObject.SetActive(true);
+            return;
+        }
+
+        if (!a.HasReadLevels && a.HasStoredData()) a.LoadData();
+        bool toBuy = spot.upgradeType switch
+        {
+            UpgradeType.Speed => a.CheckSpeedUpgrade(spot.upgradeNo),
+            UpgradeType.Slot => a.CheckSlotUpgrade(spot.upgradeNo),
+            _ => false,
+        };
+        if (toBuy)
+        {
+            spot.gameObject.SetActive(true);
+            return;
+        }
+
+        spot.gameObject.SetActive(false);
+        ReplayNext(spot, replayed);
+    }
+
+    private void ReplayNext(IUnlockSpot spot, HashSet<IUnlockSpot> replayed)
+    {
+        foreach (GameObject next in spot.nextUnlockList.ToArray())
+        {
+            if (next is { IsDestroyed: false } && next.GetComponent<IUnlockSpot>() is { } n) Replay(n, replayed);
+        }
+    }
+
+    // The spot of a row, or, for a row that matches none, the spots of the rows after it.
+    private void CollectSpots(XMLTable table, XMLTableRow row, List<IUnlockSpot> into, HashSet<XMLTableRow> seen, HashSet<XMLTableRow> reported)
+    {
+        if (!seen.Add(row)) return;
+        if (SpotOfRow(table, row, reported) is { } spot)
+        {
+            into.Add(spot);
+            return;
+        }
+
+        foreach (XMLTableRow next in GetUnlockNextList(NextIds(row))) CollectSpots(table, next, into, seen, reported);
+    }
+
+    private IUnlockSpot? SpotOfRow(XMLTable table, XMLTableRow row, HashSet<XMLTableRow> reported)
+    {
+        IUnlockSpot? spot;
+        string what;
+        if (!string.IsNullOrEmpty(row.Name))
+        {
+            spot = GetUnlockObj(row.Name, UpgradeType.None, -1);
+            what = $"an unlock of '{row.Name}'";
+        }
+        else
+        {
+            List<int> kind = StringUtil.SplitToIntList(row.GetString("unlockType"));
+            var type = (UpgradeType)kind[0];
+            int level = kind.Count > 1 ? kind[1] : 0;
+            string targetName = row.GetString("targetName");
+            spot = GetUnlockObj(targetName, type, level);
+            what = $"upgrade {type} {level} of '{targetName}'";
+        }
+
+        if (spot == null && reported.Add(row))
+        {
+            Log.Warning($"{table.tableName} row {row.ID} ({what}) matches no unlock spot of the scene; it is skipped and the rows after it follow in its place.");
+        }
+
+        return spot;
+    }
+
+    private static int PriceOf(XMLTable table, XMLTableRow row)
+    {
+        int price = row.GetInt("unlockPrice");
+        if (price >= 0) return price;
+        Log.Warning($"{table.tableName} row {row.ID}: \"unlockPrice\" \"{row.GetString("unlockPrice")}\" is no whole number of 0 or more; the spot costs 0.");
+        return 0;
+    }
+
+    private static List<int> NextIds(XMLTableRow row)
+    {
+        string next = row.GetString("nextStep");
+        return next.Length == 0 ? new List<int>() : StringUtil.SplitToIntList(next);
+    }
+}
