@@ -5,7 +5,8 @@ namespace Grocer.Game.Tests.UI;
 
 /// <summary>
 /// The UI root on its own: a Settings table with short offer intervals, the game's templates,
-/// the table loader and the UI root (no registry, no market). The HUD starts 1 s in.
+/// the table loader, the host bridge (no host unless a test installs one) and the UI root (no
+/// registry, no market). The HUD starts 1 s in.
 /// </summary>
 public sealed class HudWorld : IDisposable
 {
@@ -23,6 +24,7 @@ public sealed class HudWorld : IDisposable
         EventManager.AddListener(EventsName.XML_LOAD_DONE, static _ => { });
         beforeRoot?.Invoke(World);
         new GameObject("XMLManager", World).AddComponent<XMLManager>();
+        new GameObject(SDKManager.ObjectName, World).AddComponent<SDKManager>();
         Root = UIRootObject.Build(World);
     }
 

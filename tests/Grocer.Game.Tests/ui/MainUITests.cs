@@ -137,6 +137,31 @@ public sealed class MainUITests : IDisposable
         Assert.True(pickup.activeSelf);
     }
 
+    // The interstitial comes before the panel, except after it for settings and never for the
+    // count-bonus pickup.
+    [Theory]
+    [InlineData(nameof(MainUI.OpenFashionPanel), PanelType.Panel_Fashion, "inter,open")]
+    [InlineData(nameof(MainUI.OpenSettingsPanel), PanelType.Panel_Settings, "open,inter")]
+    [InlineData(nameof(MainUI.OpenUpgradePanel), PanelType.Panel_Upgrade, "inter,open")]
+    [InlineData(nameof(MainUI.OpenMarketsPanel), PanelType.Panel_Market, "inter,open")]
+    [InlineData(nameof(MainUI.OpenDailyBounsPanel), PanelType.Panel_DailyBouns, "inter,open")]
+    [InlineData(nameof(MainUI.OpenSignInPanel), PanelType.Panel_SignIn, "inter,open")]
+    [InlineData(nameof(MainUI.OpenActivityPanel), PanelType.Panel_Activity, "inter,open")]
+    [InlineData(nameof(MainUI.OpenFundPanel), PanelType.Panel_Fund, "inter,open")]
+    [InlineData(nameof(MainUI.OpenAddCountBounsPanel), PanelType.Panel_AddCountBonus, "open")]
+    public void A_panel_button_asks_for_an_interstitial_in_its_place_and_opens_its_panel(string button, PanelType type, string order)
+    {
+        var heard = new List<string>();
+        Host.ScriptedHost host = Host.ScriptedHost.Install();
+        host.Answers["showInterstitialAd"] = _ => { heard.Add("inter"); return null; };
+        EventManager.AddListener(EventsName.OPEN_PANEL, args => heard.Add(args[0] is PanelType t && t == type ? "open" : "other"));
+
+        typeof(MainUI).GetMethod(button)!.Invoke(hud.Hud, null);
+
+        Assert.Equal(order, string.Join(",", heard));
+        Assert.True(HudWorld.Panel(type)!.gameObject.activeSelf);
+    }
+
     [Fact]
     public void TopRight_shows_five_seconds_after_the_start_and_the_unlock_events_reveal_their_buttons()
     {
