@@ -101,9 +101,13 @@ public static class UIIcons
     {
         Part(t, size, 0f, -0.14f, 0.8f, 0.56f, UIPalette.Cream, 0.06f);
         Part(t, size, 0f, -0.22f, 0.26f, 0.4f, new Color(0.55f, 0.35f, 0.2f), 0.04f);
+        // The awning: four stripes, each ending in a round scallop.
         for (int i = 0; i < 4; i++)
         {
-            Part(t, size, -0.33f + 0.22f * i, 0.22f, 0.24f, 0.26f, i % 2 == 0 ? new Color(0.93f, 0.3f, 0.3f) : Color.white, 0.1f);
+            Color stripe = i % 2 == 0 ? new Color(0.93f, 0.3f, 0.3f) : Color.white;
+            float x = -0.33f + 0.22f * i;
+            Part(t, size, x, 0.27f, 0.22f, 0.18f, stripe, 0.02f);
+            UIKit.Disc("Scallop", t, size * 0.22f, new Vector2(x * size, 0.18f * size), stripe);
         }
     }
 
