@@ -1,3 +1,4 @@
+using System.Numerics;
 using Grocer.Engine;
 using Grocer.Game.Tests.Support;
 
@@ -81,5 +82,26 @@ public sealed class BootSequenceTests : IDisposable
 
         tip.GetComponent<Button>()!.onClick.Invoke();
         Assert.False(tip.activeSelf);
+    }
+
+    [Fact]
+    public void The_count_bonus_pickup_made_in_the_boot_scene_stands_in_market_one_and_the_owner_walking_into_it_opens_the_bonus_panel()
+    {
+        GameSetup.Install(game.World);
+        game.Run(9f, Frame);
+        Assert.Equal("Level1", game.World.Scenes.ActiveSceneName);
+        MainUI hud = UIManager.inst!.transform.Find(UIManager.MainMenuName)!.GetComponent<MainUI>()!;
+        GameObject pickup = hud.count_bonus_go!;
+        Assert.False(pickup.IsDestroyed, "kept across the scene load");
+
+        hud.ShowCountBounsGo();
+        Assert.True(pickup.activeSelf);
+        Vector3 at = pickup.GetComponent<CountBonus>()!.showPosition;
+        Assert.True(game.World.Navigation.IsWalkable(at with { Y = 0f }), "the owner can reach it");
+        Player.inst!.transform.position = at with { Y = 0f };
+        game.Run(0.2f, Frame);
+
+        Assert.True(UIManager.existPanel[PanelType.Panel_AddCountBonus].gameObject.activeSelf);
+        Assert.Empty(game.Errors);
     }
 }
