@@ -62,7 +62,7 @@ public sealed partial class MainUI : Behaviour
         if (image_money == null) return;
         image_money.transform.localScale = Vector3.One;
         // The last step shows the amount itself: a float cannot hold every large integer.
-        twe1 = Tweens.Float(from, to, CountSeconds, v => ShowMoney((int)Math.Clamp((double)v, int.MinValue, int.MaxValue)))
+        twe1 = Tweens.Float(from, to, CountSeconds, v => ShowMoney((int)v))
             .BindTo(gameObject)
             .OnComplete(() => ShowMoney(to));
         Transform coin = image_money.transform;

@@ -51,6 +51,18 @@ public sealed class MainUITests : IDisposable
         Assert.Equal(Vector3.One, hud.Hud.image_money!.transform.localScale);
     }
 
+    // A float cannot hold every large amount: the count must end on the amount itself, not on
+    // the nearest float.
+    [Fact]
+    public void A_count_to_an_amount_a_float_cannot_hold_ends_showing_that_amount()
+    {
+        const int to = 16_777_217;
+        EventManager.Dispatch(EventsName.MONEY_UPDATE, 0, to);
+        hud.Run(MainUI.CountSeconds + 0.05f);
+
+        Assert.Equal(to, Counter);
+    }
+
     [Fact]
     public void Three_toasts_in_one_frame_rise_from_500_to_800_and_fade_together_then_go()
     {
