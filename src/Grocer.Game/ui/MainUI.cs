@@ -59,13 +59,13 @@ public sealed partial class MainUI : Behaviour
 
         twe1.Kill();
         twe2.Kill();
-        if (image_money == null) return;
-        image_money.transform.localScale = Vector3.One;
         // The last step shows the amount itself: a float cannot hold every large integer.
         twe1 = Tweens.Float(from, to, CountSeconds, v => ShowMoney((int)v))
             .BindTo(gameObject)
             .OnComplete(() => ShowMoney(to));
+        if (image_money == null) return;
         Transform coin = image_money.transform;
+        coin.localScale = Vector3.One;
         twe2 = coin.TweenScale(PulseScale, PulseHalfSeconds).OnComplete(() => twe2 = coin.TweenScale(1f, PulseHalfSeconds));
     }
 
