@@ -24,12 +24,15 @@ public static class GrocerProgram
         // sinks of whoever runs the program in-process (a test), for the whole run.
         var console = new ConsoleLogSink();
         Log.AddSink(console);
+        ReportLog? reportLog = options.ReportPath != null ? new ReportLog() : null;
+        if (reportLog != null) Log.AddSink(reportLog);
         try
         {
+            int seed = options.Seed ?? Environment.TickCount;
             World world = World.Boot(new WorldOptions
             {
                 Preferences = PreferenceStoreFactory.Open(options.DataDirectory),
-                Seed = options.Seed ?? Environment.TickCount,
+                Seed = seed,
                 LogSinks = Log.Sinks,
             });
             // World anchors follow the main camera, and native sizes come from the files, in both modes.
@@ -37,7 +40,7 @@ public static class GrocerProgram
             PictureSizes.RegisterAll(world);
             // The host activity the bridge calls; headless runs answer rewarded videos at once.
             GameHost.Current = new DesktopHost(world, options.AdsEnabled, showBreaks: !options.Headless);
-            using var session = new RunSession(world, options);
+            using var session = new RunSession(world, options, seed, reportLog);
             Action<World> install = installer ?? SceneInstallers.Choose(options);
             if (options.Headless)
             {
@@ -55,6 +58,7 @@ public static class GrocerProgram
         finally
         {
             Log.RemoveSink(console);
+            if (reportLog != null) Log.RemoveSink(reportLog);
         }
     }
 }
