@@ -200,6 +200,8 @@ public sealed partial class Producer : Behaviour, IProducer
         CollectTrays();
         if (piAry.Length == 0) lastTime = Clocks.GameSeconds;
         CacheCallbacks();
+        // A producer hidden when the level gave it its record wakes only when shown.
+        InitSlots();
     }
 
     /// <inheritdoc />
