@@ -40,7 +40,7 @@ public static class MarketOneUnlocks
         new("Unlock_StoreTile_Left", MarketOneAreas.LeftTileName, new Vector3(-6.6f, 0f, 0f)),
         new("Unlock_Farm_Tomato2", MarketOneProducers.SecondTomatoBedName, MarketOneProducers.SpotOf(MarketOneProducers.SecondTomatoBedAt)),
         new("Unlock_Mat_NextMart", SceneObjectUnlock.NextMartMatName, MarketOneVan.MatAt),
-        new("Unlock_Bus_1", MarketOneVan.VanName, new Vector3(MarketOneVan.VanAt.X, 0f, -16.4f)),
+        new("Unlock_Bus_1", MarketOneVan.VanName, new Vector3(MarketOneVan.VanAt.X, 0f, -16.5f)),
         new("Unlock_Player_Slot1", PlayerTarget, OwnerSlotAt, UpgradeType.Slot, 1, "Upgrades_Player_Slot"),
         new("Unlock_Player_Slot2", PlayerTarget, OwnerSlotAt, UpgradeType.Slot, 2, "Upgrades_Player_Slot"),
         new("Unlock_Player_Slot3", PlayerTarget, OwnerSlotAt, UpgradeType.Slot, 3, "Upgrades_Player_Slot"),
