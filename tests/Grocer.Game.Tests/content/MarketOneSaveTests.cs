@@ -9,6 +9,8 @@ public sealed class MarketOneSaveTests : IDisposable
 
     public void Dispose() => game.Dispose();
 
+    private T Find<T>(string name) where T : Component => game.World.Find("LevelController/" + name)!.GetComponent<T>()!;
+
     // What a restart must bring back: shown spots with their remainders, shown targets, goods, levels and money.
     private static string Snapshot(World world)
     {
@@ -48,6 +50,7 @@ public sealed class MarketOneSaveTests : IDisposable
         game.World.RunSeconds(0.2f, MarketOneChain.Frame);
         Assert.Equal(wing.cost - 50, wing.rest);
 
+        Find<Shelf>(MarketOneShelves.SauceShelfName).Fill();
         string before = Snapshot(game.World);
         Assert.Contains("shelf Shelf_Tomato", before);
         Assert.Contains("worker Clerk_1", before);

@@ -49,6 +49,14 @@ public sealed class MarketOneUnlocksTests : IDisposable
         }
 
         Assert.Equal(matched.Count, reached.Count);
+
+        // The owner can stand on every spot: it lies on the floor, or in a wing its tile opens.
+        foreach (IUnlockSpot s in controller.allSouAry)
+        {
+            System.Numerics.Vector3 at = s.gameObject.transform.position;
+            bool inWing = MarketOneAreas.LeftWing.Contains(at.X, at.Z) || MarketOneAreas.RightWing.Contains(at.X, at.Z);
+            Assert.True(inWing || game.World.Navigation.IsWalkable(at), $"{s.gameObject.name} at {at} is off the floor");
+        }
         Assert.Equal(MarketOneVan.VanName, controller.allSouAry.Single(s => s.target!.CompareTag(SceneObjectUnlock.BusTag)).target!.name);
         Assert.Contains(controller.allSouAry, s => s.target!.name == SceneObjectUnlock.NextMartMatName);
 
