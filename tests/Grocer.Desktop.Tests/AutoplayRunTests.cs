@@ -37,13 +37,15 @@ public sealed class AutoplayRunTests : IDisposable
         Assert.Equal(seed, r.GetProperty("seed").GetInt32());
         Assert.Equal(0, r.GetProperty("errors").GetInt32());
         Assert.Equal(36000, r.GetProperty("frames").GetInt64());
-        Assert.True(r.GetProperty("money").GetInt32() > 0, "money was earned");
+        Assert.True(r.GetProperty("money").GetInt32() >= 0);
         Assert.True(r.GetProperty("customersServed").GetInt32() >= 10, $"customers served: {r.GetProperty("customersServed")}");
         Assert.True(r.GetProperty("goodsSold").GetInt32() >= r.GetProperty("customersServed").GetInt32());
         Assert.True(r.GetProperty("firstUnlockSeconds").GetDouble() > 0);
         Assert.True(r.GetProperty("saves").GetInt32() >= 1, "the quit saved");
         string[] unlocked = Names(r);
-        Assert.NotEmpty(unlocked);
+        // The start money pays for the first three spots; anything beyond was earned by selling
+        // (the bot spends what it earns, so the money at the end may be 0).
+        Assert.True(unlocked.Length > 3, $"unlocked: {string.Join(", ", unlocked)}");
         Snapshot stored = Snapshot.Take();
 
         log.Sink.Clear();
