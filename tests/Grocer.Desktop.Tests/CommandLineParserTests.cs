@@ -6,13 +6,15 @@ public sealed class CommandLineParserTests
 {
     public static TheoryData<string, Func<ProgramOptions, bool>> GoodCommandLines => new()
     {
-        { "", o => !o.Headless && o.Seconds == null && !o.Fast && o.ScreenshotPath == null && o.AdsEnabled && !o.Verbose && !o.Showroom && o.Seed == null },
+        { "", o => !o.Headless && o.Seconds == null && !o.Fast && o.ScreenshotPath == null && o.AdsEnabled && !o.Verbose && !o.Showroom && o.Seed == null && o.AutosaveSeconds == 60 },
         { "--headless --fast --seconds 3", o => o.Headless && o.Fast && o.Seconds == 3 },
         { "--seconds 2.5 --screenshot out/shot.png", o => !o.Headless && o.Seconds == 2.5 && o.ScreenshotPath == "out/shot.png" },
         { "--data-dir /tmp/grocer-test --seed 42", o => o.DataDirectory == "/tmp/grocer-test" && o.Seed == 42 },
         { "--ads off --verbose --showroom", o => !o.AdsEnabled && o.Verbose && o.Showroom },
         { "--ads on", o => o.AdsEnabled },
         { "--seed -7", o => o.Seed == -7 },
+        { "--autosave 0", o => o.AutosaveSeconds == 0 },
+        { "--autosave 12.5", o => o.AutosaveSeconds == 12.5 },
     };
 
     [Theory]
@@ -54,6 +56,8 @@ public sealed class CommandLineParserTests
     [InlineData("--seed many", "--seed needs a whole number")]
     [InlineData("--seed 99999999999", "--seed needs a whole number")]
     [InlineData("--seed 1.5", "--seed needs a whole number")]
+    [InlineData("--autosave soon", "--autosave needs a number of seconds of 0 or more")]
+    [InlineData("--autosave -5", "--autosave needs a number of seconds of 0 or more")]
     public void A_bad_number_is_told_in_plain_words_without_dotnet_type_names(string line, string said)
     {
         var (outcome, _, error) = Parse(line);
@@ -71,7 +75,7 @@ public sealed class CommandLineParserTests
 
         Assert.False(outcome.ShouldRun);
         Assert.Equal(0, outcome.ExitCode);
-        foreach (string flag in new[] { "--headless", "--seconds", "--fast", "--screenshot", "--data-dir", "--seed", "--ads", "--verbose", "--showroom" })
+        foreach (string flag in new[] { "--headless", "--seconds", "--fast", "--screenshot", "--data-dir", "--seed", "--ads", "--autosave", "--verbose", "--showroom" })
         {
             Assert.Contains(flag, output, StringComparison.Ordinal);
         }

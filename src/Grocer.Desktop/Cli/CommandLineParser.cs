@@ -8,7 +8,7 @@ namespace Grocer.Desktop;
 /// <summary>
 /// Reads the program's command line. The flags are a contract with scripts and checks, so they
 /// stay stable: --headless, --seconds N, --fast, --screenshot FILE, --data-dir DIR, --seed N,
-/// --ads on|off, --verbose, --showroom, --help. It only parses and checks; it runs nothing.
+/// --ads on|off, --autosave SECONDS, --verbose, --showroom, --help. It only parses and checks; it runs nothing.
 /// </summary>
 public static class CommandLineParser
 {
@@ -26,12 +26,13 @@ public static class CommandLineParser
         var seed = new Option<int?>("--seed") { Description = "Seed of the game's random numbers, for repeatable runs.", HelpName = "N", CustomParser = ParseSeed };
         var ads = new Option<string>("--ads") { Description = "Show the stand-in advertisements or grant their rewards at once.", HelpName = "on|off", DefaultValueFactory = _ => "on" };
         ads.AcceptOnlyFromAmong("on", "off");
+        var autosave = new Option<double?>("--autosave") { Description = "Store the progress every SECONDS of play (0 turns it off; default 60).", HelpName = "SECONDS", CustomParser = ParseAutosave };
         var verbose = new Option<bool>("--verbose") { Description = "Also log the graphics library's information lines and a frame-time summary at exit." };
         var showroom = new Option<bool>("--showroom") { Description = "Boot into the showroom scene instead of the game." };
 
         var root = new RootCommand("Grocer: run a chain of supermarkets.")
         {
-            headless, seconds, fast, screenshot, dataDir, seed, ads, verbose, showroom,
+            headless, seconds, fast, screenshot, dataDir, seed, ads, autosave, verbose, showroom,
         };
 
         ParseResult result = root.Parse(args.ToArray());
@@ -56,6 +57,7 @@ public static class CommandLineParser
             DataDirectory = result.GetValue(dataDir) ?? DataDirectoryLocator.Default(),
             Seed = result.GetValue(seed),
             AdsEnabled = result.GetValue(ads) != "off",
+            AutosaveSeconds = result.GetValue(autosave) ?? ProgramOptions.DefaultAutosaveSeconds,
             Verbose = result.GetValue(verbose),
             Showroom = result.GetValue(showroom),
         };
@@ -76,6 +78,14 @@ public static class CommandLineParser
         string text = result.Tokens.Count > 0 ? result.Tokens[0].Value : string.Empty;
         if (double.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out double value)) return value;
         result.AddError($"--seconds needs a number of seconds (such as 3 or 2.5), not '{text}'.");
+        return null;
+    }
+
+    private static double? ParseAutosave(ArgumentResult result)
+    {
+        string text = result.Tokens.Count > 0 ? result.Tokens[0].Value : string.Empty;
+        if (double.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out double value) && value >= 0 && double.IsFinite(value)) return value;
+        result.AddError($"--autosave needs a number of seconds of 0 or more (0 turns it off), not '{text}'.");
         return null;
     }
 
