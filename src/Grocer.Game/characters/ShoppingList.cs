@@ -40,15 +40,24 @@ public sealed class ShoppingList
     /// <summary>True while more items remain after the current one.</summary>
     public bool IsHaveGoodsInList() => currGoodsIndex > 0;
 
-    /// <summary>The count wanted of the first item with that goods, or -1 when the list has none.</summary>
-    public int CountOf(ProductName pName)
+    /// <summary>
+    /// The units wanted of that goods over the whole list, or -1 when the list has none. Two
+    /// shelves of one goods can put it on a list twice; the shopper takes both items' units at the
+    /// shelf it stands at.
+    /// </summary>
+    public int CountOf(ProductName pName) => CountFrom(pName, 0);
+
+    /// <summary>The units wanted of that goods by the items from <paramref name="index"/> to the end (those walked so far), or -1 when none of them has it.</summary>
+    public int CountFrom(ProductName pName, int index)
     {
-        foreach (Goods g in goodsList)
+        int total = -1;
+        for (int i = Math.Max(index, 0); i < goodsList.Count; i++)
         {
-            if (g.product != null && g.product.productName == pName) return g.count;
+            Goods g = goodsList[i];
+            if (g.product != null && g.product.productName == pName) total = Math.Max(total, 0) + g.count;
         }
 
-        return -1;
+        return total;
     }
 
     /// <summary>Empties the list for its next customer.</summary>
