@@ -69,38 +69,24 @@ public sealed partial class CustomerAgent
     public void GetProduct(ProductName productName)
     {
         if (checkState != CheckState.None || currGoods.product?.productName != productName) return;
-        currGoodsCount = HeldForCurrent(productName);
+        currGoodsCount = Held(productName);
         ShowWanted();
         if (currGoodsCount < currGoods.count) return;
         NextItem();
     }
 
-    // The next item of the list, or the checkout when the list is done. An item of goods the
-    // shopper already holds enough of (taken with an earlier item of the same goods) is passed
-    // over: no shelf would hand it anything, and it would wait there for ever.
+    // The next item of the list, or the checkout when the list is done.
     private void NextItem()
     {
-        while (true)
+        if (mShoppingList.currGoodsIndex <= 0)
         {
-            if (mShoppingList.currGoodsIndex <= 0)
-            {
-                ToCheckout();
-                return;
-            }
-
-            currGoods = mShoppingList.GetGood();
-            currGoodsCount = 0;
-            if (currGoods.product is { } p && HeldForCurrent(p.productName) >= currGoods.count) continue;
-            ToGetGoods(currGoods);
+            ToCheckout();
             return;
         }
-    }
 
-    // The units held toward the current item: those beyond what the items walked before it took.
-    private int HeldForCurrent(ProductName pName)
-    {
-        int before = mShoppingList.CountFrom(pName, mShoppingList.currGoodsIndex) - currGoods.count;
-        return Math.Max(0, Held(pName) - Math.Max(before, 0));
+        currGoods = mShoppingList.GetGood();
+        currGoodsCount = 0;
+        ToGetGoods(currGoods);
     }
 
     // Slots of any lock state whose unit carries the goods' tag.

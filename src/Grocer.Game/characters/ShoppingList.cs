@@ -40,24 +40,15 @@ public sealed class ShoppingList
     /// <summary>True while more items remain after the current one.</summary>
     public bool IsHaveGoodsInList() => currGoodsIndex > 0;
 
-    /// <summary>
-    /// The units wanted of that goods over the whole list, or -1 when the list has none. Two
-    /// shelves of one goods can put it on a list twice; the shopper takes both items' units at the
-    /// shelf it stands at.
-    /// </summary>
-    public int CountOf(ProductName pName) => CountFrom(pName, 0);
-
-    /// <summary>The units wanted of that goods by the items from <paramref name="index"/> to the end (those walked so far), or -1 when none of them has it.</summary>
-    public int CountFrom(ProductName pName, int index)
+    /// <summary>The count wanted of the first item with that goods, or -1 when the list has none.</summary>
+    public int CountOf(ProductName pName)
     {
-        int total = -1;
-        for (int i = Math.Max(index, 0); i < goodsList.Count; i++)
+        foreach (Goods g in goodsList)
         {
-            Goods g = goodsList[i];
-            if (g.product != null && g.product.productName == pName) total = Math.Max(total, 0) + g.count;
+            if (g.product != null && g.product.productName == pName) return g.count;
         }
 
-        return total;
+        return -1;
     }
 
     /// <summary>Empties the list for its next customer.</summary>

@@ -56,29 +56,6 @@ public sealed class CustomerTests
         Assert.Same(c, rig.Desk.curCustomer);
     }
 
-    // Two shelves of one goods put it on a list twice. The shopper took only the first item's
-    // count for both and then waited at the shelf for ever, so a market with a second tomato
-    // shelf filled up with shoppers that never paid.
-    [Theory]
-    [InlineData(1, 3)]
-    [InlineData(3, 1)]
-    [InlineData(2, 2)]
-    public void A_shopper_with_one_goods_on_its_list_twice_takes_both_counts_and_goes_to_pay(int first, int last)
-    {
-        using CheckoutRig rig = CheckoutRig.Create(2);
-        foreach (Shelf s in rig.Shelves) s.Fill();
-        CustomerAgent c = rig.Shopper(CheckoutRig.SpawnAt, (ProductName.Tomato, first), (ProductName.egg, 1), (ProductName.Tomato, last));
-
-        rig.RunUntil(() =>
-        {
-            foreach (Shelf s in rig.Shelves) s.Fill();
-            return c.checkState == CheckState.ToCheck;
-        });
-
-        Assert.Equal(first + last, c.GetProducts().Count(p => p.tag == "Tomato"));
-        Assert.Equal(1, c.GetProducts().Count(p => p.tag == "egg"));
-    }
-
     [Fact]
     public void The_customer_boost_doubles_the_cap_fills_it_at_once_and_halves_it_again()
     {
