@@ -4,7 +4,7 @@ using Grocer.Game;
 namespace Grocer.Bench;
 
 /// <summary>
-/// Market 1 busy with shoppers: the cap at 10 (the base 3 plus clerks' share), the owner standing
+/// Market 1 with its core loop opened through the unlock chain (tomato and sauce shelves, bed, machine, desk), busy with shoppers: the cap at 10 (the base 3 plus clerks' share), the owner standing
 /// at the desk serving and collecting, and both shelves topped up once a second, so every frame
 /// holds shoppers walking, waiting at shelves, queueing and paying. One iteration is one frame
 /// (Step(1/60)) of the whole world, after a minute of play has filled the pools. Setup also
@@ -44,6 +44,7 @@ public class MarketCustomersBenchmark : GameBenchmark
         world = World.Boot(new WorldOptions { Seed = 5, AssetsDirectory = Path.Combine(AppContext.BaseDirectory, "Assets") });
         GameSetup.Install(world);
         world.RunSeconds(6.2f + Player.ArrivalHoldSeconds + 0.2f, Frame);
+        MarketOneOpening.Open(world, MarketOneOpening.CoreLoop);
         shelves = LevelController.inst!.unclockShelfList.Cast<Shelf>().ToArray();
         Customers customers = Customers.Instance!;
         customers.SetExtraCustomerCount(Cap - customers.maxCount);

@@ -5,7 +5,7 @@ using Grocer.Game;
 namespace Grocer.Bench;
 
 /// <summary>
-/// Market 1 as the program runs it, with its tomato bed and sauce machine at work. One iteration
+/// Market 1 with its core loop opened through the unlock chain, its tomato bed and sauce machine at work. One iteration
 /// is one frame (Step(1/60)) of the whole game world. In the round, the owner stands 1 s at each
 /// of the bed, the machine's tray, its output and a spot away from both, so every frame holds
 /// growing, machine cycles and hand-outs (goods flights allocate their tweens' callbacks). In the
@@ -44,9 +44,12 @@ public class MarketProducersBenchmark : GameBenchmark
         world = World.Boot(new WorldOptions { Seed = 3, AssetsDirectory = Path.Combine(AppContext.BaseDirectory, "Assets") });
         GameSetup.Install(world);
         world.RunSeconds(6.2f + Player.ArrivalHoldSeconds + 0.2f, Frame);
+        MarketOneOpening.Open(world, MarketOneOpening.CoreLoop);
         owner = Player.inst!;
-        // The owner alone at the producers; the staff has its own benchmark.
-        foreach (string staff in new[] { MarketOneStaff.ClerkName, MarketOneStaff.ChefName }) world.Find("LevelController/" + staff)!.SetActive(false);
+        // The owner alone at the producers (no staff hired): the bed emptied, the stack cleared.
+        owner.transform.position = world.Find("LevelController/" + MarketOneProducers.TomatoBedName)!.GetComponent<Producer>()!.workerSlot.position;
+        world.RunSeconds(1f, Frame);
+        foreach (Slot s in owner.slots) if (s.Product is { } unit) GameObject.DestroyImmediate(unit);
         bed = world.Find("LevelController/" + MarketOneProducers.TomatoBedName)!.GetComponent<Producer>()!;
         machine = world.Find("LevelController/" + MarketOneProducers.SauceMachineName)!.GetComponent<Producer>()!;
         if (round) return;

@@ -6,7 +6,9 @@ public sealed class CommandLineParserTests
 {
     public static TheoryData<string, Func<ProgramOptions, bool>> GoodCommandLines => new()
     {
-        { "", o => !o.Headless && o.Seconds == null && !o.Fast && o.ScreenshotPath == null && o.AdsEnabled && !o.Verbose && !o.Showroom && o.Seed == null && o.AutosaveSeconds == 60 },
+        { "", o => !o.Headless && o.Seconds == null && !o.Fast && o.ScreenshotPath == null && o.AdsEnabled && !o.Verbose && !o.Showroom && o.Seed == null && !o.Autoplay && o.ReportPath == null && o.AutosaveSeconds == 60 },
+        { "--headless --fast --autoplay --report out/r.json", o => o.Autoplay && o.ReportPath == "out/r.json" },
+        { "--autoplay", o => o.Autoplay && !o.Headless },
         { "--headless --fast --seconds 3", o => o.Headless && o.Fast && o.Seconds == 3 },
         { "--seconds 2.5 --screenshot out/shot.png", o => !o.Headless && o.Seconds == 2.5 && o.ScreenshotPath == "out/shot.png" },
         { "--data-dir /tmp/grocer-test --seed 42", o => o.DataDirectory == "/tmp/grocer-test" && o.Seed == 42 },
@@ -40,6 +42,8 @@ public sealed class CommandLineParserTests
     [InlineData("--seed many", "many")]
     [InlineData("--screenshot", "--screenshot")]
     [InlineData("--headless stray", "stray")]
+    [InlineData("--report", "--report")]
+    [InlineData("--autoplay --showroom", "--showroom")]
     public void Bad_command_lines_stop_with_exit_code_2_and_say_what_is_wrong(string line, string mentioned)
     {
         var (outcome, _, error) = Parse(line);
@@ -75,7 +79,7 @@ public sealed class CommandLineParserTests
 
         Assert.False(outcome.ShouldRun);
         Assert.Equal(0, outcome.ExitCode);
-        foreach (string flag in new[] { "--headless", "--seconds", "--fast", "--screenshot", "--data-dir", "--seed", "--ads", "--autosave", "--verbose", "--showroom" })
+        foreach (string flag in new[] { "--headless", "--seconds", "--fast", "--screenshot", "--data-dir", "--seed", "--ads", "--autosave", "--verbose", "--autoplay", "--report", "--showroom" })
         {
             Assert.Contains(flag, output, StringComparison.Ordinal);
         }

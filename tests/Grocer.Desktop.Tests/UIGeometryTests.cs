@@ -36,6 +36,28 @@ public sealed class UIGeometryTests : IDisposable
         Assert.Equal(0f, edge.Y, 4);
     }
 
+    [Theory]
+    [InlineData(0f, 40f, 0f)]
+    [InlineData(10f, 40f, 10f)]
+    [InlineData(500f, 40f, 20f)]
+    public void A_rounded_outline_stays_inside_its_rectangle_touches_each_side_and_limits_its_radius_to_half_the_short_side(float radius, float height, float used)
+    {
+        var r = new Rect(-50f, -height / 2f, 100f, height);
+        var points = new Vector2[RoundedRectShape.PointCount(6)];
+
+        int n = RoundedRectShape.Outline(r, radius, 6, points);
+
+        Assert.Equal(points.Length, n);
+        Assert.Equal(used, RoundedRectShape.ClampRadius(r, radius));
+        Assert.All(points, p => Assert.True(p.X >= r.xMin - 1e-3f && p.X <= r.xMax + 1e-3f && p.Y >= r.yMin - 1e-3f && p.Y <= r.yMax + 1e-3f, $"{p} outside"));
+        Assert.Equal(r.xMax, points.Max(p => p.X), 3);
+        Assert.Equal(r.yMin, points.Min(p => p.Y), 3);
+        // A corner point sits the radius in from the corner along the diagonal's arc.
+        Vector2 corner = new(r.xMax, r.yMax);
+        float nearest = points.Min(p => Vector2.Distance(p, corner));
+        Assert.Equal(used * (MathF.Sqrt(2f) - 1f), nearest, 1);
+    }
+
     [Fact]
     public void Picture_files_tell_the_UI_their_size_so_native_sizes_match_the_file()
     {

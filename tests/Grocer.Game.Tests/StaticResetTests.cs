@@ -38,6 +38,8 @@ public sealed class StaticResetTests
         "Grocer.Game.CustomerLook.Variants",
         "Grocer.Game.CustomerLook.Skins",
         "Grocer.Game.MarketOneCheckout.SpawnPoints",
+        "Grocer.Game.MarketOneUnlocks.Spots",
+        "Grocer.Game.MarketOneTutorial.Markers",
     };
 
     // Statics whose reset value is not the type's default: the value a boot must leave.

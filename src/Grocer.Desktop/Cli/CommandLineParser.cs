@@ -8,7 +8,7 @@ namespace Grocer.Desktop;
 /// <summary>
 /// Reads the program's command line. The flags are a contract with scripts and checks, so they
 /// stay stable: --headless, --seconds N, --fast, --screenshot FILE, --data-dir DIR, --seed N,
-/// --ads on|off, --autosave SECONDS, --verbose, --showroom, --help. It only parses and checks; it runs nothing.
+/// --ads on|off, --autosave SECONDS, --verbose, --autoplay, --report FILE, --showroom, --help. It only parses and checks; it runs nothing.
 /// </summary>
 public static class CommandLineParser
 {
@@ -28,11 +28,13 @@ public static class CommandLineParser
         ads.AcceptOnlyFromAmong("on", "off");
         var autosave = new Option<double?>("--autosave") { Description = "Store the progress every SECONDS of play (0 turns it off; default 60).", HelpName = "SECONDS", CustomParser = ParseAutosave };
         var verbose = new Option<bool>("--verbose") { Description = "Also log the graphics library's information lines and a frame-time summary at exit." };
+        var autoplay = new Option<bool>("--autoplay") { Description = "A bot plays the game through the movement keys (with --headless --fast, or in the window to watch)." };
+        var report = new Option<string?>("--report") { Description = "Write a JSON report of the run to FILE at exit.", HelpName = "FILE" };
         var showroom = new Option<bool>("--showroom") { Description = "Boot into the showroom scene instead of the game." };
 
         var root = new RootCommand("Grocer: run a chain of supermarkets.")
         {
-            headless, seconds, fast, screenshot, dataDir, seed, ads, autosave, verbose, showroom,
+            headless, seconds, fast, screenshot, dataDir, seed, ads, autosave, verbose, autoplay, report, showroom,
         };
 
         ParseResult result = root.Parse(args.ToArray());
@@ -59,6 +61,8 @@ public static class CommandLineParser
             AdsEnabled = result.GetValue(ads) != "off",
             AutosaveSeconds = result.GetValue(autosave) ?? ProgramOptions.DefaultAutosaveSeconds,
             Verbose = result.GetValue(verbose),
+            Autoplay = result.GetValue(autoplay),
+            ReportPath = result.GetValue(report),
             Showroom = result.GetValue(showroom),
         };
 
@@ -103,6 +107,8 @@ public static class CommandLineParser
         if (options.Headless && options.ScreenshotPath != null) return "--screenshot needs a window to draw into; drop --headless.";
         if (options.Fast && !options.Headless) return "--fast steps without a window; add --headless.";
         if (options.ScreenshotPath is { Length: 0 }) return "--screenshot needs a file name.";
+        if (options.ReportPath is { Length: 0 }) return "--report needs a file name.";
+        if (options.Autoplay && options.Showroom) return "--autoplay plays the game; drop --showroom.";
         if (string.IsNullOrWhiteSpace(options.DataDirectory)) return "--data-dir needs a folder.";
         return null;
     }

@@ -33,6 +33,12 @@ public sealed record ProgramOptions
     /// <summary>Also show the graphics library's information lines and the frame-time summary.</summary>
     public bool Verbose { get; init; }
 
+    /// <summary>The bot plays the game through the movement keys ("--autoplay").</summary>
+    public bool Autoplay { get; init; }
+
+    /// <summary>Where to write the run's JSON report at exit ("--report FILE"); null writes none.</summary>
+    public string? ReportPath { get; init; }
+
     /// <summary>Boot into the showroom instead of the game.</summary>
     public bool Showroom { get; init; }
 

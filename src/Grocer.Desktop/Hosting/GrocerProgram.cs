@@ -24,12 +24,15 @@ public static class GrocerProgram
         // sinks of whoever runs the program in-process (a test), for the whole run.
         var console = new ConsoleLogSink();
         Log.AddSink(console);
+        ReportLog? reportLog = options.ReportPath != null ? new ReportLog() : null;
+        if (reportLog != null) Log.AddSink(reportLog);
         try
         {
+            int seed = options.Seed ?? Environment.TickCount;
             World world = World.Boot(new WorldOptions
             {
                 Preferences = PreferenceStoreFactory.Open(options.DataDirectory),
-                Seed = options.Seed ?? Environment.TickCount,
+                Seed = seed,
                 LogSinks = Log.Sinks,
             });
             // World anchors follow the main camera, and native sizes come from the files, in both modes.
@@ -39,7 +42,7 @@ public static class GrocerProgram
             GameHost.Current = new DesktopHost(world, options.AdsEnabled, showBreaks: !options.Headless);
             // Set after the boot, whose reset gives every static its default.
             LevelController.autoSaveSeconds = (float)options.AutosaveSeconds;
-            using var session = new RunSession(world, options);
+            using var session = new RunSession(world, options, seed, reportLog);
             Action<World> install = installer ?? SceneInstallers.Choose(options);
             if (options.Headless)
             {
@@ -57,6 +60,7 @@ public static class GrocerProgram
         finally
         {
             Log.RemoveSink(console);
+            if (reportLog != null) Log.RemoveSink(reportLog);
         }
     }
 }

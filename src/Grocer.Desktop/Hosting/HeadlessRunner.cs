@@ -20,7 +20,7 @@ internal static class HeadlessRunner
             double frameStart = clock.Elapsed.TotalSeconds;
             float delta = session.Options.Fast || first ? RunSession.NominalFrameSeconds : RunSession.ClampFrame(frameStart - last);
             first = false;
-            session.World.Step(delta);
+            session.StepFrame(delta);
             double busy = clock.Elapsed.TotalSeconds - frameStart;
             session.Stats.Add(frameStart - last, busy);
             last = frameStart;

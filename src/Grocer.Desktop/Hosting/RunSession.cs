@@ -1,4 +1,5 @@
 using System.Runtime.InteropServices;
+using Grocer.Autoplay;
 using Grocer.Engine;
 
 namespace Grocer.Desktop;
@@ -6,7 +7,9 @@ namespace Grocer.Desktop;
 /// <summary>
 /// What a run shares between the headless and the windowed loop: the world, the options, the
 /// reasons to stop (the game asked, --seconds ran out, the process was told to stop) and the
-/// way out (quit notification, then a commit of any unsaved preferences).
+/// way out (quit notification, then a commit of any unsaved preferences, then the report). Each
+/// frame's step goes through <see cref="StepFrame"/>, where the bot (--autoplay) sets its keys
+/// and the recorder (--report) measures the step.
 /// </summary>
 internal sealed class RunSession : IDisposable
 {
@@ -19,11 +22,14 @@ internal sealed class RunSession : IDisposable
     private readonly List<PosixSignalRegistration> signals = new();
     private volatile bool stopSignalled;
     private bool quitDone;
+    private bool reportFailed;
 
-    public RunSession(World world, ProgramOptions options)
+    public RunSession(World world, ProgramOptions options, int seed = 0, ReportLog? reportLog = null)
     {
         World = world;
         Options = options;
+        if (options.Autoplay) Bot = new AutoplayBot(seed);
+        if (options.ReportPath != null) Recorder = new RunRecorder(world, reportLog ?? new ReportLog(), seed);
         Console.CancelKeyPress += OnCancelKeyPress;
         try
         {
@@ -40,6 +46,12 @@ internal sealed class RunSession : IDisposable
 
     /// <summary>The command line's options.</summary>
     public ProgramOptions Options { get; }
+
+    /// <summary>The bot playing this run (--autoplay), or null.</summary>
+    public AutoplayBot? Bot { get; }
+
+    /// <summary>What the report is made of (--report), or null.</summary>
+    public RunRecorder? Recorder { get; }
 
     /// <summary>Frame times of this run.</summary>
     public FrameStats Stats { get; } = new();
@@ -59,6 +71,14 @@ internal sealed class RunSession : IDisposable
         {
             Log.Exception(e, "Installing the scenes");
         }
+    }
+
+    /// <summary>One frame: the bot's keys over the input fed so far, then the world's step (measured for the report).</summary>
+    public void StepFrame(float delta)
+    {
+        Bot?.Tick(World);
+        if (Recorder != null) Recorder.Step(delta);
+        else World.Step(delta);
     }
 
     /// <summary>Asks the loop to stop after the current frame (window closed, Ctrl+C, ...).</summary>
@@ -83,6 +103,7 @@ internal sealed class RunSession : IDisposable
         World.NotifyQuit();
         CommitPreferences();
         if (Options.Verbose) Log.Info(Stats.Describe());
+        if (Recorder != null && Options.ReportPath != null) reportFailed = !RunReport.Write(Recorder, Options.ReportPath);
     }
 
     /// <summary>
@@ -91,6 +112,7 @@ internal sealed class RunSession : IDisposable
     /// </summary>
     public int ExitCode(int loopExitCode)
     {
+        if (reportFailed) loopExitCode = 1;
         if (!quitDone || !World.Preferences.IsDirty) return loopExitCode;
         Log.Error("The progress of this run could not be stored (see the failed saves above); exit code 1.");
         return 1;
@@ -102,6 +124,7 @@ internal sealed class RunSession : IDisposable
         Console.CancelKeyPress -= OnCancelKeyPress;
         foreach (PosixSignalRegistration s in signals) s.Dispose();
         signals.Clear();
+        Recorder?.Dispose();
     }
 
     private void CommitPreferences()

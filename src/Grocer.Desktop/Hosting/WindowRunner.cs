@@ -75,7 +75,7 @@ internal static class WindowRunner
             }
 
             RaylibInput.Feed(world.Input);
-            world.Step(first ? RunSession.NominalFrameSeconds : RunSession.ClampFrame(frameStart - previousStart));
+            session.StepFrame(first ? RunSession.NominalFrameSeconds : RunSession.ClampFrame(frameStart - previousStart));
             bool lastFrame = session.ShouldStop;
 
             Raylib.BeginDrawing();

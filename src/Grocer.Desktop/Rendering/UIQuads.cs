@@ -14,6 +14,9 @@ internal static class UIQuads
 {
     private const float RadialStepDegrees = 6f;
 
+    private static readonly Vector2[] Outer = new Vector2[RoundedRectShape.PointCount(RoundedRectShape.MaxCornerSegments)];
+    private static readonly Vector2[] Inner = new Vector2[RoundedRectShape.PointCount(RoundedRectShape.MaxCornerSegments)];
+
     /// <summary>Draws <paramref name="part"/> of the <paramref name="full"/> local rectangle, sampling the texture where the part lies.</summary>
     public static void Quad(Texture2D texture, Rect full, Rect part, in Matrix3x2 toScreen, RColor color)
     {
@@ -73,8 +76,61 @@ internal static class UIQuads
         return r.center + (dir * MathF.Min(tx, ty));
     }
 
+    /// <summary>
+    /// Draws a plain-colour rectangle with rounded corners, filled or (with a positive
+    /// <paramref name="border"/>) as a band of that width along its edge, through the matrix,
+    /// so it turns and scales like any image. <paramref name="pixelsPerUnit"/> picks the corner detail.
+    /// </summary>
+    public static void Rounded(Rect part, float radius, float border, float pixelsPerUnit, in Matrix3x2 toScreen, RColor color)
+    {
+        if (part.width <= 0 || part.height <= 0) return;
+        float rad = RoundedRectShape.ClampRadius(part, radius);
+        int segments = RoundedRectShape.SegmentsFor(rad * pixelsPerUnit);
+        int count = RoundedRectShape.Outline(part, rad, segments, Outer);
+        Rlgl.SetTexture(Rlgl.GetTextureIdDefault());
+        Rlgl.Begin(DrawMode.Triangles);
+        Rlgl.Color4ub(color.R, color.G, color.B, color.A);
+        float half = 0.5f * MathF.Min(part.width, part.height);
+        if (border <= 0f || border >= half)
+        {
+            Vector2 centre = Vector2.Transform(part.center, toScreen);
+            for (int i = 0; i < count; i++)
+            {
+                Plain(centre);
+                Plain(Vector2.Transform(Outer[i], toScreen));
+                Plain(Vector2.Transform(Outer[(i + 1) % count], toScreen));
+            }
+        }
+        else
+        {
+            var inside = new Rect(part.x + border, part.y + border, part.width - 2f * border, part.height - 2f * border);
+            RoundedRectShape.Outline(inside, Math.Max(0f, rad - border), segments, Inner);
+            for (int i = 0; i < count; i++)
+            {
+                int j = (i + 1) % count;
+                Vector2 o0 = Vector2.Transform(Outer[i], toScreen), o1 = Vector2.Transform(Outer[j], toScreen);
+                Vector2 i0 = Vector2.Transform(Inner[i], toScreen), i1 = Vector2.Transform(Inner[j], toScreen);
+                Plain(o0);
+                Plain(o1);
+                Plain(i1);
+                Plain(o0);
+                Plain(i1);
+                Plain(i0);
+            }
+        }
+
+        Rlgl.End();
+        Rlgl.SetTexture(0);
+    }
+
     /// <summary>The library's 1 x 1 white texture: a plain colour drawn through the textured path.</summary>
     public static Texture2D WhiteTexture => new() { Id = Rlgl.GetTextureIdDefault(), Width = 1, Height = 1, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
+
+    private static void Plain(Vector2 screen)
+    {
+        Rlgl.TexCoord2f(0.5f, 0.5f);
+        Rlgl.Vertex2f(screen.X, screen.Y);
+    }
 
     private static void Vertex(Rect full, Vector2 local, in Matrix3x2 toScreen)
     {

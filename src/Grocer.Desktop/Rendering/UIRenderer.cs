@@ -9,7 +9,8 @@ namespace Grocer.Desktop;
 
 /// <summary>
 /// Draws the UI model over the scene, in the draw order the model gives (back to front):
-/// images as a colour or a picture, cut by their fill; texts in the program's font at the
+/// images as a colour (square or with rounded corners, filled or as a border band) or a picture,
+/// cut by their fill; texts in the program's font at the
 /// size and alignment asked, wrapped at the rectangle's width; clips of masks as scissor
 /// rectangles. Colours arrive with button tints and group opacity applied. Before drawing, one
 /// pass loads the glyphs and pictures the frame needs, so nothing is created mid-draw. Texts
@@ -72,6 +73,12 @@ internal sealed class UIRenderer
     private void DrawImage(in UIDrawItem item, Image image, RColor color)
     {
         Rect full = item.LocalRect;
+        if (image.sprite == null && (image.cornerRadius > 0f || image.borderWidth > 0f) && image.fillMethod != ImageFillMethod.Radial360)
+        {
+            UIQuads.Rounded(image.LinearFillRect(full), image.cornerRadius, image.borderWidth, MathF.Max(item.PixelScale.X, item.PixelScale.Y), item.LocalToScreen, color);
+            return;
+        }
+
         Texture2D texture = image.sprite == null ? UIQuads.WhiteTexture : pictures.Get(image.sprite.Path);
         if (image.fillMethod == ImageFillMethod.Radial360 && image.fillAmount < 1f)
         {

@@ -5,11 +5,15 @@ namespace Grocer.Engine;
 /// <summary>
 /// A picture (or a plain colour when <see cref="sprite"/> is null) stretched over the rectangle,
 /// tinted by <see cref="Graphic.color"/>, optionally filled only in part (<see cref="fillAmount"/>).
-/// A touch target by default.
+/// A touch target by default. A plain-colour image may have rounded corners
+/// (<see cref="cornerRadius"/>) and may draw only a band along its border (<see cref="borderWidth"/>):
+/// a corner radius of half the side makes a disc, with a border a ring. Pictures ignore both.
 /// </summary>
 public sealed class Image : Graphic
 {
     private float fill = 1f;
+    private float radius;
+    private float border;
 
     /// <summary>Creates an image that is a touch target.</summary>
     public Image() => raycastTarget = true;
@@ -22,6 +26,20 @@ public sealed class Image : Graphic
     {
         get => fill;
         set => fill = float.IsFinite(value) ? Math.Clamp(value, 0f, 1f) : 1f;
+    }
+
+    /// <summary>Radius of the corners in the rectangle's own units (0: square corners; at most half the shorter side is used).</summary>
+    public float cornerRadius
+    {
+        get => radius;
+        set => radius = float.IsFinite(value) ? Math.Max(0f, value) : 0f;
+    }
+
+    /// <summary>Width of the band drawn along the border in the rectangle's own units (0: filled).</summary>
+    public float borderWidth
+    {
+        get => border;
+        set => border = float.IsFinite(value) ? Math.Max(0f, value) : 0f;
     }
 
     /// <summary>How a fill below 1 is cut.</summary>

@@ -210,6 +210,8 @@ public partial class Actor : Behaviour
     /// <summary>Start, once the level is configured: the levels from the tables, then the stored record or the defaults.</summary>
     protected virtual void OnStart()
     {
+        // A character built hidden (a worker not yet hired) woke with its slots out of sight.
+        if (slots.Count == 0) slots = gameObject.GetComponentsInChildren<Slot>();
         InitData();
         if (HasStoredData()) LoadData();
         else ApplyDefaultLevels();

@@ -5,9 +5,9 @@ namespace Grocer.Game;
 
 /// <summary>
 /// Builds the joystick's screen element under a canvas: an input area over the whole canvas
-/// (the touch target that hears the drags), the base with the knob as its child, both plain
-/// translucent discs. It only builds; the behaviour is
-/// <see cref="Joystick"/>.
+/// (the touch target that hears the drags), and the stick: a base drawn as a shaded disc inside a
+/// white ring, with the knob (a white disc with a soft rim) as its child. It only builds; the
+/// behaviour is <see cref="Joystick"/>.
 /// </summary>
 public static class JoystickElement
 {
@@ -26,10 +26,12 @@ public static class JoystickElement
         areaImage.color = Color.clear;
         areaImage.raycastTarget = true;
 
-        UIRect background = Disc("Background", area.transform, baseSize, new Color(1f, 1f, 1f, 0.35f));
+        UIRect background = Disc("Background", area.transform, baseSize, new Color(0.1f, 0.1f, 0.12f, 0.22f));
         background.anchoredPosition = basePosition ?? DefaultBasePosition;
-        UIRect thumb = Disc("Thumb", background.transform, baseSize * 0.4f, new Color(1f, 1f, 1f, 0.8f));
+        Disc("Ring", background.transform, baseSize, new Color(1f, 1f, 1f, 0.85f)).GetComponent<Image>()!.borderWidth = baseSize * 0.045f;
+        UIRect thumb = Disc("Thumb", background.transform, baseSize * 0.42f, new Color(1f, 1f, 1f, 0.95f));
         thumb.anchoredPosition = Vector2.Zero;
+        Disc("Rim", thumb.transform, baseSize * 0.42f, new Color(0.55f, 0.6f, 0.7f, 0.7f)).GetComponent<Image>()!.borderWidth = baseSize * 0.03f;
 
         Joystick stick = area.gameObject.AddComponent<Joystick>();
         stick.type = type;
@@ -42,7 +44,10 @@ public static class JoystickElement
     {
         UIRect rect = UIRect.Create(name, parent);
         rect.sizeDelta = new Vector2(size, size);
-        rect.gameObject.AddComponent<Image>().color = color;
+        Image image = rect.gameObject.AddComponent<Image>();
+        image.color = color;
+        image.cornerRadius = size / 2f;
+        image.raycastTarget = false;
         return rect;
     }
 }

@@ -16,10 +16,17 @@ public sealed class ShoppingList
     /// <summary>Cursor of <see cref="GetGood"/>; after the list is built it equals the list's length.</summary>
     public int currGoodsIndex = -1;
 
-    /// <summary>Appends an item and adds what it costs; the cursor moves to the new end.</summary>
+    /// <summary>
+    /// Appends an item and adds what it costs; the cursor moves to the new end. Goods already on
+    /// the list (drawn from a second shelf of the same goods) raise that item's count instead:
+    /// the shopper counts what it holds by goods, so two items of one goods could never both be
+    /// done and it would wait at the shelf for good.
+    /// </summary>
     public void AddGoods(Product product, int count)
     {
-        goodsList.Add(new Goods(product, count));
+        int same = goodsList.FindIndex(g => g.product?.productName == product.productName);
+        if (same >= 0) goodsList[same] = new Goods(product, goodsList[same].count + count);
+        else goodsList.Add(new Goods(product, count));
         totalPrice += count * product.Price;
         currGoodsIndex = goodsList.Count;
     }

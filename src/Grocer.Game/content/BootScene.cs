@@ -5,8 +5,8 @@ namespace Grocer.Game;
 /// <summary>
 /// The boot scene: the long-lived objects that survive every scene change. The loader comes
 /// first so the tables are read before anything else wakes; the registry then hears its first
-/// frame's announcement. The host bridge keeps itself. The owner and the camera keep themselves; the UI root (a canvas with the
-/// joystick and a money count) is kept by its opening splash.
+/// frame's announcement. The host bridge, the owner, the camera and the UI root (its
+/// <see cref="UIManager"/>, with the HUD, the boot screens and the panels) keep themselves.
 /// </summary>
 public static class BootScene
 {
@@ -21,7 +21,6 @@ public static class BootScene
         new GameObject(SDKManager.ObjectName, world).AddComponent<SDKManager>();
         OwnerObject.Build(world);
         CameraObject.Build(world);
-        GameObject uiRoot = UIRootObject.Build(world);
-        BootSplash.Build(uiRoot);
+        UIRootObject.Build(world);
     }
 }

@@ -45,23 +45,11 @@ public static class CustomerObject
 
         CharacterModelBuilder.Build(o.transform);
         CustomerLook.Dress(o.transform, Dice.Range(0, CustomerLook.Variants.Length), Dice.Range(0, CustomerLook.Skins.Length));
-        BuildStack(o.transform);
+        CharacterParts.BuildStack(o.transform, StackBase, SlotCount, SlotSpacing);
         Point(o.transform, CustomerAgent.BoxSlotName, StackBase);
         Point(o.transform, CustomerAgent.CashSlotName, CashPoint);
         BuildSign(o.transform);
         o.AddComponent<CustomerAgent>();
-    }
-
-    private static void BuildStack(Transform customer)
-    {
-        Transform root = Point(customer, "Slots", StackBase);
-        Slot? below = null;
-        for (int i = 0; i < SlotCount; i++)
-        {
-            Slot slot = Point(root, "Slot" + i, new Vector3(0f, i * SlotSpacing, 0f)).gameObject.AddComponent<Slot>();
-            if (below != null) below.up = slot;
-            below = slot;
-        }
     }
 
     // A world-anchored card: the goods' icon with "held/wanted", or a single icon.

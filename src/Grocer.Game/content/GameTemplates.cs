@@ -17,6 +17,8 @@ public static class GameTemplates
         ProductTemplates.RegisterAll(world);
         CustomerObject.Register(world);
         PackagingBoxObject.Register(world);
+        UITemplates.RegisterAll(world);
+        CountBonusTemplate.Register(world);
     }
 
     /// <summary>The gold of a coin, and the darker gold of its rim.</summary>

@@ -8,7 +8,7 @@ namespace Grocer.Game;
 /// running toward the front wall and its money mat to the right; the customer spawner with its
 /// spawn points on the pavement left and right of the entrance and its exit point straight out of
 /// it, inside the "Destination" volume; a strip of walkable pavement in front of the building;
-/// and the money pool. Shoppers walk in, shop on the left, pay on the right and walk out.
+/// and the money pool. The desk waits hidden for its unlock spot. Shoppers walk in, shop on the left, pay on the right and walk out.
 /// </summary>
 public static class MarketOneCheckout
 {
@@ -36,10 +36,10 @@ public static class MarketOneCheckout
     /// <summary>Builds the checkout below the controller object.</summary>
     public static void Build(World world, Transform controller)
     {
-        CashierDeskObject.Build(controller, DeskName, DeskAt, 0f);
-        NavArea? area = world.Navigation.Area;
-        area?.AddObstacle(CashierDeskObject.Footprint(controller.TransformPoint(DeskAt), 0f));
-        area?.AddFloor(Pavement);
+        CashierDesk desk = CashierDeskObject.Build(controller, DeskName, DeskAt, 0f);
+        desk.gameObject.AddComponent<FloorBlock>().footprint = CashierDeskObject.Footprint(controller.TransformPoint(DeskAt), 0f);
+        UnlockSpotObject.HideTarget(desk.gameObject);
+        world.Navigation.Area?.AddFloor(Pavement);
         BuildPavement(controller);
         BuildSpawner(controller);
         BuildMoneyPool(controller);

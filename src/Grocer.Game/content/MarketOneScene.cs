@@ -5,8 +5,10 @@ namespace Grocer.Game;
 
 /// <summary>
 /// The scene "Level1", the market every run starts in: the shell 24 by 28 with the owner
-/// arriving near the entrance, and the start money lying on the floor in two rows a few steps
-/// ahead, so the first walk picks it up.
+/// arriving near the entrance, the start money lying on the floor in two rows a few steps ahead,
+/// so the first walk picks it up, and beside it the first unlock spot. Everything else (shelves,
+/// producers, desk, bin, staff, the two closed wings, the mat and the van) waits hidden for its
+/// spot in the chain of MarketUnlock_1.
 /// </summary>
 public static class MarketOneScene
 {
@@ -24,12 +26,15 @@ public static class MarketOneScene
     {
         GameObject root = MarketShell.Build(world, Width, Depth, BornPoint);
         PlaceStartMoney(world, root.transform);
-        MarketOneShelves.Build(world, root.transform);
-        MarketOneProducers.Build(world, root.transform);
-        MarketOneStaff.Build(world, root.transform);
+        MarketOneAreas.Build(world, root.transform);
+        MarketOneShelves.Build(root.transform);
+        MarketOneProducers.Build(root.transform);
+        MarketOneStaff.Build(root.transform);
         MarketOneCheckout.Build(world, root.transform);
+        MarketOneVan.Build(root.transform);
         LevelController controller = root.AddComponent<LevelController>();
         MarketOneUnlocks.Build(controller);
+        MarketOneTutorial.Build(world);
     }
 
     // Two rows of five, 2 apart, 6 and 8 units ahead of the arrival point: out of reach on

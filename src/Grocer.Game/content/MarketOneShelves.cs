@@ -4,28 +4,34 @@ using Grocer.Engine;
 namespace Grocer.Game;
 
 /// <summary>
-/// The shelves of market 1: one for tomatoes and one for tomato sauce, one behind the other on
-/// the left of the floor, facing the entrance, so the centre and the back are free for the
-/// producers. Each shelf's floor is taken out of the walkable area.
+/// The shelves of market 1: tomatoes, tomato sauce and eggs in one row across the middle of the
+/// floor, facing the entrance, so shoppers walk straight in to them and on to the desk, and the
+/// producers stand a few steps behind them. All wait hidden for their unlock spots; a shelf keeps
+/// characters off its floor only while it is shown.
 /// </summary>
 public static class MarketOneShelves
 {
+    /// <summary>Object names of the shelves (unlock-table rows and stored keys).</summary>
+    public const string TomatoShelfName = "Shelf_Tomato", SauceShelfName = "Shelf_TomatoSauce", EggShelfName = "Shelf_Egg";
+
     /// <summary>Where the shelves stand, in the controller's space.</summary>
-    public static readonly Vector3 TomatoShelfPosition = new(-6.5f, 0f, -2f), SauceShelfPosition = new(-6.5f, 0f, 4f);
+    public static readonly Vector3 TomatoShelfAt = new(-4f, 0f, 2.5f), SauceShelfAt = new(-0.5f, 0f, 2.5f), EggShelfAt = new(3f, 0f, 2.5f);
 
-    /// <summary>Object names of the shelves (their stored keys).</summary>
-    public const string TomatoShelfName = "Shelf_Tomato", SauceShelfName = "Shelf_TomatoSauce";
-
-    /// <summary>Builds both shelves below the controller object.</summary>
-    public static void Build(World world, Transform controller)
+    /// <summary>Builds the three hidden shelves below the controller object.</summary>
+    public static void Build(Transform controller)
     {
-        Place(world, controller, TomatoShelfName, ProductName.Tomato, TomatoShelfPosition, new Color(0.85f, 0.2f, 0.15f));
-        Place(world, controller, SauceShelfName, ProductName.tomatoSauce, SauceShelfPosition, new Color(0.9f, 0.62f, 0.15f));
+        Place(controller, TomatoShelfName, ProductName.Tomato, TomatoShelfAt, new Color(0.85f, 0.2f, 0.15f));
+        Place(controller, SauceShelfName, ProductName.tomatoSauce, SauceShelfAt, new Color(0.9f, 0.62f, 0.15f));
+        Place(controller, EggShelfName, ProductName.egg, EggShelfAt, new Color(0.95f, 0.85f, 0.55f));
     }
 
-    private static void Place(World world, Transform controller, string name, ProductName goods, Vector3 position, Color accent)
+    /// <summary>Where the shelf's unlock spot lies: on the floor in front of it.</summary>
+    public static Vector3 SpotOf(Vector3 shelfAt) => shelfAt + new Vector3(0f, 0f, -2.3f);
+
+    private static void Place(Transform controller, string name, ProductName goods, Vector3 position, Color accent)
     {
-        ShelfObject.Build(controller, name, goods, position, 0f, accent);
-        world.Navigation.Area?.AddObstacle(ShelfObject.Footprint(controller.TransformPoint(position), 0f));
+        Shelf shelf = ShelfObject.Build(controller, name, goods, position, 0f, accent);
+        shelf.gameObject.AddComponent<FloorBlock>().footprint = ShelfObject.Footprint(controller.TransformPoint(position), 0f);
+        UnlockSpotObject.HideTarget(shelf.gameObject);
     }
 }

@@ -4,70 +4,77 @@ using Grocer.Engine;
 namespace Grocer.Game;
 
 /// <summary>
-/// The unlock spots of market 1 and the hidden things they open, on the right of the floor: a
-/// second tomato shelf, then a wooden corner of the store and the owner's first carry-slot
-/// upgrade. Names are the rows of MarketUnlock_1 and the stored keys.
+/// The unlock spots of market 1, one per row of MarketUnlock_1, each on the floor where its
+/// target is used: in front of a shelf or producer, on a worker's rest point, at the edge of a
+/// closed wing, on the pavement for the van. The upgrade levels of one character share a place
+/// and a group, so each level takes the place of the one before. Spot names are their stored keys.
 /// </summary>
 public static class MarketOneUnlocks
 {
-    /// <summary>Object names of the targets (unlock-table rows and stored keys).</summary>
-    public const string ShelfName = "Shelf_Tomato2", CornerName = "StoreTile_Corner";
+    /// <summary>One spot: its name, its target's name ("Player" for the owner), where it lies, and for an upgrade its type, level and group.</summary>
+    public readonly record struct SpotPlace(string Name, string Target, Vector3 At, UpgradeType Type = UpgradeType.None, int Level = 0, string? Group = null);
 
-    /// <summary>Object names of the spots (their stored keys).</summary>
-    public const string ShelfSpotName = "Unlock_Shelf_Tomato2", CornerSpotName = "Unlock_StoreTile_Corner", OwnerSlotSpotName = "Unlock_Player_Slot1";
+    /// <summary>Name of the owner's target in the table rows (the player's object).</summary>
+    public const string PlayerTarget = "Player";
 
-    /// <summary>Where the second tomato shelf stands, facing the entrance, and where its spot lies (in front of it).</summary>
-    public static readonly Vector3 ShelfAt = new(6.5f, 0f, -2f), ShelfSpotAt = new(6.5f, 0f, -4.6f);
+    /// <summary>Where the owner's capacity and speed upgrades lie (left of the entrance), and the clerk's upgrades (by its rest point).</summary>
+    public static readonly Vector3 OwnerSlotAt = new(-4f, 0f, -8f), OwnerSpeedAt = new(-4f, 0f, -11f), ClerkUpgradeAt = new(-6.6f, 0f, -6.6f);
 
-    /// <summary>The wooden corner: its centre and size (x by z), and where its spot lies.</summary>
-    public static readonly Vector3 CornerAt = new(7.5f, 0f, 4.5f), CornerSpotAt = new(7.5f, 0f, 4.5f);
+    /// <summary>Every spot of market 1, in chain order.</summary>
+    public static readonly SpotPlace[] Spots =
+    {
+        new("Unlock_Shelf_Tomato", MarketOneShelves.TomatoShelfName, MarketOneShelves.SpotOf(MarketOneShelves.TomatoShelfAt)),
+        new("Unlock_Farm_Tomato", MarketOneProducers.TomatoBedName, MarketOneProducers.SpotOf(MarketOneProducers.TomatoBedAt)),
+        new("Unlock_CashierDesk_1", MarketOneCheckout.DeskName, MarketOneCheckout.DeskAt + new Vector3(0f, 0f, 2.4f)),
+        new("Unlock_Shelf_TomatoSauce", MarketOneShelves.SauceShelfName, MarketOneShelves.SpotOf(MarketOneShelves.SauceShelfAt)),
+        new("Unlock_Machine_TomatoSauce", MarketOneProducers.SauceMachineName, MarketOneProducers.SpotOf(MarketOneProducers.SauceMachineAt)),
+        new("Unlock_Trashbin_1", MarketOneStaff.TrashbinName, MarketOneStaff.TrashbinAt + new Vector3(0f, 0f, -1.8f)),
+        new("Unlock_Clerk_1", MarketOneStaff.ClerkName, MarketOneStaff.ClerkRestAt),
+        new("Unlock_StoreTile_Right", MarketOneAreas.RightTileName, new Vector3(6f, 0f, 4.6f)),
+        new("Unlock_Farm_Wheat", MarketOneProducers.WheatBedName, MarketOneProducers.SpotOf(MarketOneProducers.WheatBedAt)),
+        new("Unlock_Farm_Chicken", MarketOneProducers.ChickenFarmName, MarketOneProducers.ChickenFarmAt + new Vector3(0f, 0f, -3.1f)),
+        new("Unlock_Shelf_Egg", MarketOneShelves.EggShelfName, MarketOneShelves.SpotOf(MarketOneShelves.EggShelfAt)),
+        new("Unlock_Farmer_1", MarketOneStaff.FarmerName, MarketOneStaff.FarmerRestAt),
+        new("Unlock_Chef_1", MarketOneStaff.ChefName, MarketOneStaff.ChefRestAt),
+        new("Unlock_Cashier_1", MarketOneStaff.CashierName, MarketOneStaff.CashierAt),
+        new("Unlock_StoreTile_Left", MarketOneAreas.LeftTileName, new Vector3(-6.6f, 0f, 0f)),
+        new("Unlock_Farm_Tomato2", MarketOneProducers.SecondTomatoBedName, MarketOneProducers.SpotOf(MarketOneProducers.SecondTomatoBedAt)),
+        new("Unlock_Mat_NextMart", SceneObjectUnlock.NextMartMatName, MarketOneVan.MatAt),
+        new("Unlock_Bus_1", MarketOneVan.VanName, new Vector3(MarketOneVan.VanAt.X, 0f, -16.5f)),
+        new("Unlock_Player_Slot1", PlayerTarget, OwnerSlotAt, UpgradeType.Slot, 1, "Upgrades_Player_Slot"),
+        new("Unlock_Player_Slot2", PlayerTarget, OwnerSlotAt, UpgradeType.Slot, 2, "Upgrades_Player_Slot"),
+        new("Unlock_Player_Slot3", PlayerTarget, OwnerSlotAt, UpgradeType.Slot, 3, "Upgrades_Player_Slot"),
+        new("Unlock_Player_Speed1", PlayerTarget, OwnerSpeedAt, UpgradeType.Speed, 1, "Upgrades_Player_Speed"),
+        new("Unlock_Player_Speed2", PlayerTarget, OwnerSpeedAt, UpgradeType.Speed, 2, "Upgrades_Player_Speed"),
+        new("Unlock_Clerk_1_Speed1", MarketOneStaff.ClerkName, ClerkUpgradeAt, UpgradeType.Speed, 1, "Upgrades_Clerk_1"),
+        new("Unlock_Clerk_1_Slot1", MarketOneStaff.ClerkName, ClerkUpgradeAt, UpgradeType.Slot, 1, "Upgrades_Clerk_1"),
+    };
 
-    /// <summary>Size of the wooden corner.</summary>
-    public static readonly Vector2 CornerSize = new(7f, 6f);
-
-    /// <summary>Where the owner's carry-slot upgrade lies.</summary>
-    public static readonly Vector3 OwnerSlotSpotAt = new(3f, 0f, -6.5f);
-
-    private static readonly Color WoodColor = new(0.74f, 0.55f, 0.36f), PlankColor = new(0.62f, 0.44f, 0.27f),
-        PotColor = new(0.72f, 0.36f, 0.22f), LeafColor = new(0.22f, 0.55f, 0.3f);
-
-    /// <summary>Builds the targets and the spots below the controller; the owner's upgrade spot joins its player spots.</summary>
+    /// <summary>Builds every spot below the controller, pointed at its target; the owner's upgrades join its player spots.</summary>
     public static void Build(LevelController controller)
     {
         Transform root = controller.transform;
-        Shelf shelf = ShelfObject.Build(root, ShelfName, ProductName.Tomato, ShelfAt, 0f, new Color(0.85f, 0.2f, 0.15f));
-        shelf.gameObject.AddComponent<FloorBlock>().footprint = ShelfObject.Footprint(root.TransformPoint(ShelfAt), 0f);
-        UnlockSpotObject.HideTarget(shelf.gameObject);
-        GameObject corner = BuildCorner(root);
-        UnlockSpotObject.HideTarget(corner);
-
-        UnlockSpotObject.Build(root, ShelfSpotName, shelf.gameObject, ShelfSpotAt);
-        UnlockSpotObject.Build(root, CornerSpotName, corner, CornerSpotAt);
-        controller.playerUnlockAry.Add(UnlockSpotObject.Build(root, OwnerSlotSpotName, null, OwnerSlotSpotAt, UpgradeType.Slot, 1));
-    }
-
-    // A wooden floor with planks and a potted plant in its back corners; a floor tile that the
-    // owner walks over.
-    private static GameObject BuildCorner(Transform root)
-    {
-        var o = new GameObject(CornerName, root);
-        o.transform.localPosition = CornerAt;
-        Part(o, MeshShape.Box, new Vector3(0f, 0.006f, 0f), new Vector3(CornerSize.X, 0.012f, CornerSize.Y), WoodColor);
-        for (float z = -CornerSize.Y / 2f + 0.5f; z < CornerSize.Y / 2f; z += 1f)
+        var groups = new Dictionary<string, Transform>();
+        foreach (SpotPlace place in Spots)
         {
-            Part(o, MeshShape.Box, new Vector3(0f, 0.014f, z), new Vector3(CornerSize.X, 0.004f, 0.05f), PlankColor);
-        }
+            Transform parent = root;
+            if (place.Group is { } g)
+            {
+                if (!groups.TryGetValue(g, out Transform? group))
+                {
+                    var o = new GameObject(g, root);
+                    o.AddComponent<SceneObjectUnlockGroup>();
+                    groups[g] = group = o.transform;
+                }
 
-        foreach (float x in new[] { -CornerSize.X / 2f + 0.6f, CornerSize.X / 2f - 0.6f })
-        {
-            Part(o, MeshShape.Cylinder, new Vector3(x, 0.3f, CornerSize.Y / 2f - 0.6f), new Vector3(0.6f, 0.6f, 0.6f), PotColor);
-            Part(o, MeshShape.Sphere, new Vector3(x, 0.95f, CornerSize.Y / 2f - 0.6f), new Vector3(0.9f, 0.9f, 0.9f), LeafColor);
-        }
+                parent = group;
+            }
 
-        o.AddComponent<StoreTile>();
-        return o;
+            bool owner = place.Target == PlayerTarget;
+            GameObject? target = owner ? null : root.Find(place.Target)?.gameObject;
+            if (!owner && target == null) Log.Warning($"Market 1: the spot '{place.Name}' has no target '{place.Target}' in the scene.");
+            SceneObjectUnlock spot = UnlockSpotObject.Build(parent, place.Name, target, place.At - (parent == root ? Vector3.Zero : parent.localPosition), place.Type, place.Level);
+            if (owner) controller.playerUnlockAry.Add(spot);
+        }
     }
-
-    private static MeshPart Part(GameObject o, MeshShape shape, Vector3 offset, Vector3 size, Color color)
-        => o.AddComponent<MeshPart>().Set(shape, offset, size, color);
 }

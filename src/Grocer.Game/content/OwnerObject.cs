@@ -34,39 +34,15 @@ public static class OwnerObject
         box.size = new Vector3(0.9f, 1.8f, 0.9f);
 
         CharacterModel model = CharacterModelBuilder.Build(owner.transform);
-        BuildStack(owner.transform);
-        Hidden(owner.transform, Actor.UpGradeUIName, new Vector3(0f, 2.4f, 0f));
-        GameObject net = Hidden(model.transform.FindDeep(CharacterModelBuilder.RightArmName)!, "Net", new Vector3(0f, -0.7f, 0.1f));
-        Hidden(owner.transform, "dottedCircle", new Vector3(0f, 0.02f, 0f));
+        CharacterParts.BuildStack(owner.transform, StackBase, SlotCount, SlotSpacing);
+        CharacterParts.Hidden(owner.transform, Actor.UpGradeUIName, new Vector3(0f, 2.4f, 0f));
+        GameObject net = CharacterParts.Hidden(model.transform.FindDeep(CharacterModelBuilder.RightArmName)!, "Net", new Vector3(0f, -0.7f, 0.1f));
+        CharacterParts.Hidden(owner.transform, "dottedCircle", new Vector3(0f, 0.02f, 0f));
         OwnerLook.Dress(owner.transform);
 
         Player player = owner.AddComponent<Player>();
         player.hatSlot = model.transform.FindDeep(CharacterModelBuilder.HatSlotName);
         player.net = net;
         return player;
-    }
-
-    // Bottom first, so filling the empty slots in order builds the column from the bottom.
-    private static void BuildStack(Transform owner)
-    {
-        var root = new GameObject("Slots", owner);
-        root.transform.localPosition = StackBase;
-        Slot? below = null;
-        for (int i = 0; i < SlotCount; i++)
-        {
-            var o = new GameObject("Slot" + i, root.transform);
-            o.transform.localPosition = new Vector3(0f, i * SlotSpacing, 0f);
-            Slot slot = o.AddComponent<Slot>();
-            if (below != null) below.up = slot;
-            below = slot;
-        }
-    }
-
-    private static GameObject Hidden(Transform parent, string name, Vector3 localPosition)
-    {
-        var o = new GameObject(name, parent);
-        o.transform.localPosition = localPosition;
-        o.SetActive(false);
-        return o;
     }
 }

@@ -39,9 +39,9 @@ public static class WorkerObject
         box.size = new Vector3(0.9f, 1.8f, 0.9f);
 
         CharacterModelBuilder.Build(o.transform);
-        BuildStack(o.transform);
-        WorkerLook.FillMarker(Hidden(o.transform, Actor.UpGradeUIName, new Vector3(0f, MarkerHeight, 0f)).transform);
-        GameObject trail = Hidden(o.transform, TrailName, Vector3.Zero);
+        CharacterParts.BuildStack(o.transform, OwnerObject.StackBase, SlotCount, OwnerObject.SlotSpacing);
+        WorkerLook.FillMarker(CharacterParts.Hidden(o.transform, Actor.UpGradeUIName, new Vector3(0f, MarkerHeight, 0f)).transform);
+        GameObject trail = CharacterParts.Hidden(o.transform, TrailName, Vector3.Zero);
         WorkerLook.FillTrail(trail.transform);
         WorkerLook.Dress(o.transform, kind);
 
@@ -68,29 +68,5 @@ public static class WorkerObject
         var o = new GameObject(name, parent);
         o.transform.localPosition = position;
         return o.transform;
-    }
-
-    // Bottom first, each slot linked to the one above, as the owner's.
-    private static void BuildStack(Transform worker)
-    {
-        var root = new GameObject("Slots", worker);
-        root.transform.localPosition = OwnerObject.StackBase;
-        Slot? below = null;
-        for (int i = 0; i < SlotCount; i++)
-        {
-            var s = new GameObject("Slot" + i, root.transform);
-            s.transform.localPosition = new Vector3(0f, i * OwnerObject.SlotSpacing, 0f);
-            Slot slot = s.AddComponent<Slot>();
-            if (below != null) below.up = slot;
-            below = slot;
-        }
-    }
-
-    private static GameObject Hidden(Transform parent, string name, Vector3 localPosition)
-    {
-        var o = new GameObject(name, parent);
-        o.transform.localPosition = localPosition;
-        o.SetActive(false);
-        return o;
     }
 }

@@ -19,6 +19,7 @@ public sealed partial class LevelController
 {
     private static readonly (string Name, Action<LevelController> Run)[] SaveSteps =
     {
+        ("unlocks popping in", c => c.FinishUnlocks()), // a purchase whose target is still popping in counts as made
         ("last exit time", _ => SaveLastExitTime()),
         ("start money", c => c.SaveOriginMoney()),
         ("market flags", _ => SaveCurrentMarketFlags()),
@@ -138,6 +139,11 @@ public sealed partial class LevelController
         }
     }
 
+    private void FinishUnlocks()
+    {
+        foreach (IUnlockSpot spot in allSouAry) SaveOwner(spot.gameObject, spot.FinishUnlock);
+    }
+
     private void SaveUnlockSpots()
     {
         foreach (IUnlockSpot spot in allSouAry)
@@ -146,9 +152,15 @@ public sealed partial class LevelController
         }
     }
 
+    // The shelves in unlock order, then any switched on this frame that have not registered yet
+    // (they register at their start; a purchase finished by the save's first step is one).
     private void SaveUnlockedShelves()
     {
         foreach (IShelf shelf in unclockShelfList) SaveOwner(shelf.gameObject, shelf.SaveData);
+        foreach (IShelf shelf in shelfList)
+        {
+            if (shelf.IsUnlock() && !unclockShelfList.Contains(shelf)) SaveOwner(shelf.gameObject, shelf.SaveData);
+        }
     }
 
     private void SaveUnlockedProducers()

@@ -32,6 +32,7 @@ public sealed partial class CashierDesk
     public const float BillPileStep = 0.05f;
 
     private float waitSec;
+    private int packedCount;
 
     /// <summary>
     /// Starts serving the head: nothing while neither a cashier nor the owner is at the desk (it is
@@ -58,6 +59,7 @@ public sealed partial class CashierDesk
         }
 
         List<GameObject> goods = c.GetProducts();
+        packedCount = goods.Count;
         bool counting = loverActivity is { } rules && rules.GetRemainingSeconds() > 0f;
         float d = PackFirstDelay;
         foreach (GameObject unit in goods)
@@ -87,6 +89,7 @@ public sealed partial class CashierDesk
         if (curCustomer is not { IsDestroyed: false } c || c.checkState != CheckState.Checking) return;
         c.FinshCheckout();
         customerCheckList.Remove(c);
+        CustomerPaid?.Invoke(this, packedCount, c.mShoppingList.totalPrice);
         foreach (CustomerAgent next in customerCheckList)
         {
             next.mSeq--;

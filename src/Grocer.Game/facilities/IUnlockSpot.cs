@@ -44,4 +44,9 @@ public interface IUnlockSpot
 
     /// <summary>Shows the spots that follow this one.</summary>
     void ShowNext();
+
+    /// <summary>Switches a target whose unlock is still popping in on at once, so the save counts it; nothing when none is.</summary>
+    void FinishUnlock()
+    {
+    }
 }

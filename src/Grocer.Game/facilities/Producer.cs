@@ -138,6 +138,7 @@ public sealed partial class Producer : Behaviour, IProducer
     /// <inheritdoc />
     public bool IsInputNeed(ProductName p)
     {
+        if (!gameObject.activeInHierarchy) CollectTrays();
         foreach (ProducerInput tray in piAry)
         {
             if (tray.needProductName == p) return true;
@@ -147,7 +148,12 @@ public sealed partial class Producer : Behaviour, IProducer
     }
 
     /// <inheritdoc />
-    public bool HaveInputSlot() => piAry.Length > 0;
+    public bool HaveInputSlot()
+    {
+        // A producer still hidden has not woken, so its trays are looked up here (the level's map is built then).
+        if (!gameObject.activeInHierarchy) CollectTrays();
+        return piAry.Length > 0;
+    }
 
     /// <inheritdoc />
     public bool HaveProduct()
@@ -200,6 +206,8 @@ public sealed partial class Producer : Behaviour, IProducer
         CollectTrays();
         if (piAry.Length == 0) lastTime = Clocks.GameSeconds;
         CacheCallbacks();
+        // A producer hidden when the level gave it its record wakes only when shown.
+        InitSlots();
     }
 
     /// <inheritdoc />

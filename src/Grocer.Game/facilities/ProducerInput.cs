@@ -195,6 +195,8 @@ public sealed partial class ProducerInput : Behaviour, Placeable
         producterUI ??= gameObject.GetComponentInChildren<ProducerUI>(true);
         gameObject.tag = NeedTag;
         reportReady = ReportReady;
+        // A tray whose producer was hidden when it got its record wakes only when shown.
+        InitSlots();
     }
 
     /// <inheritdoc />

@@ -16,6 +16,9 @@ public sealed partial class SceneObjectUnlock
     /// <summary>Tag of the delivery van, whose unlock opens the next market.</summary>
     public const string BusTag = "Bus";
 
+    private Tween popMove, popScale;
+    private bool switchOnPending;
+
     /// <summary>The pop-in: the nudge along the target's forward axis, and the seconds of the move back, of the scale's delay and of the scale.</summary>
     public const float PopNudge = 0.01f, PopMoveSeconds = 0.25f, PopScaleDelaySeconds = 0.1f, PopScaleSeconds = 0.25f;
 
@@ -85,9 +88,25 @@ public sealed partial class SceneObjectUnlock
         Transform tr = t.transform;
         Vector3 from = tr.position;
         tr.position = from + tr.forward * PopNudge;
-        tr.TweenMove(from, PopMoveSeconds).BindTo(t);
-        tr.TweenScale(Vector3.One, PopScaleSeconds).SetDelay(PopScaleDelaySeconds).SetEase(Ease.OutBack).BindTo(t)
+        popMove = tr.TweenMove(from, PopMoveSeconds).BindTo(t);
+        switchOnPending = true;
+        popScale = tr.TweenScale(Vector3.One, PopScaleSeconds).SetDelay(PopScaleDelaySeconds).SetEase(Ease.OutBack).BindTo(t)
             .OnComplete(() => SwitchOn(t, own));
+    }
+
+    /// <summary>
+    /// Ends a pop-in still running at once, so the target is switched on and counts as unlocked:
+    /// the full save calls it first, so a quit during the pop-in keeps the purchase.
+    /// </summary>
+    public void FinishUnlock()
+    {
+        if (!switchOnPending) return;
+        popMove.Kill(complete: true);
+        popScale.Kill(complete: true);
+        if (!switchOnPending) return;
+        // The tween was gone without its completion (its target destroyed or re-tweened).
+        switchOnPending = false;
+        if (target is { IsDestroyed: false } t) SwitchOn(t, OwnBehaviour(t));
     }
 
     /// <summary>Raises the target character's speed or carry slots, and in a group of spots keeps this one alone in view.</summary>
@@ -128,9 +147,11 @@ public sealed partial class SceneObjectUnlock
 
     private static bool IsGameBehaviour(Behaviour b) => b.GetType().Assembly != typeof(Behaviour).Assembly;
 
-    private static void SwitchOn(GameObject t, Behaviour? own)
+    private void SwitchOn(GameObject t, Behaviour? own)
     {
+        switchOnPending = false;
         if (own == null || t.IsDestroyed) return;
+        t.transform.localScale = Vector3.One;
         own.enabled = true;
         t.SendMessage("Unlock");
         if (t.GetComponent<Producer>() is { } producer && producer.IsMachine()) EventManager.Dispatch(EventsName.UNLOCK_UPGRADE_MACHINE_BTN);

@@ -12,8 +12,12 @@ public sealed partial class Shelf
     /// <summary>The shelf's stored key in the current market.</summary>
     public string SaveKey => SaveKeys.PerMarket(name, ScenesManager.CurMarketId);
 
-    /// <inheritdoc />
-    public void SaveData() => FacilitySave.SaveShelf(name, ScenesManager.CurMarketId, slotAry.Length - GetEmptySlotCount());
+    /// <summary>Stores the filled slots; a shelf shown this frame restores first, so it never stores a count it has not read.</summary>
+    public void SaveData()
+    {
+        if (!restored) LoadData();
+        FacilitySave.SaveShelf(name, ScenesManager.CurMarketId, slotAry.Length - GetEmptySlotCount());
+    }
 
     /// <summary>
     /// Puts back the stored number of units, one in each of the first slots. A count of 0 or

@@ -7,7 +7,8 @@ namespace Grocer.Game;
 /// clerks) take the turn from a shopper being served; the owner is not served while a thief is
 /// about. Shoppers are served only while they shop for this shelf's goods, and one that is not
 /// yet done goes to the back of the line after each hand-off. Only the head of the line is
-/// considered while characters stand in the volume. Characters that neither stock nor shop
+/// considered while characters stand in the volume; a shopper inside that turns to this shelf's
+/// goods joins the back of the line. Characters that neither stock nor shop
 /// (chefs, farmers, cashiers, thieves) are not served and do not queue.
 /// </summary>
 public sealed partial class Shelf
@@ -52,9 +53,13 @@ public sealed partial class Shelf
     /// <inheritdoc />
     protected override void OnTriggerStay(Collider other)
     {
-        if (curTarget != null || targetList.Count == 0) return;
+        if (curTarget != null) return;
         Actor? a = other.gameObject.GetComponent<Actor>();
-        if (a == null || a != targetList[0] || !IsServed(a, out IShelfCustomer? customer)) return;
+        if (a == null || !IsServed(a, out IShelfCustomer? customer)) return;
+        // A shopper that came in shopping for other goods, and now wants this shelf's while
+        // still inside, never enters again: without this it would stand here unserved for good.
+        if (customer != null && !targetList.Contains(a) && !customer.IsFinish(productName)) AddWaiting(a);
+        if (targetList.Count == 0 || a != targetList[0]) return;
 
         UpdateEmptySlots();
         if (customer == null)

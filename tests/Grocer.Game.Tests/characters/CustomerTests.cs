@@ -56,6 +56,23 @@ public sealed class CustomerTests
         Assert.Same(c, rig.Desk.curCustomer);
     }
 
+    // With two shelves of one goods a list draws that goods twice; as two items the shopper,
+    // which counts what it holds by goods, would take the first item's count for done and stand
+    // at the shelf for good.
+    [Fact]
+    public void Goods_drawn_from_two_shelves_of_the_same_goods_are_one_item_and_the_shopper_gets_them_all()
+    {
+        using CheckoutRig rig = CheckoutRig.Create(2);
+        foreach (Shelf s in rig.Shelves) s.Fill();
+        CustomerAgent c = rig.Shopper(CheckoutRig.SpawnAt, (ProductName.Tomato, 1), (ProductName.egg, 1), (ProductName.Tomato, 3));
+
+        Assert.Equal(new[] { (ProductName.Tomato, 4), (ProductName.egg, 1) }, c.mShoppingList.goodsList.Select(g => (g.product!.productName, g.count)));
+        rig.RunUntil(() => c.checkState == CheckState.ToCheck);
+
+        Assert.Equal(4, c.GetProducts().Count(p => p.tag == "Tomato"));
+        Assert.Same(c, Assert.Single(rig.Desk.customerCheckList));
+    }
+
     [Fact]
     public void The_customer_boost_doubles_the_cap_fills_it_at_once_and_halves_it_again()
     {

@@ -14,8 +14,8 @@ public sealed class MarketOneCheckoutTests : IDisposable
     [Fact]
     public void Over_a_busy_minute_every_coin_customers_pay_reaches_the_owner_or_lies_on_the_desk()
     {
-        GameSetup.Install(game.World);
-        game.World.RunSeconds(6.2f + Player.ArrivalHoldSeconds + 0.2f, Frame);
+        MarketOneChain.Enter(game.World);
+        MarketOneChain.Open(game.World, MarketOneChain.CoreLoop);
         LevelController controller = LevelController.inst!;
         Shelf[] shelves = controller.unclockShelfList.Cast<Shelf>().ToArray();
         CashierDesk desk = game.World.Find("LevelController/" + MarketOneCheckout.DeskName)!.GetComponent<CashierDesk>()!;
@@ -54,8 +54,8 @@ public sealed class MarketOneCheckoutTests : IDisposable
     [Fact]
     public void Bills_lying_at_the_desk_at_a_save_do_not_count_as_start_money_left_in_the_market()
     {
-        GameSetup.Install(game.World);
-        game.World.RunSeconds(6.2f + Player.ArrivalHoldSeconds + 0.2f, Frame);
+        MarketOneChain.Enter(game.World);
+        MarketOneChain.Open(game.World, MarketOneChain.CoreLoop.Take(3).ToArray());
         Player owner = Player.inst!;
         owner.transform.position = MarketOneScene.BornPoint + new Vector3(0f, 0f, 7f);
         game.World.RunSeconds(1f, Frame);

@@ -22,14 +22,16 @@ public sealed class MarketOneProducersTests : IDisposable
     [Fact]
     public void The_owner_harvests_the_tomato_bed_feeds_the_sauce_machine_collects_sauce_and_the_full_save_stores_their_contents()
     {
-        GameSetup.Install(game.World);
-        game.World.RunSeconds(6.2f + Player.ArrivalHoldSeconds + 0.2f, Frame);
+        MarketOneChain.Enter(game.World);
+        MarketOneChain.Open(game.World, MarketOneChain.CoreLoop);
         Player owner = Player.inst!;
-        // The owner alone at the producers: the staff is sent off before anything has grown.
-        foreach (string staff in new[] { MarketOneStaff.ClerkName, MarketOneStaff.ChefName }) game.World.Find("LevelController/" + staff)!.SetActive(false);
         Producer bed = Find(MarketOneProducers.TomatoBedName), machine = Find(MarketOneProducers.SauceMachineName);
         Assert.True(bed.IsUnlock() && machine.IsUnlock());
         Assert.Equal((ProducerType.Plant, ProducerType.Machine), (bed.Kind, machine.Kind));
+        // The bed may have grown while the machine's spot was paid; the owner empties it first.
+        Stand(owner, bed.workerSlot.position, 1f);
+        foreach (Slot s in owner.slots) if (s.Product is { } unit) GameObject.DestroyImmediate(unit);
+        owner.transform.position = MarketOneScene.BornPoint;
         game.World.RunSeconds(10f, Frame);
         Assert.Equal(3, bed.GetProductCount());
 

@@ -12,10 +12,10 @@ public sealed class MarketOneShelvesTests : IDisposable
     public void Dispose() => game.Dispose();
 
     [Fact]
-    public void Market_one_opens_with_a_tomato_and_a_sauce_shelf_that_the_owner_stocks_by_walking_up_to_it()
+    public void The_tomato_and_sauce_shelves_open_in_chain_order_and_the_owner_stocks_one_by_walking_up_to_it()
     {
-        GameSetup.Install(game.World);
-        game.World.RunSeconds(6.2f + Player.ArrivalHoldSeconds + 0.2f, Frame);
+        MarketOneChain.Enter(game.World);
+        MarketOneChain.Open(game.World, MarketOneChain.CoreLoop.Take(4).ToArray());
         LevelController controller = LevelController.inst!;
 
         Shelf[] shelves = controller.unclockShelfList.Cast<Shelf>().ToArray();

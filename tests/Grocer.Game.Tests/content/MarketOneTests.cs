@@ -13,13 +13,15 @@ public sealed class MarketOneTests : IDisposable
 
     private static List<Money> LooseBills(World world) => world.FindObjectsOfType<Money>();
 
-    private static string MoneyText(World world) => world.Find("UIRoot/MoneyLabel")!.GetComponent<Text>()!.text;
+    private static string MoneyText(World world) => world.Find("UIRoot/MainMenu/Money/Text_Money")!.GetComponent<Text>()!.text;
 
-    // Boot, the logo, the move and the owner's 2 s at the arrival point.
+    // Boot, the logo, the move, the owner's 2 s at the arrival point and the boot's loading
+    // screen gone (it takes the touches while it shows).
     private static void EnterMarketOne(World world)
     {
         GameSetup.Install(world);
-        world.RunSeconds(6.2f + Player.ArrivalHoldSeconds + 0.2f, Frame);
+        float loadingGone = UIManager.LoginEndSeconds + UIManager.TipDelaySeconds + Panel_Loading.CloseHoldSeconds + Panel_Loading.FadeOutSeconds;
+        world.RunSeconds(Math.Max(6.2f + Player.ArrivalHoldSeconds, loadingGone) + 0.2f, Frame);
     }
 
     [Fact]

@@ -226,4 +226,21 @@ public sealed class ShelfTests : IDisposable
         Assert.False(rig.Player.isTweening);
         Assert.Null(Shelf.curTarget);
     }
+
+    [Fact]
+    public void A_shopper_already_in_the_volume_that_turns_to_this_shelfs_goods_is_served()
+    {
+        rig.StockOnly(0, 1);
+        FakeCustomer customer = rig.Customer(ShelfRig.InFront, wanted: 1);
+        customer.Goods = ProductName.milk; // walked in shopping for something else
+        rig.Step(0.3f);
+        Assert.Empty(customer.Told);
+
+        customer.Goods = ProductName.Tomato;
+        rig.Step(1f);
+
+        Assert.Single(customer.Told);
+        Assert.Equal(1, customer.Held(ProductName.Tomato));
+        Assert.DoesNotContain(customer, Shelf.targetList);
+    }
 }

@@ -1,0 +1,79 @@
+using System.Numerics;
+using Grocer.Engine;
+
+namespace Grocer.Autoplay;
+
+/// <summary>
+/// Plays the game as a person would, through the movement keys. Before each frame the program
+/// calls <see cref="Tick"/>: the bot reads the market, keeps or replaces its errand, and holds
+/// the keys that walk the owner along a navigation path toward the errand's point (released
+/// once there). It never moves the owner or calls the game's operations itself: the facilities
+/// react to the owner standing in their volumes as they do for a player. Its own choices follow
+/// the seed, so a run with the same seed plays the same way.
+/// </summary>
+public sealed class AutoplayBot
+{
+    /// <summary>Ground distance beyond which an owner that has arrived walks back to its point.</summary>
+    public const float DriftReach = 0.9f;
+
+    private readonly MarketView view = new();
+    private readonly Planner planner;
+    private readonly Goal goal = new();
+    private readonly PathFollower path = new();
+    private readonly KeyStick stick = new();
+
+    /// <summary>A bot whose choices follow <paramref name="seed"/>.</summary>
+    public AutoplayBot(int seed) => planner = new Planner(seed);
+
+    /// <summary>The errand in progress (for tests and the log).</summary>
+    public Goal Goal => goal;
+
+    /// <summary>Errands begun so far.</summary>
+    public long Errands { get; private set; }
+
+    /// <summary>Reads the scene of <paramref name="world"/> and sets this frame's keys in its input.</summary>
+    public void Tick(World world)
+    {
+        view.Refresh();
+        double now = world.Time.GameSeconds;
+        if (!view.Ready)
+        {
+            goal.Clear();
+            stick.Apply(world.Input, -1);
+            return;
+        }
+
+        switch (GoalCheck.Of(goal, view, now))
+        {
+            case GoalCheck.State.Failed:
+                planner.Avoid(goal.Subject, now);
+                Next(now);
+                break;
+            case GoalCheck.State.Done:
+                if (goal.Kind == GoalKind.ServeDesk && goal.Arrived && now - goal.ArrivedAt >= goal.DwellSeconds) planner.RestFromDesk(now);
+                Next(now);
+                break;
+        }
+
+        Vector2 wanted = Steer(world.Navigation.Area, now);
+        stick.Apply(world.Input, OctantPicker.Pick(world.Navigation.Area, view.OwnerPosition, wanted, stick.Held));
+    }
+
+    private void Next(double now)
+    {
+        planner.Choose(view, goal, now);
+        path.Reset();
+        Errands++;
+    }
+
+    private Vector2 Steer(NavArea? area, double now)
+    {
+        if (goal.Stand == null || goal.Stand.gameObject.IsDestroyed) return Vector2.Zero;
+        Vector3 at = view.OwnerPosition;
+        Vector3 to = goal.StandPoint;
+        float d = PathFollower.Flat(at, to);
+        if (!goal.Arrived && d <= PathFollower.ArriveReach) goal.ArrivedAt = now;
+        if (goal.Arrived && d <= DriftReach) return Vector2.Zero;
+        return path.Direction(area, at, to, now);
+    }
+}

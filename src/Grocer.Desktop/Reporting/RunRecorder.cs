@@ -1,0 +1,85 @@
+using System.Diagnostics;
+using Grocer.Engine;
+using Grocer.Game;
+
+namespace Grocer.Desktop;
+
+/// <summary>
+/// Watches a run for its report: the time and the bytes allocated by each simulation step
+/// (after the start-up frames), the shoppers served and goods sold (the desks' checkout notice),
+/// the unlocks, and the log. It only observes; nothing here changes the game.
+/// </summary>
+internal sealed class RunRecorder : IDisposable
+{
+    private readonly World world;
+    private long steadyAllocated;
+    private long steadyFrames;
+
+    public RunRecorder(World world, ReportLog log, int seed)
+    {
+        this.world = world;
+        Log = log;
+        Seed = seed;
+        Unlocks = new UnlockProgress(world);
+        CashierDesk.CustomerPaid += OnCustomerPaid;
+    }
+
+    /// <summary>The seed the run's random numbers started from.</summary>
+    public int Seed { get; }
+
+    /// <summary>The log's counts and the saves.</summary>
+    public ReportLog Log { get; }
+
+    /// <summary>Unlocked targets and market completion.</summary>
+    public UnlockProgress Unlocks { get; }
+
+    /// <summary>Milliseconds of each steady simulation step.</summary>
+    public FrameTimeSummary StepMs { get; } = new();
+
+    /// <summary>Frames stepped, start-up included.</summary>
+    public long Frames { get; private set; }
+
+    /// <summary>Shoppers whose checkout ended.</summary>
+    public int CustomersServed { get; private set; }
+
+    /// <summary>Goods packed at the desks.</summary>
+    public int GoodsSold { get; private set; }
+
+    /// <summary>The mean bytes allocated by a steady step on the main thread.</summary>
+    public double AllocatedBytesPerFrame => steadyFrames == 0 ? 0 : steadyAllocated / (double)steadyFrames;
+
+    /// <summary>The world's game time.</summary>
+    public double Seconds => world.Time.GameSeconds;
+
+    /// <summary>Steps the world by <paramref name="delta"/>, measuring the step.</summary>
+    public void Step(float delta)
+    {
+        long bytes = GC.GetAllocatedBytesForCurrentThread();
+        long start = Stopwatch.GetTimestamp();
+        world.Step(delta);
+        double ms = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - bytes;
+        if (Frames >= FrameStats.SkippedFrames)
+        {
+            StepMs.Add(ms);
+            steadyAllocated += allocated;
+            steadyFrames++;
+        }
+
+        Frames++;
+        Unlocks.Sample();
+    }
+
+    /// <inheritdoc />
+    public void Dispose()
+    {
+        CashierDesk.CustomerPaid -= OnCustomerPaid;
+        Unlocks.Dispose();
+    }
+
+    private void OnCustomerPaid(CashierDesk desk, int goods, int price)
+    {
+        CustomersServed++;
+        GoodsSold += goods;
+    }
+}

@@ -1,0 +1,81 @@
+using System.Diagnostics;
+using System.Text.Json;
+using Grocer.Game;
+
+namespace Grocer.Desktop;
+
+/// <summary>
+/// The JSON report of a run, written at exit with --report FILE. Its field names are read by
+/// scripts and stay as they are: seed, seconds, frames, market, money, unlocked,
+/// customersServed, goodsSold, firstUnlockSeconds, marketCompletedSeconds, errors, firstErrors,
+/// warnings, frameMs (mean, p50, p99, max), allocatedBytesPerFrame, peakWorkingSetMb, saves,
+/// saveMs. A value not known yet (no unlock) is null; a market not completed is absent.
+/// </summary>
+internal static class RunReport
+{
+    /// <summary>Writes the report of <paramref name="run"/> to <paramref name="path"/>; false (with an error line) when it cannot.</summary>
+    public static bool Write(RunRecorder run, string path)
+    {
+        try
+        {
+            string? folder = Path.GetDirectoryName(Path.GetFullPath(path));
+            if (folder != null) Directory.CreateDirectory(folder);
+            using FileStream file = File.Create(path);
+            using var json = new Utf8JsonWriter(file, new JsonWriterOptions { Indented = true });
+            WriteTo(json, run);
+            return true;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+        {
+            Engine.Log.Error($"The run report could not be written to '{path}': {e.Message}");
+            return false;
+        }
+    }
+
+    /// <summary>The report's fields, in order.</summary>
+    public static void WriteTo(Utf8JsonWriter json, RunRecorder run)
+    {
+        json.WriteStartObject();
+        json.WriteNumber("seed", run.Seed);
+        json.WriteNumber("seconds", Math.Round(run.Seconds, 3));
+        json.WriteNumber("frames", run.Frames);
+        json.WriteNumber("market", ScenesManager.CurMarketId);
+        json.WriteNumber("money", Player.inst is { IsDestroyed: false } p ? p.GetMoney() : 0);
+        json.WriteStartObject("unlocked");
+        foreach ((int market, List<string> names) in run.Unlocks.Unlocked.OrderBy(kv => kv.Key))
+        {
+            json.WriteStartArray(market.ToString(System.Globalization.CultureInfo.InvariantCulture));
+            foreach (string name in names) json.WriteStringValue(name);
+            json.WriteEndArray();
+        }
+
+        json.WriteEndObject();
+        json.WriteNumber("customersServed", run.CustomersServed);
+        json.WriteNumber("goodsSold", run.GoodsSold);
+        if (run.Unlocks.FirstUnlockSeconds is { } first) json.WriteNumber("firstUnlockSeconds", Math.Round(first, 3));
+        else json.WriteNull("firstUnlockSeconds");
+        json.WriteStartObject("marketCompletedSeconds");
+        foreach ((int market, double seconds) in run.Unlocks.CompletedSeconds.OrderBy(kv => kv.Key))
+        {
+            json.WriteNumber(market.ToString(System.Globalization.CultureInfo.InvariantCulture), Math.Round(seconds, 3));
+        }
+
+        json.WriteEndObject();
+        json.WriteNumber("errors", run.Log.Errors);
+        json.WriteStartArray("firstErrors");
+        foreach (string line in run.Log.FirstErrors) json.WriteStringValue(line);
+        json.WriteEndArray();
+        json.WriteNumber("warnings", run.Log.Warnings);
+        json.WriteStartObject("frameMs");
+        json.WriteNumber("mean", Math.Round(run.StepMs.Mean, 4));
+        json.WriteNumber("p50", Math.Round(run.StepMs.Percentile(0.5), 4));
+        json.WriteNumber("p99", Math.Round(run.StepMs.Percentile(0.99), 4));
+        json.WriteNumber("max", Math.Round(run.StepMs.Count == 0 ? 0 : run.StepMs.Percentile(1.0), 4));
+        json.WriteEndObject();
+        json.WriteNumber("allocatedBytesPerFrame", Math.Round(run.AllocatedBytesPerFrame, 1));
+        json.WriteNumber("peakWorkingSetMb", Math.Round(Process.GetCurrentProcess().PeakWorkingSet64 / (1024.0 * 1024.0), 1));
+        json.WriteNumber("saves", run.Log.Saves);
+        json.WriteNumber("saveMs", Math.Round(run.Log.MeanSaveMs, 3));
+        json.WriteEndObject();
+    }
+}

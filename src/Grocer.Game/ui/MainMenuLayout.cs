@@ -1,0 +1,73 @@
+using System.Numerics;
+using Grocer.Engine;
+
+namespace Grocer.Game;
+
+/// <summary>
+/// The HUD's layout under the UI root, hidden until the root shows it: the money pill at the
+/// top (a coin and the counter), "TopRight" (settings, sign-in, daily bonus; hidden until 5 s
+/// after the HUD starts) with the fund button below it, "Left" (the wardrobe, and the upgrade,
+/// markets and activity buttons the unlock progression reveals), and "TopCanvas" for toasts.
+/// Each button is a rounded cream face with a coloured border, its icon and a caption.
+/// </summary>
+public static class MainMenuLayout
+{
+    /// <summary>Child paths (contracts with <see cref="MainUI"/>).</summary>
+    public const string MoneyIconPath = "Money/Image_Money", MoneyTextPath = "Money/Text_Money", TopCanvasName = "TopCanvas", FundButtonPath = "Button_Fund";
+
+    /// <summary>Side of a HUD button, and the space from one to the next.</summary>
+    public const float ButtonSize = 160f, ButtonStep = 230f;
+
+    /// <summary>Builds the HUD as the last child of the root and returns its behaviour.</summary>
+    public static MainUI Build(Transform root)
+    {
+        UIRect menu = UIKit.Stretch(UIManager.MainMenuName, root);
+        // Hidden before the behaviour joins, so it wakes when shown, with its children built.
+        menu.gameObject.SetActive(false);
+        MainUI ui = menu.gameObject.AddComponent<MainUI>();
+        BuildMoney(menu.transform);
+
+        UIRect topRight = UIKit.Rect(MainUI.TopRightName, menu.transform, new Vector2(1f, 1f), new Vector2(200f, 800f), new Vector2(-120f, -500f));
+        Column(topRight.transform, 0, "Button_Settings", UIIcons.Kind.Gear, UIPalette.Blue, "设置", ui.OpenSettingsPanel);
+        Column(topRight.transform, 1, "Button_SignIn", UIIcons.Kind.Calendar, UIPalette.Orange, "签到", ui.OpenSignInPanel);
+        Column(topRight.transform, 2, "Button_DailyBouns", UIIcons.Kind.Gift, UIPalette.Purple, "奖励", ui.OpenDailyBounsPanel);
+        topRight.gameObject.SetActive(false);
+
+        Button fund = HudButton(FundButtonPath, menu.transform, new Vector2(1f, 1f), new Vector2(-120f, -100f - 3 * ButtonStep - 40f), UIIcons.Kind.Coins, UIPalette.Green, "基金", ui.OpenFundPanel);
+        fund.gameObject.SetActive(false);
+
+        UIRect left = UIKit.Rect("Left", menu.transform, new Vector2(0f, 1f), new Vector2(200f, 1000f), new Vector2(120f, -600f));
+        Column(left.transform, 0, "Button_Fashion", UIIcons.Kind.Hat, UIPalette.Pink, "时装", ui.OpenFashionPanel);
+        Column(left.transform, 1, "Button_Upgrade", UIIcons.Kind.Arrow, UIPalette.Green, "升级", ui.OpenUpgradePanel).gameObject.SetActive(false);
+        Column(left.transform, 2, "Button_Markets", UIIcons.Kind.Shop, UIPalette.Blue, "超市", ui.OpenMarketsPanel).gameObject.SetActive(false);
+        Column(left.transform, 3, "Button_Activity", UIIcons.Kind.Heart, UIPalette.Pink, "活动", ui.OpenActivityPanel).gameObject.SetActive(false);
+
+        UIKit.Stretch(TopCanvasName, menu.transform);
+        return ui;
+    }
+
+    /// <summary>A HUD button: a cream face with a coloured border, an icon, and a caption on a pill below.</summary>
+    public static Button HudButton(string name, Transform parent, Vector2 anchor, Vector2 position, UIIcons.Kind icon, Color accent, string caption, Action onClick)
+    {
+        Button button = UIKit.Button(name, parent, anchor, new Vector2(ButtonSize), position, UIPalette.Cream, 44f, onClick);
+        UIKit.Box("Border", button.transform, new Vector2(0.5f), new Vector2(ButtonSize), Vector2.Zero, accent, 44f).borderWidth = 8f;
+        UIIcons.Build(icon, button.transform, ButtonSize * 0.62f, new Vector2(0f, 8f));
+        UIKit.Box("Caption", button.transform, new Vector2(0.5f), new Vector2(ButtonSize - 10f, 54f), new Vector2(0f, -ButtonSize / 2f - 8f), accent, 27f);
+        UIKit.Label("Text", button.transform, new Vector2(0.5f), new Vector2(ButtonSize, 54f), new Vector2(0f, -ButtonSize / 2f - 6f), caption, 36, Color.white);
+        return button;
+    }
+
+    private static Button Column(Transform column, int index, string name, UIIcons.Kind icon, Color accent, string caption, Action onClick)
+        => HudButton(name, column, new Vector2(0.5f, 1f), new Vector2(0f, -100f - index * ButtonStep), icon, accent, caption, onClick);
+
+    private static void BuildMoney(Transform menu)
+    {
+        UIRect pill = UIKit.Rect("Money", menu, new Vector2(0.5f, 1f), new Vector2(440f, 116f), new Vector2(0f, -110f));
+        UIKit.Paint(pill.gameObject, UIPalette.Shade, 58f);
+        UIRect coin = UIIcons.Build(UIIcons.Kind.Coin, pill.transform, 132f, new Vector2(-190f, 0f));
+        coin.gameObject.name = "Image_Money";
+        UIKit.Paint(coin.gameObject, Color.clear, 0f);
+        Text money = UIKit.Label("Text_Money", pill.transform, new Vector2(0.5f), new Vector2(320f, 110f), new Vector2(40f, 0f), "0", 70, Color.white);
+        money.alignment = TextAnchor.MiddleCenter;
+    }
+}

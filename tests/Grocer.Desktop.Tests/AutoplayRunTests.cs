@@ -1,0 +1,117 @@
+using System.Text.Json;
+using Grocer.Desktop;
+using Grocer.Engine;
+using Grocer.Game;
+
+namespace Grocer.Desktop.Tests;
+
+/// <summary>
+/// Whole sessions: the bot plays market 1 from an empty data folder for ten minutes of game time,
+/// headless and fast; then the program starts again on the same folder and must show what the
+/// quit's save stored.
+/// </summary>
+public sealed class AutoplayRunTests : IDisposable
+{
+    private const string PlaySeconds = "600";
+    private readonly string dataDir = Directory.CreateTempSubdirectory("grocer-autoplay-").FullName;
+    private readonly LogCapture log = new();
+
+    public void Dispose()
+    {
+        log.Dispose();
+        Directory.Delete(dataDir, recursive: true);
+    }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    public void Ten_minutes_of_autoplay_grow_the_market_without_errors_and_a_restart_shows_what_the_save_stored(int seed)
+    {
+        string report = Path.Combine(dataDir, "play.json");
+        int code = GrocerProgram.Run(Args("--autoplay", "--seconds", PlaySeconds, "--seed", seed.ToString(), "--report", report), TextWriter.Null, TextWriter.Null);
+
+        Assert.Equal(0, code);
+        Assert.Empty(log.Errors);
+        using JsonDocument played = JsonDocument.Parse(File.ReadAllText(report));
+        JsonElement r = played.RootElement;
+        Assert.Equal(seed, r.GetProperty("seed").GetInt32());
+        Assert.Equal(0, r.GetProperty("errors").GetInt32());
+        Assert.Equal(36000, r.GetProperty("frames").GetInt64());
+        Assert.True(r.GetProperty("money").GetInt32() >= 0);
+        Assert.True(r.GetProperty("customersServed").GetInt32() >= 10, $"customers served: {r.GetProperty("customersServed")}");
+        Assert.True(r.GetProperty("goodsSold").GetInt32() >= r.GetProperty("customersServed").GetInt32());
+        Assert.True(r.GetProperty("firstUnlockSeconds").GetDouble() > 0);
+        Assert.True(r.GetProperty("saves").GetInt32() >= 1, "the quit saved");
+        string[] unlocked = Names(r);
+        // The start money pays for the first three spots; anything beyond was earned by selling
+        // (the bot spends what it earns, so the money at the end may be 0).
+        Assert.True(unlocked.Length > 3, $"unlocked: {string.Join(", ", unlocked)}");
+        Snapshot stored = Snapshot.Take();
+
+        log.Sink.Clear();
+        string again = Path.Combine(dataDir, "again.json");
+        Snapshot? restored = null;
+        void Install(World world)
+        {
+            SceneInstallers.Game(world);
+            var probe = new GameObject("RestoreProbe");
+            GameObject.DontDestroyOnLoad(probe);
+            probe.AddComponent(new RestoreProbe { Taken = s => restored = s });
+        }
+
+        code = GrocerProgram.Run(Args("--seconds", "8", "--seed", seed.ToString(), "--report", again), TextWriter.Null, TextWriter.Null, Install);
+
+        Assert.Equal(0, code);
+        Assert.Empty(log.Errors);
+        Assert.NotNull(restored);
+        Assert.Equal(stored.Money, restored!.Money);
+        Assert.Equal(stored.SpotRemainders, restored.SpotRemainders);
+        Assert.Equal(stored.ShelfGoods, restored.ShelfGoods);
+        using JsonDocument restarted = JsonDocument.Parse(File.ReadAllText(again));
+        Assert.Equal(unlocked.OrderBy(n => n, StringComparer.Ordinal), Names(restarted.RootElement).OrderBy(n => n, StringComparer.Ordinal));
+    }
+
+    private string[] Args(params string[] more) => new[] { "--headless", "--fast", "--data-dir", dataDir }.Concat(more).ToArray();
+
+    private static string[] Names(JsonElement report)
+        => report.GetProperty("unlocked").TryGetProperty("1", out JsonElement names) ? names.EnumerateArray().Select(n => n.GetString()!).ToArray() : Array.Empty<string>();
+
+    /// <summary>What a market holds that its full save stores: money, the shown spots' remainders and the goods on the open shelves.</summary>
+    private sealed record Snapshot(int Money, SortedDictionary<string, int> SpotRemainders, SortedDictionary<string, int> ShelfGoods)
+    {
+        public static Snapshot Take()
+        {
+            LevelController c = LevelController.inst!;
+            var spots = new SortedDictionary<string, int>(StringComparer.Ordinal);
+            foreach (IUnlockSpot spot in c.allSouAry)
+            {
+                if (spot.gameObject.activeInHierarchy) spots[spot.gameObject.name] = ((SceneObjectUnlock)spot).rest;
+            }
+
+            var shelves = new SortedDictionary<string, int>(StringComparer.Ordinal);
+            foreach (IShelf shelf in c.shelfList)
+            {
+                if (shelf.IsUnlock()) shelves[shelf.gameObject.name] = ((Shelf)shelf).GetProductCount();
+            }
+
+            return new Snapshot(Player.inst!.GetMoney(), spots, shelves);
+        }
+    }
+
+    /// <summary>Takes the snapshot half a second after the market has registered its facilities: restored, before anyone has shopped or stocked.</summary>
+    private sealed class RestoreProbe : Behaviour
+    {
+        private double registeredAt = -1;
+
+        public Action<Snapshot>? Taken { get; init; }
+
+        protected override void Update()
+        {
+            if (Taken == null || LevelController.inst is not { IsDestroyed: false } c || c.shelfList.Count == 0) return;
+            if (registeredAt < 0) registeredAt = Clocks.GameSeconds;
+            if (Clocks.GameSeconds - registeredAt < 0.5) return;
+            Taken(Snapshot.Take());
+            enabled = false;
+        }
+    }
+}

@@ -1,0 +1,48 @@
+using Grocer.Engine;
+using Grocer.Game.Tests.Support;
+
+namespace Grocer.Game.Tests.UI;
+
+/// <summary>
+/// The UI root on its own: a Settings table with short offer intervals, the game's templates,
+/// the table loader, the host bridge (no host unless a test installs one) and the UI root (no
+/// registry, no market). The HUD starts 1 s in.
+/// </summary>
+public sealed class HudWorld : IDisposable
+{
+    public const int FundInterval = 60, BonusInterval = 30, FillShelvesInterval = 45, FundMoney = 500;
+
+    public const float Frame = 1f / 60f;
+
+    public HudWorld(Action<World>? beforeRoot = null)
+    {
+        Game.WriteTable("Settings", Tables.Settings(
+            ("FundBtnInterval", FundInterval.ToString()), ("BonusInterval", BonusInterval.ToString()),
+            ("FillShelvesInterval", FillShelvesInterval.ToString()), ("FundMoney", FundMoney.ToString())));
+        GameTemplates.RegisterAll(World);
+        // No registry here: the loader's announcement has a listener all the same.
+        EventManager.AddListener(EventsName.XML_LOAD_DONE, static _ => { });
+        beforeRoot?.Invoke(World);
+        new GameObject("XMLManager", World).AddComponent<XMLManager>();
+        new GameObject(SDKManager.ObjectName, World).AddComponent<SDKManager>();
+        Root = UIRootObject.Build(World);
+    }
+
+    public GameTestWorld Game { get; } = GameTestWorld.WithTempAssets();
+
+    public World World => Game.World;
+
+    public GameObject Root { get; }
+
+    public MainUI Hud => Root.transform.Find(UIManager.MainMenuName)!.GetComponent<MainUI>()!;
+
+    public void Run(float seconds) => World.RunSeconds(seconds, Frame);
+
+    /// <summary>Runs until the HUD has started (1 s after the root, plus a frame).</summary>
+    public void StartHud() => Run(UIManager.MainMenuDelaySeconds + 2 * Frame);
+
+    /// <summary>The open instance of a panel kind, or null.</summary>
+    public static Panel_Base? Panel(PanelType type) => UIManager.existPanel.TryGetValue(type, out Panel_Base? p) ? p : null;
+
+    public void Dispose() => Game.Dispose();
+}
