@@ -1,7 +1,7 @@
 namespace Grocer.Bench;
 
 /// <summary>The agent frame with 1,000 agents re-targeted on arrival.</summary>
-public sealed class AgentStep1000Benchmark : AgentStepBenchmark
+public class AgentStep1000Benchmark : AgentStepBenchmark
 {
     /// <summary>The 1,000-agent run.</summary>
     public AgentStep1000Benchmark()

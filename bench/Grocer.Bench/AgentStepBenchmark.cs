@@ -10,7 +10,7 @@ namespace Grocer.Bench;
 /// the figure is the per-agent frame cost alone; 500 against 1,000 shows linearity.
 /// Budget: under 1 ms for 500 agents, near-zero bytes per frame.
 /// </summary>
-public class AgentStepBenchmark : IBenchmark
+public class AgentStepBenchmark : GameBenchmark
 {
     private readonly int agentCount;
     private readonly bool walkOnly;
@@ -30,10 +30,10 @@ public class AgentStepBenchmark : IBenchmark
     }
 
     /// <inheritdoc />
-    public string Name => walkOnly ? $"nav-walk-{agentCount}" : $"nav-agents-{agentCount}";
+    public override string Name => walkOnly ? $"nav-walk-{agentCount}" : $"nav-agents-{agentCount}";
 
     /// <inheritdoc />
-    public string Description => walkOnly
+    public override string Description => walkOnly
         ? $"one Step(1/60) with {agentCount} agents walking, no path searches; budget < {agentCount / 1000.0:F1} ms"
         : $"one Step(1/60) with {agentCount} agents re-targeted on arrival, 60x60 floor, 12 obstacles; budget < {agentCount / 500.0:F0} ms";
 
@@ -55,7 +55,7 @@ public class AgentStepBenchmark : IBenchmark
     }
 
     /// <inheritdoc />
-    public void Setup()
+    public override void Setup()
     {
         world = World.Boot(new WorldOptions { Seed = 1234 });
         NavArea area = MakeFloor();
@@ -74,7 +74,7 @@ public class AgentStepBenchmark : IBenchmark
     }
 
     /// <inheritdoc />
-    public void Run() => world!.Step(1f / 60f);
+    public override void Run() => world!.Step(1f / 60f);
 
     private sealed class Wanderer : Behaviour
     {

@@ -1,7 +1,7 @@
 namespace Grocer.Bench;
 
 /// <summary>1,000 agents walking without arriving: twice the 500-agent figure means linear cost.</summary>
-public sealed class AgentWalk1000Benchmark : AgentStepBenchmark
+public class AgentWalk1000Benchmark : AgentStepBenchmark
 {
     /// <summary>The 1,000-agent walk.</summary>
     public AgentWalk1000Benchmark()

@@ -1,7 +1,7 @@
 namespace Grocer.Bench;
 
 /// <summary>500 agents walking without arriving: the per-agent frame cost, no path searches.</summary>
-public sealed class AgentWalk500Benchmark : AgentStepBenchmark
+public class AgentWalk500Benchmark : AgentStepBenchmark
 {
     /// <summary>The 500-agent walk.</summary>
     public AgentWalk500Benchmark()

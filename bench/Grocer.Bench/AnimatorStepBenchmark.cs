@@ -4,20 +4,20 @@ using Grocer.Game;
 namespace Grocer.Bench;
 
 /// <summary>1,000 characters switching between run and idle: one frame step (budget: under 1 ms, no allocation).</summary>
-public sealed class AnimatorStepBenchmark : IBenchmark
+public class AnimatorStepBenchmark : GameBenchmark
 {
     private readonly List<Animator> animators = new();
     private World? world;
     private int frame;
 
     /// <inheritdoc />
-    public string Name => "animation-1k-characters";
+    public override string Name => "animation-1k-characters";
 
     /// <inheritdoc />
-    public string Description => "one frame step with 1,000 character animators, a switch every 30 frames each, with a clip event; budget < 1 ms, 0 B";
+    public override string Description => "one frame step with 1,000 character animators, a switch every 30 frames each, with a clip event; budget < 1 ms, 0 B";
 
     /// <inheritdoc />
-    public void Setup()
+    public override void Setup()
     {
         world = World.Boot();
         AnimatorController controller = CharacterAnimator.CreateController();
@@ -33,7 +33,7 @@ public sealed class AnimatorStepBenchmark : IBenchmark
     }
 
     /// <inheritdoc />
-    public void Run()
+    public override void Run()
     {
         frame++;
         for (int i = 0; i < animators.Count; i++)

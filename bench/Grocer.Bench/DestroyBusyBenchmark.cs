@@ -7,22 +7,22 @@ namespace Grocer.Bench;
 /// Tearing down many busy objects in one frame: 2,000 objects, each with a running coroutine and a
 /// repeating timer, destroyed together, plus a root with 2,000 children. Costs must grow linearly.
 /// </summary>
-public sealed class DestroyBusyBenchmark : IBenchmark
+public class DestroyBusyBenchmark : GameBenchmark
 {
     private const int Count = 2_000;
     private World? world;
 
     /// <inheritdoc />
-    public string Name => "destroy-2k-busy";
+    public override string Name => "destroy-2k-busy";
 
     /// <inheritdoc />
-    public string Description => "make, start and destroy 2,000 objects with a coroutine and a timer each, and a root with 2,000 children; budget < 10 ms";
+    public override string Description => "make, start and destroy 2,000 objects with a coroutine and a timer each, and a root with 2,000 children; budget < 10 ms";
 
     /// <inheritdoc />
-    public void Setup() => world = World.Boot();
+    public override void Setup() => world = World.Boot();
 
     /// <inheritdoc />
-    public void Run()
+    public override void Run()
     {
         World w = world!;
         var busy = new GameObject[Count];

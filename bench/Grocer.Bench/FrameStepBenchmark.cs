@@ -3,18 +3,18 @@ using Grocer.Engine;
 namespace Grocer.Bench;
 
 /// <summary>10,000 objects with one behaviour each: one frame step (budget: well under 2 ms).</summary>
-public sealed class FrameStepBenchmark : IBenchmark
+public class FrameStepBenchmark : GameBenchmark
 {
     private World? world;
 
     /// <inheritdoc />
-    public string Name => "frame-10k-behaviours";
+    public override string Name => "frame-10k-behaviours";
 
     /// <inheritdoc />
-    public string Description => "one Step(1/60) with 10,000 objects, one small behaviour each; budget < 2 ms";
+    public override string Description => "one Step(1/60) with 10,000 objects, one small behaviour each; budget < 2 ms";
 
     /// <inheritdoc />
-    public void Setup()
+    public override void Setup()
     {
         world = World.Boot();
         for (int i = 0; i < 10_000; i++)
@@ -26,7 +26,7 @@ public sealed class FrameStepBenchmark : IBenchmark
     }
 
     /// <inheritdoc />
-    public void Run() => world!.Step(1f / 60f);
+    public override void Run() => world!.Step(1f / 60f);
 
     private sealed class Spinner : Behaviour
     {

@@ -10,7 +10,7 @@ namespace Grocer.Bench;
 /// (budget: microseconds, 0 B, whatever the queue length); with the clerk idle, every frame hands
 /// out a task (the new source list, its shuffle and the task are the only allocations).
 /// </summary>
-public class LevelDispatchBenchmark : IBenchmark
+public class LevelDispatchBenchmark : GameBenchmark
 {
     private const int ShelfCount = 1000, ProducerCount = 20;
     private readonly bool clerkIdle;
@@ -29,13 +29,13 @@ public class LevelDispatchBenchmark : IBenchmark
     protected LevelDispatchBenchmark(bool clerkIdle) => this.clerkIdle = clerkIdle;
 
     /// <inheritdoc />
-    public virtual string Name => "level-dispatch-busy";
+    public override string Name => "level-dispatch-busy";
 
     /// <inheritdoc />
-    public string Description => $"one frame, {ShelfCount} queued shelves, {ProducerCount} ready producers, clerk {(clerkIdle ? "idle: a task per frame" : "busy: one shelf to the back per frame")}; budget < 0.05 ms{(clerkIdle ? "" : ", 0 B")}";
+    public override string Description => $"one frame, {ShelfCount} queued shelves, {ProducerCount} ready producers, clerk {(clerkIdle ? "idle: a task per frame" : "busy: one shelf to the back per frame")}; budget < 0.05 ms{(clerkIdle ? "" : ", 0 B")}";
 
     /// <inheritdoc />
-    public void Setup()
+    public override void Setup()
     {
         world = World.Boot(new WorldOptions { Seed = 5 });
         new GameObject("XMLManager", world).AddComponent<XMLManager>();
@@ -54,7 +54,7 @@ public class LevelDispatchBenchmark : IBenchmark
     }
 
     /// <inheritdoc />
-    public void Run()
+    public override void Run()
     {
         if (clerkIdle)
         {

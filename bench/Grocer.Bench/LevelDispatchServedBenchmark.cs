@@ -1,7 +1,7 @@
 namespace Grocer.Bench;
 
 /// <summary>The level hand-out with an idle clerk: every frame gives out a task.</summary>
-public sealed class LevelDispatchServedBenchmark : LevelDispatchBenchmark
+public class LevelDispatchServedBenchmark : LevelDispatchBenchmark
 {
     /// <summary>The idle-clerk case.</summary>
     public LevelDispatchServedBenchmark()

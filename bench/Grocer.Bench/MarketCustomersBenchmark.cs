@@ -12,7 +12,7 @@ namespace Grocer.Bench;
 /// goods given, a payment, a collection, the top-up) allocate their lists and tween callbacks;
 /// every other frame should allocate 0 B.
 /// </summary>
-public class MarketCustomersBenchmark : IBenchmark
+public class MarketCustomersBenchmark : GameBenchmark
 {
     /// <summary>The cap the benchmark runs with (doubled by the boost variant).</summary>
     public const int Cap = 10;
@@ -33,13 +33,13 @@ public class MarketCustomersBenchmark : IBenchmark
     protected MarketCustomersBenchmark(bool boost) => this.boost = boost;
 
     /// <inheritdoc />
-    public virtual string Name => "market1-customers";
+    public override string Name => "market1-customers";
 
     /// <inheritdoc />
-    public string Description => $"one frame of market 1 with up to {(boost ? 2 * Cap : Cap)} shoppers shopping and paying, the owner at the desk; budget < 1 ms median";
+    public override string Description => $"one frame of market 1 with up to {(boost ? 2 * Cap : Cap)} shoppers shopping and paying, the owner at the desk; budget < 1 ms median";
 
     /// <inheritdoc />
-    public void Setup()
+    public override void Setup()
     {
         world = World.Boot(new WorldOptions { Seed = 5, AssetsDirectory = Path.Combine(AppContext.BaseDirectory, "Assets") });
         GameSetup.Install(world);
@@ -65,7 +65,7 @@ public class MarketCustomersBenchmark : IBenchmark
     }
 
     /// <inheritdoc />
-    public void Run()
+    public override void Run()
     {
         if (frame++ % 60 == 0)
         {

@@ -1,7 +1,7 @@
 namespace Grocer.Bench;
 
 /// <summary>Market 1 with the customer boost on: the cap of 10 doubled.</summary>
-public sealed class MarketCustomersBoostBenchmark : MarketCustomersBenchmark
+public class MarketCustomersBoostBenchmark : MarketCustomersBenchmark
 {
     /// <summary>The boosted case.</summary>
     public MarketCustomersBoostBenchmark()

@@ -12,7 +12,7 @@ namespace Grocer.Bench;
 /// standing case the owner stands, hands full, in the machine's volume while the machine and the
 /// bed are full: triggers, tray polling, labels and animators only; budget 0 B.
 /// </summary>
-public class MarketProducersBenchmark : IBenchmark
+public class MarketProducersBenchmark : GameBenchmark
 {
     private const float Frame = 1f / 60f;
     private readonly bool round;
@@ -31,15 +31,15 @@ public class MarketProducersBenchmark : IBenchmark
     protected MarketProducersBenchmark(bool round) => this.round = round;
 
     /// <inheritdoc />
-    public virtual string Name => "market1-producers-round";
+    public override string Name => "market1-producers-round";
 
     /// <inheritdoc />
-    public string Description => round
+    public override string Description => round
         ? "one frame of market 1, the owner harvesting, feeding and collecting in turn (1 s at each point); budget < 0.5 ms"
         : "one frame of market 1, owner with full hands at the full machine, bed full; budget < 0.5 ms, 0 B";
 
     /// <inheritdoc />
-    public void Setup()
+    public override void Setup()
     {
         world = World.Boot(new WorldOptions { Seed = 3, AssetsDirectory = Path.Combine(AppContext.BaseDirectory, "Assets") });
         GameSetup.Install(world);
@@ -68,7 +68,7 @@ public class MarketProducersBenchmark : IBenchmark
     }
 
     /// <inheritdoc />
-    public void Run()
+    public override void Run()
     {
         if (round)
         {

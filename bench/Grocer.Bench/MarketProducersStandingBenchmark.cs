@@ -1,7 +1,7 @@
 namespace Grocer.Bench;
 
 /// <summary>The owner standing, hands full, at the full machine.</summary>
-public sealed class MarketProducersStandingBenchmark : MarketProducersBenchmark
+public class MarketProducersStandingBenchmark : MarketProducersBenchmark
 {
     /// <summary>The standing case.</summary>
     public MarketProducersStandingBenchmark()

@@ -10,7 +10,7 @@ namespace Grocer.Bench;
 /// started 30 s into the market so both workers are in their rounds. Hand-outs allocate their
 /// source lists and tasks, goods flights their tweens' callbacks.
 /// </summary>
-public sealed class MarketStaffBenchmark : IBenchmark
+public class MarketStaffBenchmark : GameBenchmark
 {
     private const float Frame = 1f / 60f;
     private const int ClearEveryFrames = 1200;
@@ -18,13 +18,13 @@ public sealed class MarketStaffBenchmark : IBenchmark
     private int frame;
 
     /// <inheritdoc />
-    public string Name => "market1-staff";
+    public override string Name => "market1-staff";
 
     /// <inheritdoc />
-    public string Description => "one frame of market 1, the clerk and the chef carrying goods on their own; budget < 0.5 ms, tens of B";
+    public override string Description => "one frame of market 1, the clerk and the chef carrying goods on their own; budget < 0.5 ms, tens of B";
 
     /// <inheritdoc />
-    public void Setup()
+    public override void Setup()
     {
         world = World.Boot(new WorldOptions { Seed = 3, AssetsDirectory = Path.Combine(AppContext.BaseDirectory, "Assets") });
         GameSetup.Install(world);
@@ -38,7 +38,7 @@ public sealed class MarketStaffBenchmark : IBenchmark
     }
 
     /// <inheritdoc />
-    public void Run()
+    public override void Run()
     {
         if (++frame % ClearEveryFrames == 0) LevelController.inst!.ClearAllShelf();
         world!.Step(Frame);

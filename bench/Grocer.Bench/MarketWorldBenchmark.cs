@@ -9,7 +9,7 @@ namespace Grocer.Bench;
 /// (Step(0.02)): trigger detection plus a frame of agent movement.
 /// Budget: well under 2 ms for 500 agents and 200 triggers; the doubled run shows linearity.
 /// </summary>
-public class MarketWorldBenchmark : IBenchmark
+public class MarketWorldBenchmark : GameBenchmark
 {
     private readonly int agentCount;
     private readonly int triggerCount;
@@ -29,13 +29,13 @@ public class MarketWorldBenchmark : IBenchmark
     }
 
     /// <inheritdoc />
-    public string Name => $"market-{agentCount}-agents-{triggerCount}-triggers";
+    public override string Name => $"market-{agentCount}-agents-{triggerCount}-triggers";
 
     /// <inheritdoc />
-    public string Description => $"one Step(0.02): one fixed step of triggers + agent movement, {agentCount} agents, {triggerCount} triggers; budget < 2 ms at 500/200";
+    public override string Description => $"one Step(0.02): one fixed step of triggers + agent movement, {agentCount} agents, {triggerCount} triggers; budget < 2 ms at 500/200";
 
     /// <inheritdoc />
-    public void Setup()
+    public override void Setup()
     {
         world = World.Boot(new WorldOptions { Seed = 99 });
         // Doubling the load doubles the floor too, so the density (and overlaps per agent) stays put.
@@ -65,7 +65,7 @@ public class MarketWorldBenchmark : IBenchmark
     }
 
     /// <inheritdoc />
-    public void Run() => world!.Step(0.02f);
+    public override void Run() => world!.Step(0.02f);
 
     private sealed class Counter : Behaviour
     {

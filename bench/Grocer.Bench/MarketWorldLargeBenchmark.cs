@@ -1,7 +1,7 @@
 namespace Grocer.Bench;
 
 /// <summary>The market floor at twice the load: 1,000 agents and 400 triggers.</summary>
-public sealed class MarketWorldLargeBenchmark : MarketWorldBenchmark
+public class MarketWorldLargeBenchmark : MarketWorldBenchmark
 {
     /// <summary>Doubles both counts.</summary>
     public MarketWorldLargeBenchmark()

@@ -4,20 +4,20 @@ using System.Numerics;
 namespace Grocer.Bench;
 
 /// <summary>One path search between random points of the 60 x 60 benchmark floor (240 x 240 cells). Budget: under 1 ms, no allocation.</summary>
-public sealed class PathSearchBenchmark : IBenchmark
+public class PathSearchBenchmark : GameBenchmark
 {
     private readonly List<Vector3> corners = new(64);
     private NavArea? area;
     private SeededRandom? random;
 
     /// <inheritdoc />
-    public string Name => "nav-path-search";
+    public override string Name => "nav-path-search";
 
     /// <inheritdoc />
-    public string Description => "one FindPath between random points, 60x60 floor at 0.25 cells, 12 obstacles; budget < 1 ms";
+    public override string Description => "one FindPath between random points, 60x60 floor at 0.25 cells, 12 obstacles; budget < 1 ms";
 
     /// <inheritdoc />
-    public void Setup()
+    public override void Setup()
     {
         area = AgentStepBenchmark.MakeFloor();
         area.Bake();
@@ -25,5 +25,5 @@ public sealed class PathSearchBenchmark : IBenchmark
     }
 
     /// <inheritdoc />
-    public void Run() => area!.FindPath(area.RandomPoint(random!), area.RandomPoint(random!), corners);
+    public override void Run() => area!.FindPath(area.RandomPoint(random!), area.RandomPoint(random!), corners);
 }

@@ -10,7 +10,7 @@ namespace Grocer.Bench;
 /// Larger variants keep the density (the floor grows with the count), so their cost per
 /// collider shows whether the step stays linear.
 /// </summary>
-public class TriggerStepBenchmark : IBenchmark
+public class TriggerStepBenchmark : GameBenchmark
 {
     private readonly int boxCount;
     private readonly int sphereCount;
@@ -37,10 +37,10 @@ public class TriggerStepBenchmark : IBenchmark
     }
 
     /// <inheritdoc />
-    public virtual string Name => "trigger-step-700";
+    public override string Name => "trigger-step-700";
 
     /// <inheritdoc />
-    public string Description
+    public override string Description
     {
         get
         {
@@ -51,7 +51,7 @@ public class TriggerStepBenchmark : IBenchmark
     }
 
     /// <inheritdoc />
-    public void Setup()
+    public override void Setup()
     {
         world = World.Boot();
         var random = new Random(7);
@@ -77,7 +77,7 @@ public class TriggerStepBenchmark : IBenchmark
     }
 
     /// <inheritdoc />
-    public void Run()
+    public override void Run()
     {
         World w = world!;
         for (int i = 0; i < movers.Count; i++) movers[i] = movers[i].Advance(floorSide);

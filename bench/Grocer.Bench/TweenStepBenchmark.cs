@@ -4,18 +4,18 @@ using Grocer.Engine;
 namespace Grocer.Bench;
 
 /// <summary>1,000 objects, each on an endless yoyo move: one frame step (budget: under 0.5 ms, 0 B allocated).</summary>
-public sealed class TweenStepBenchmark : IBenchmark
+public class TweenStepBenchmark : GameBenchmark
 {
     private World? world;
 
     /// <inheritdoc />
-    public string Name => "tween-1k-yoyo";
+    public override string Name => "tween-1k-yoyo";
 
     /// <inheritdoc />
-    public string Description => "one Step(1/60) with 1,000 running endless yoyo move tweens on 1,000 objects; budget < 0.5 ms, 0 B";
+    public override string Description => "one Step(1/60) with 1,000 running endless yoyo move tweens on 1,000 objects; budget < 0.5 ms, 0 B";
 
     /// <inheritdoc />
-    public void Setup()
+    public override void Setup()
     {
         world = World.Boot();
         for (int i = 0; i < 1_000; i++)
@@ -35,5 +35,5 @@ public sealed class TweenStepBenchmark : IBenchmark
     }
 
     /// <inheritdoc />
-    public void Run() => world!.Step(1f / 60f);
+    public override void Run() => world!.Step(1f / 60f);
 }

@@ -8,18 +8,18 @@ namespace Grocer.Bench;
 /// vertical layout, and 30 world-anchored labels. One iteration is a whole frame step (its input phase
 /// lays out, hit-tests and routes the pointer) plus the renderer's draw-list pass.
 /// </summary>
-public sealed class UIFrameBenchmark : IBenchmark
+public class UIFrameBenchmark : GameBenchmark
 {
     private World? world;
 
     /// <inheritdoc />
-    public string Name => "ui-frame-hud";
+    public override string Name => "ui-frame-hud";
 
     /// <inheritdoc />
-    public string Description => "frame step + draw list for ~420 graphics (60-row scroll list, 30 labels); budget < 0.5 ms, no allocation";
+    public override string Description => "frame step + draw list for ~420 graphics (60-row scroll list, 30 labels); budget < 0.5 ms, no allocation";
 
     /// <inheritdoc />
-    public void Setup()
+    public override void Setup()
     {
         world = World.Boot();
         world.Input.ScreenSize = new Vector2(540f, 960f);
@@ -74,7 +74,7 @@ public sealed class UIFrameBenchmark : IBenchmark
     }
 
     /// <inheritdoc />
-    public void Run()
+    public override void Run()
     {
         world!.Step(1f / 60f);
         world.UI.CollectDrawItems();

@@ -9,7 +9,7 @@ namespace Grocer.Bench;
 /// wait out the 5 s there, walk back, take the next task. One frame step, navigation and
 /// animation included (budget: under 2 ms; only the occasional new task allocates).
 /// </summary>
-public sealed class WorkerStepBenchmark : IBenchmark
+public class WorkerStepBenchmark : GameBenchmark
 {
     private const int WorkerCount = 200;
     private readonly List<Actor> workers = new();
@@ -18,13 +18,13 @@ public sealed class WorkerStepBenchmark : IBenchmark
     private World? world;
 
     /// <inheritdoc />
-    public string Name => "workers-200";
+    public override string Name => "workers-200";
 
     /// <inheritdoc />
-    public string Description => "one frame step with 200 workers walking, waiting and resting through their tasks; budget < 2 ms, tens of B";
+    public override string Description => "one frame step with 200 workers walking, waiting and resting through their tasks; budget < 2 ms, tens of B";
 
     /// <inheritdoc />
-    public void Setup()
+    public override void Setup()
     {
         world = World.Boot();
         world.Navigation.SetArea(new NavArea(cellSize: 0.5f).AddFloor(-20f, -20f, 20f, 20f));
@@ -42,7 +42,7 @@ public sealed class WorkerStepBenchmark : IBenchmark
     }
 
     /// <inheritdoc />
-    public void Run()
+    public override void Run()
     {
         for (int i = 0; i < workers.Count; i++)
         {

@@ -6,7 +6,7 @@ public sealed class CommandLineParserTests
 {
     public static TheoryData<string, Func<ProgramOptions, bool>> GoodCommandLines => new()
     {
-        { "", o => !o.Headless && o.Seconds == null && !o.Fast && o.ScreenshotPath == null && o.AdsEnabled && !o.Verbose && !o.Showroom && o.Seed == null && !o.Autoplay && o.ReportPath == null },
+        { "", o => !o.Headless && o.Seconds == null && !o.Fast && o.ScreenshotPath == null && o.AdsEnabled && !o.Verbose && !o.Showroom && o.Seed == null && !o.Autoplay && o.ReportPath == null && o.AutosaveSeconds == 60 },
         { "--headless --fast --autoplay --report out/r.json", o => o.Autoplay && o.ReportPath == "out/r.json" },
         { "--autoplay", o => o.Autoplay && !o.Headless },
         { "--headless --fast --seconds 3", o => o.Headless && o.Fast && o.Seconds == 3 },
@@ -15,6 +15,8 @@ public sealed class CommandLineParserTests
         { "--ads off --verbose --showroom", o => !o.AdsEnabled && o.Verbose && o.Showroom },
         { "--ads on", o => o.AdsEnabled },
         { "--seed -7", o => o.Seed == -7 },
+        { "--autosave 0", o => o.AutosaveSeconds == 0 },
+        { "--autosave 12.5", o => o.AutosaveSeconds == 12.5 },
     };
 
     [Theory]
@@ -58,6 +60,8 @@ public sealed class CommandLineParserTests
     [InlineData("--seed many", "--seed needs a whole number")]
     [InlineData("--seed 99999999999", "--seed needs a whole number")]
     [InlineData("--seed 1.5", "--seed needs a whole number")]
+    [InlineData("--autosave soon", "--autosave needs a number of seconds of 0 or more")]
+    [InlineData("--autosave -5", "--autosave needs a number of seconds of 0 or more")]
     public void A_bad_number_is_told_in_plain_words_without_dotnet_type_names(string line, string said)
     {
         var (outcome, _, error) = Parse(line);
@@ -75,7 +79,7 @@ public sealed class CommandLineParserTests
 
         Assert.False(outcome.ShouldRun);
         Assert.Equal(0, outcome.ExitCode);
-        foreach (string flag in new[] { "--headless", "--seconds", "--fast", "--screenshot", "--data-dir", "--seed", "--ads", "--verbose", "--autoplay", "--report", "--showroom" })
+        foreach (string flag in new[] { "--headless", "--seconds", "--fast", "--screenshot", "--data-dir", "--seed", "--ads", "--autosave", "--verbose", "--autoplay", "--report", "--showroom" })
         {
             Assert.Contains(flag, output, StringComparison.Ordinal);
         }

@@ -8,7 +8,7 @@ namespace Grocer.Desktop;
 /// <summary>
 /// Reads the program's command line. The flags are a contract with scripts and checks, so they
 /// stay stable: --headless, --seconds N, --fast, --screenshot FILE, --data-dir DIR, --seed N,
-/// --ads on|off, --verbose, --autoplay, --report FILE, --showroom, --help. It only parses and checks; it runs nothing.
+/// --ads on|off, --autosave SECONDS, --verbose, --autoplay, --report FILE, --showroom, --help. It only parses and checks; it runs nothing.
 /// </summary>
 public static class CommandLineParser
 {
@@ -26,6 +26,7 @@ public static class CommandLineParser
         var seed = new Option<int?>("--seed") { Description = "Seed of the game's random numbers, for repeatable runs.", HelpName = "N", CustomParser = ParseSeed };
         var ads = new Option<string>("--ads") { Description = "Show the stand-in advertisements or grant their rewards at once.", HelpName = "on|off", DefaultValueFactory = _ => "on" };
         ads.AcceptOnlyFromAmong("on", "off");
+        var autosave = new Option<double?>("--autosave") { Description = "Store the progress every SECONDS of play (0 turns it off; default 60).", HelpName = "SECONDS", CustomParser = ParseAutosave };
         var verbose = new Option<bool>("--verbose") { Description = "Also log the graphics library's information lines and a frame-time summary at exit." };
         var autoplay = new Option<bool>("--autoplay") { Description = "A bot plays the game through the movement keys (with --headless --fast, or in the window to watch)." };
         var report = new Option<string?>("--report") { Description = "Write a JSON report of the run to FILE at exit.", HelpName = "FILE" };
@@ -33,7 +34,7 @@ public static class CommandLineParser
 
         var root = new RootCommand("Grocer: run a chain of supermarkets.")
         {
-            headless, seconds, fast, screenshot, dataDir, seed, ads, verbose, autoplay, report, showroom,
+            headless, seconds, fast, screenshot, dataDir, seed, ads, autosave, verbose, autoplay, report, showroom,
         };
 
         ParseResult result = root.Parse(args.ToArray());
@@ -58,6 +59,7 @@ public static class CommandLineParser
             DataDirectory = result.GetValue(dataDir) ?? DataDirectoryLocator.Default(),
             Seed = result.GetValue(seed),
             AdsEnabled = result.GetValue(ads) != "off",
+            AutosaveSeconds = result.GetValue(autosave) ?? ProgramOptions.DefaultAutosaveSeconds,
             Verbose = result.GetValue(verbose),
             Autoplay = result.GetValue(autoplay),
             ReportPath = result.GetValue(report),
@@ -80,6 +82,14 @@ public static class CommandLineParser
         string text = result.Tokens.Count > 0 ? result.Tokens[0].Value : string.Empty;
         if (double.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out double value)) return value;
         result.AddError($"--seconds needs a number of seconds (such as 3 or 2.5), not '{text}'.");
+        return null;
+    }
+
+    private static double? ParseAutosave(ArgumentResult result)
+    {
+        string text = result.Tokens.Count > 0 ? result.Tokens[0].Value : string.Empty;
+        if (double.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out double value) && value >= 0 && double.IsFinite(value)) return value;
+        result.AddError($"--autosave needs a number of seconds of 0 or more (0 turns it off), not '{text}'.");
         return null;
     }
 

@@ -24,6 +24,12 @@ public sealed record ProgramOptions
     /// <summary>Whether the desktop host shows its stand-in advertisements ("--ads on|off").</summary>
     public bool AdsEnabled { get; init; } = true;
 
+    /// <summary>The interval of timed saves when the command line names none.</summary>
+    public const double DefaultAutosaveSeconds = 60;
+
+    /// <summary>Seconds of play between two timed saves of the progress; 0 turns them off.</summary>
+    public double AutosaveSeconds { get; init; } = DefaultAutosaveSeconds;
+
     /// <summary>Also show the graphics library's information lines and the frame-time summary.</summary>
     public bool Verbose { get; init; }
 

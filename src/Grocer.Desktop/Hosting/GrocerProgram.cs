@@ -40,6 +40,8 @@ public static class GrocerProgram
             PictureSizes.RegisterAll(world);
             // The host activity the bridge calls; headless runs answer rewarded videos at once.
             GameHost.Current = new DesktopHost(world, options.AdsEnabled, showBreaks: !options.Headless);
+            // Set after the boot, whose reset gives every static its default.
+            LevelController.autoSaveSeconds = (float)options.AutosaveSeconds;
             using var session = new RunSession(world, options, seed, reportLog);
             Action<World> install = installer ?? SceneInstallers.Choose(options);
             if (options.Headless)

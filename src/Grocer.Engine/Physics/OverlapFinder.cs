@@ -92,16 +92,24 @@ internal sealed class OverlapFinder
         }
     }
 
+    // Only pairs with a trigger count, so each trigger of a cell is compared with the cell's other
+    // entries; solids are never compared with each other. A crowd standing in one cell then costs
+    // its size times the few volumes there, not its size squared. Two triggers meet once: from
+    // the one with the lower entry number.
     private void CompareWithinCells(TriggerPairList pairs)
     {
         for (int cell = 0; cell < grid.UsedCellCount; cell++)
         {
-            for (int e1 = grid.FirstEntry(cell, out int cellX, out int cellZ); e1 >= 0; e1 = grid.NextEntry(e1))
+            int first = grid.FirstEntry(cell, out int cellX, out int cellZ);
+            for (int e1 = first; e1 >= 0; e1 = grid.NextEntry(e1))
             {
                 int i = grid.ItemOf(e1);
-                for (int e2 = grid.NextEntry(e1); e2 >= 0; e2 = grid.NextEntry(e2))
+                if (!items[i].isTrigger) continue;
+                for (int e2 = first; e2 >= 0; e2 = grid.NextEntry(e2))
                 {
+                    if (e2 == e1) continue;
                     int j = grid.ItemOf(e2);
+                    if (items[j].isTrigger && e2 < e1) continue;
                     if (!IsCandidate(i, j)) continue;
                     ref ColliderShape a = ref shapes[i];
                     ref ColliderShape b = ref shapes[j];

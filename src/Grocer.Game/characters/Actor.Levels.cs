@@ -19,6 +19,9 @@ public partial class Actor
     /// <summary>Upgrade steps there are in all.</summary>
     public int totalUpgradeProcess => maxSlotCount + Math.Max(speedLvList.Count - 1, 0) - defaultSlotCount;
 
+    // Whether the Settings table gave both ends of each range (a missing row reads as NoId).
+    private bool slotRangeFromTable, speedRangeFromTable;
+
     /// <summary>Reads the capacity and speed pairs and the speed step for this kind of actor.</summary>
     public void InitData()
     {
@@ -39,6 +42,8 @@ public partial class Actor
             capacity = ScenesManager.GetWorkerCapacity();
         }
 
+        slotRangeFromTable = capacity[0] != XMLTableRow.NoId && capacity[1] != XMLTableRow.NoId;
+        speedRangeFromTable = speed[0] != XMLTableRow.NoId && speed[1] != XMLTableRow.NoId;
         defaultSlotCount = Configured(capacity[0], defaultSlotCount);
         maxSlotCount = Configured(capacity[1], maxSlotCount);
         defaultSpeed = Configured(speed[0], (int)defaultSpeed);
@@ -77,7 +82,17 @@ public partial class Actor
     /// Before the actor has read its levels its values are not yet its own: a stored record is then
     /// kept as it is, and without one the level-0 values are stored (a worker hired this frame).
     /// </summary>
-    public void SaveData()
+    public void SaveData() => StoreRecord(0);
+
+    /// <summary>
+    /// <see cref="SaveData"/> for a timed save: the player's stored money also counts
+    /// <paramref name="uncollectedMoney"/>, the bills still lying at the desks, which stay there
+    /// for the player to collect. So a run that ends without another save keeps their value, and a
+    /// later save stores it again from the money they have since become.
+    /// </summary>
+    public void SaveDataCounting(int uncollectedMoney) => StoreRecord(uncollectedMoney);
+
+    private void StoreRecord(int uncollectedMoney)
     {
         if (!HasReadLevels)
         {
@@ -87,8 +102,15 @@ public partial class Actor
         }
 
         int speed = (int)MathF.Round(StoredSpeed);
-        if (this is Player player) ActorSave.SavePlayer(name, StoredSlotCount, speed, player.money);
-        else ActorSave.SaveWorker(name, ScenesManager.CurMarketId, StoredSlotCount, speed);
+        if (this is Player player)
+        {
+            int money = (int)Math.Clamp((long)player.money + uncollectedMoney, int.MinValue, int.MaxValue);
+            ActorSave.SavePlayer(name, StoredSlotCount, speed, money);
+        }
+        else
+        {
+            ActorSave.SaveWorker(name, ScenesManager.CurMarketId, StoredSlotCount, speed);
+        }
     }
 
     /// <summary>
@@ -109,8 +131,8 @@ public partial class Actor
         }
         else
         {
-            curUnlockSlotCount = InTableRange(storedSlots, defaultSlotCount, maxSlotCount, "slot count");
-            curSpeed = InTableRange(storedSpeed, (int)defaultSpeed, (int)maxSpeed, "speed");
+            curUnlockSlotCount = InTableRange(storedSlots, defaultSlotCount, maxSlotCount, "slot count", slotRangeFromTable);
+            curSpeed = InTableRange(storedSpeed, (int)defaultSpeed, (int)maxSpeed, "speed", speedRangeFromTable);
             if (this is Player player) player.SetMoney(storedMoney);
             UpdateUnlockSlot();
             ApplyAgentSpeed();
@@ -154,8 +176,16 @@ public partial class Actor
 
     private static int Configured(int value, int fallback) => value == XMLTableRow.NoId ? fallback : value;
 
-    private int InTableRange(int stored, int min, int max, string what)
+    // Without the table's range (a Settings table missing or unreadable) there is nothing to bring
+    // the stored value into: clamping to the built-in values would store a bought level away.
+    private int InTableRange(int stored, int min, int max, string what, bool fromTable)
     {
+        if (!fromTable)
+        {
+            Log.Warning($"'{name}': the tables give no {what} range; the stored {what} {stored} is kept as it is.");
+            return stored;
+        }
+
         int inRange = Math.Max(min, Math.Min(stored, max)); // a table whose maximum is below its default gives the default
         if (inRange != stored) Log.Warning($"'{name}': the stored {what} {stored} is outside the table's {min} to {max}; it is read as {inRange}.");
         return inRange;

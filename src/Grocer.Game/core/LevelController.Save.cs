@@ -5,7 +5,10 @@ namespace Grocer.Game;
 
 /// <summary>
 /// The full save of the current market and the stored values the controller owns. The full save
-/// runs on APP_QUIT (pause and quit) and before a move to another market; never on a timer.
+/// runs on APP_QUIT (pause and quit) and before a move to another market, and as a timed save
+/// every <see cref="autoSaveSeconds"/> of game time (an engine timer of the controller). The timed
+/// save is the same save but leaves the bills lying at the desks for the player to collect: their
+/// value goes into the stored money only, so a run killed after it loses none of them.
 /// Its steps run in a fixed order, written once in <see cref="SaveSteps"/>, and write without
 /// committing; one commit at the end stores them together, so a kill mid-save leaves the whole
 /// previous save. A step whose owners the scene does not hold stores nothing. A failing step, or
@@ -23,16 +26,39 @@ public sealed partial class LevelController
         ("unlock spots", c => c.SaveUnlockSpots()),
         ("shelves", c => c.SaveUnlockedShelves()),
         ("producers", c => c.SaveUnlockedProducers()),
-        ("cashier desks", c => c.SaveUnlockedDesks()), // adds the bills lying at each desk to the player's money, so it precedes the player
-        ("player", _ => SavePlayer()),
+        ("cashier desks", c => c.SaveUnlockedDesks()), // the bills lying at each desk reach the player's money, so it precedes the player
+        ("player", c => c.SavePlayer()),
         ("workers", c => c.SaveHiredWorkers()),
         ("floor tiles", c => c.SaveShownFloorTiles()),
         ("bus", c => c.SaveShownBus()),
     };
 
+    /// <summary>Seconds of game time between two timed saves when nothing sets another value.</summary>
+    public const float DefaultAutoSaveSeconds = 60f;
+
+    /// <summary>Seconds of game time between two timed saves of a market; 0 or less turns them off. Read when a market's controller starts.</summary>
+    public static float autoSaveSeconds = DefaultAutoSaveSeconds;
+
+    // During a timed save: the value of the bills the desks' step left lying, for the player's step.
+    private int uncollectedDeskMoney;
+    private bool timedSave;
+
     /// <summary>The full save of the current market, in its fixed order, then one commit; also the APP_QUIT listener (the arguments are ignored).</summary>
-    public void SaveAllData(object[] args)
+    public void SaveAllData(object[] args) => RunSave(timed: false);
+
+    /// <summary>The timed save: the full save without collecting the bills lying at the desks (their value is stored with the player's money).</summary>
+    public void AutoSave() => RunSave(timed: true);
+
+    // Starts the timed saves; the first comes one interval after the market's start.
+    private void StartAutoSave()
     {
+        if (autoSaveSeconds > 0f) InvokeRepeating(nameof(AutoSave), autoSaveSeconds, autoSaveSeconds);
+    }
+
+    private void RunSave(bool timed)
+    {
+        timedSave = timed;
+        uncollectedDeskMoney = 0;
         Log.Info("SaveAllData start...");
         foreach ((string stepName, Action<LevelController> run) in SaveSteps)
         {
@@ -46,6 +72,8 @@ public sealed partial class LevelController
             }
         }
 
+        timedSave = false;
+        uncollectedDeskMoney = 0;
         Preferences.Save();
         Log.Info("SaveAllData end...");
     }
@@ -147,13 +175,15 @@ public sealed partial class LevelController
     {
         foreach (ICashierDesk desk in cashierDeskList)
         {
-            if (desk.IsUnlock()) SaveOwner(desk.gameObject, desk.SaveData);
+            if (!desk.IsUnlock()) continue;
+            if (timedSave) SaveOwner(desk.gameObject, () => uncollectedDeskMoney = (int)Math.Min((long)uncollectedDeskMoney + desk.SaveDataKeepingBills(), int.MaxValue));
+            else SaveOwner(desk.gameObject, desk.SaveData);
         }
     }
 
-    private static void SavePlayer()
+    private void SavePlayer()
     {
-        if (PlayerExists) Player.inst!.SaveData();
+        if (PlayerExists) Player.inst!.SaveDataCounting(uncollectedDeskMoney);
         else Log.Warning("SaveAllData: there is no player; its money and levels are not stored.");
     }
 

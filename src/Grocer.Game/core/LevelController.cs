@@ -7,7 +7,8 @@ namespace Grocer.Game;
 /// lives as long as its scene and is reached through <see cref="inst"/>. At creation it reads its
 /// market's machine table, builds the reward records, sets up the start money and registers its
 /// bus listeners; its start routine registers the facilities and workers and offers the reward for
-/// time away; every frame it hands one empty facility to an idle worker.
+/// time away; every frame it hands one empty facility to an idle worker, and every
+/// <see cref="autoSaveSeconds"/> it stores the market (a timed save).
 /// This file holds the state and the lifecycle; the registers, queries, fan-out, dispatch, start
 /// routine, unlock chain and saves live in the other parts of the class. It does not run the
 /// facilities, the unlock spots' payments or the workers themselves.
@@ -67,7 +68,11 @@ public sealed partial class LevelController : Behaviour
     }
 
     /// <inheritdoc />
-    protected override void Start() => StartCoroutine(StartRoutine());
+    protected override void Start()
+    {
+        StartCoroutine(StartRoutine());
+        StartAutoSave();
+    }
 
     /// <inheritdoc />
     protected override void Update() => DispatchEmptyFacility();
@@ -89,5 +94,6 @@ public sealed partial class LevelController : Behaviour
         unlockSettingsTable = null;
         dailyBounsData = null;
         signInData = null;
+        autoSaveSeconds = DefaultAutoSaveSeconds;
     }
 }

@@ -8,8 +8,9 @@ namespace Grocer.Game;
 /// The desk's money: the owner in the volume collects every bill on the money places (they fly
 /// to the owner 0.03 s apart, 0.2 s each, each adding its value), the owner is busy and its box
 /// collider off until 0.2 s after the last start, and collected bills go back to the pool one
-/// per frame at the end of the frame. The save credits the bills lying at the desk and takes
-/// them off the desk, so a second save cannot pay them again.
+/// per frame at the end of the frame. The full save credits the bills lying at the desk and takes
+/// them off the desk, so a second save cannot pay them again; a timed save leaves them lying and
+/// only counts them into the stored money.
 /// </summary>
 public sealed partial class CashierDesk
 {
@@ -110,6 +111,25 @@ public sealed partial class CashierDesk
         }
 
         player.AddMoney(total, true);
+    }
+
+    /// <inheritdoc />
+    public int SaveDataKeepingBills()
+    {
+        FacilitySave.SaveDesk(name, ScenesManager.CurMarketId);
+        int total = 0;
+        if (moneySlotRoot == null) return total;
+        for (int p = 0; p < moneySlotRoot.childCount; p++)
+        {
+            Transform place = moneySlotRoot.GetChild(p);
+            for (int i = 0; i < place.childCount; i++)
+            {
+                // A bill on its way to the owner is still here: it is credited only when it lands.
+                if (place.GetChild(i).gameObject.GetComponent<Money>() is { } m) total = (int)Math.Min((long)total + m.value, int.MaxValue);
+            }
+        }
+
+        return total;
     }
 
     /// <inheritdoc />

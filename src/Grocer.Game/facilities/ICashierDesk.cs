@@ -22,4 +22,10 @@ public interface ICashierDesk
 
     /// <summary>Marks the desk unlocked in the store and credits the player with the bills lying at it.</summary>
     void SaveData();
+
+    /// <summary>
+    /// The desk's part of a timed save: marks it unlocked in the store and returns the value of the
+    /// bills lying at it, which stay at the desk (the player collects them by walking up).
+    /// </summary>
+    int SaveDataKeepingBills();
 }

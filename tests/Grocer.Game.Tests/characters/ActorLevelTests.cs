@@ -157,6 +157,23 @@ public sealed class ActorLevelTests : IDisposable
         Assert.Equal(stored == "4|5" ? 0 : 2, rig.Game.Warnings.Count(w => w.Contains("outside the table's")));
     }
 
+    // With the Settings table unreadable, the stored levels were clamped to the built-in values
+    // and the next save stored the bought speed and slots away.
+    [Theory]
+    [InlineData(ActorType.Player, "Player", "8|7|123")]
+    [InlineData(ActorType.Clerk, "Worker_Lv2", "5|6")]
+    public void Stored_levels_survive_a_load_and_a_save_without_the_settings_table(ActorType type, string key, string stored)
+    {
+        XMLManager.LoadTables(Array.Empty<TextAsset>());
+        Preferences.SetString(key, stored);
+        Actor actor = type == ActorType.Player ? rig.Player(slotCount: 10) : rig.Worker(Vector3.Zero, type, slotCount: 8);
+
+        actor.SaveData();
+
+        Assert.Equal(stored, Preferences.GetString(key));
+        Assert.Contains(rig.Game.Warnings, w => w.Contains("the tables give no speed range"));
+    }
+
     [Fact]
     public void An_unreadable_record_is_treated_as_absent()
     {

@@ -4,7 +4,8 @@ namespace Grocer.Game.Tests.Support;
 
 /// <summary>
 /// A cashier desk whose worker point is its own object; it keeps the customers it is given and,
-/// like a real desk, credits the player with the bills lying at it when it is saved.
+/// like a real desk, credits the player with the bills lying at it when it is saved (a timed save
+/// only reports them).
 /// </summary>
 public sealed class FakeCashierDesk : Behaviour, ICashierDesk
 {
@@ -25,5 +26,11 @@ public sealed class FakeCashierDesk : Behaviour, ICashierDesk
         SaveLog?.Add(name);
         if (Bills > 0) Player.inst?.AddMoney(Bills, false);
         Bills = 0;
+    }
+
+    public int SaveDataKeepingBills()
+    {
+        SaveLog?.Add(name);
+        return Bills;
     }
 }

@@ -1,0 +1,56 @@
+using Grocer.Engine;
+using Grocer.Game;
+
+namespace Grocer.Bench;
+
+/// <summary>
+/// How a frame of market 1 fully open grows with the shoppers present: the cap set to 10, 100 or
+/// 1,000 and the room filled at once by the spawner (topped up again once a second, as shoppers
+/// who paid leave), the shelves topped up once a second, the owner at the desk. One iteration is
+/// one frame (Step(1/60)), after 20 s of play. The cost per shopper should not grow with their number.
+/// </summary>
+public class MarketCrowdBenchmark : GameBenchmark
+{
+    private readonly int count;
+    private World? world;
+    private Customers? customers;
+    private Shelf[] shelves = Array.Empty<Shelf>();
+    private int frame;
+
+    /// <summary>Ten shoppers.</summary>
+    public MarketCrowdBenchmark()
+        : this(10)
+    {
+    }
+
+    /// <summary>The given number of shoppers.</summary>
+    protected MarketCrowdBenchmark(int count) => this.count = count;
+
+    /// <inheritdoc />
+    public override string Name => $"market1-crowd-{count}";
+
+    /// <inheritdoc />
+    public override string Description => $"one frame of market 1 fully open with {count} shoppers present; cost per shopper flat from 10 to 1,000";
+
+    /// <inheritdoc />
+    public override void Setup()
+    {
+        world = FullMarket.Open(seed: 13);
+        customers = FullMarket.SetCap(count, boost: false);
+        shelves = FullMarket.Shelves();
+        for (int i = 0; i < 20 * 60; i++) Run();
+        FullMarket.ReportQuietFrames(Name, 10 * 60, Run);
+    }
+
+    /// <inheritdoc />
+    public override void Run()
+    {
+        if (frame++ % 60 == 0)
+        {
+            foreach (Shelf s in shelves) s.Fill();
+            customers!.SynchronizationCustomerMaxCount();
+        }
+
+        world!.Step(FullMarket.Frame);
+    }
+}
