@@ -7,7 +7,8 @@ namespace Grocer.Autoplay;
 /// Plays the game as a person would, through the movement keys. Before each frame the program
 /// calls <see cref="Tick"/>: the bot reads the market, keeps or replaces its errand, and holds
 /// the keys that walk the owner along a navigation path toward the errand's point (released
-/// once there). It never moves the owner or calls the game's operations itself: the facilities
+/// once there). Panels and the start tip are answered first, with the pointer (<see cref="PanelHand"/>),
+/// the owner standing still meanwhile. It never moves the owner or calls the game's operations itself: the facilities
 /// react to the owner standing in their volumes as they do for a player. Its own choices follow
 /// the seed, so a run with the same seed plays the same way.
 /// </summary>
@@ -21,6 +22,7 @@ public sealed class AutoplayBot
     private readonly Goal goal = new();
     private readonly PathFollower path = new();
     private readonly KeyStick stick = new();
+    private readonly PanelHand hand = new();
 
     /// <summary>A bot whose choices follow <paramref name="seed"/>.</summary>
     public AutoplayBot(int seed) => planner = new Planner(seed);
@@ -31,14 +33,18 @@ public sealed class AutoplayBot
     /// <summary>Errands begun so far.</summary>
     public long Errands { get; private set; }
 
+    /// <summary>The bot's clicks on the interface.</summary>
+    public PanelHand Hand => hand;
+
     /// <summary>Reads the scene of <paramref name="world"/> and sets this frame's keys in its input.</summary>
     public void Tick(World world)
     {
         view.Refresh();
         double now = world.Time.GameSeconds;
-        if (!view.Ready)
+        bool handBusy = hand.Tick(world, now);
+        if (!view.Ready) goal.Clear();
+        if (handBusy || !view.Ready)
         {
-            goal.Clear();
             stick.Apply(world.Input, -1);
             return;
         }

@@ -24,6 +24,9 @@ public enum GoalKind
     /// <summary>Empty the hands into a trash bin.</summary>
     Dump,
 
+    /// <summary>Walk into the count-bonus pickup, whose panel offers a capacity bonus.</summary>
+    TakeBonus,
+
     /// <summary>Stand where it is for a moment.</summary>
     Wait,
 }

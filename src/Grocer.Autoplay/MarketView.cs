@@ -42,6 +42,16 @@ public sealed class MarketView
         Scan(Controller);
     }
 
+    /// <summary>The count-bonus pickup while it stands in the market, else null.</summary>
+    public CountBonus? BonusPickup
+    {
+        get
+        {
+            MainUI? hud = UIManager.inst is { IsDestroyed: false } ui ? ui.transform.Find(UIManager.MainMenuName)?.GetComponent<MainUI>() : null;
+            return hud?.count_bonus_go is { IsDestroyed: false, activeInHierarchy: true } go ? go.GetComponent<CountBonus>() : null;
+        }
+    }
+
     /// <summary>The owner's position on the ground.</summary>
     public Vector3 OwnerPosition => Owner?.transform.position ?? Vector3.Zero;
 

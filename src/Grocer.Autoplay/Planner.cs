@@ -43,6 +43,7 @@ public sealed class Planner
         LevelController c = view.Controller!;
         Vector3 at = view.OwnerPosition;
         if (Bill(view, goal, at, now)) return;
+        if (Bonus(view, goal, now)) return;
         if (Pay(view, c, goal, now, partial: false)) return;
         if (now >= deskRestUntil && Desk(c, goal, now, needLine: true)) return;
         if (Deliver(view, goal, at, now)) return;
@@ -74,6 +75,16 @@ public sealed class Planner
 
         if (best == null) return false;
         goal.Set(GoalKind.CollectBill, best.transform, best, default, now, 1.0, 20);
+        return true;
+    }
+
+    // Once chosen the pickup is skipped for a while, so a pickup left standing after its panel
+    // was answered is not walked into again and again.
+    private bool Bonus(MarketView view, Goal goal, double now)
+    {
+        if (view.BonusPickup is not { } pickup || Avoided(pickup, now)) return false;
+        Avoid(pickup, now);
+        goal.Set(GoalKind.TakeBonus, pickup.transform, pickup, default, now, 0.5, 20);
         return true;
     }
 

@@ -103,7 +103,7 @@ internal sealed class RunSession : IDisposable
         World.NotifyQuit();
         CommitPreferences();
         if (Options.Verbose) Log.Info(Stats.Describe());
-        if (Recorder != null && Options.ReportPath != null) reportFailed = !RunReport.Write(Recorder, Options.ReportPath);
+        if (Recorder != null && Options.ReportPath != null) reportFailed = !RunReport.Write(Recorder, Options.ReportPath, Bot);
     }
 
     /// <summary>

@@ -9,12 +9,13 @@ namespace Grocer.Desktop;
 /// scripts and stay as they are: seed, seconds, frames, market, money, unlocked,
 /// customersServed, goodsSold, firstUnlockSeconds, marketCompletedSeconds, errors, firstErrors,
 /// warnings, frameMs (mean, p50, p99, max), allocatedBytesPerFrame, peakWorkingSetMb, saves,
-/// saveMs. A value not known yet (no unlock) is null; a market not completed is absent.
+/// saveMs. A value not known yet (no unlock) is null; a market not completed is absent. A run
+/// with the bot adds "autoplay" (errands, clicks, offersTaken).
 /// </summary>
 internal static class RunReport
 {
     /// <summary>Writes the report of <paramref name="run"/> to <paramref name="path"/>; false (with an error line) when it cannot.</summary>
-    public static bool Write(RunRecorder run, string path)
+    public static bool Write(RunRecorder run, string path, Autoplay.AutoplayBot? bot = null)
     {
         try
         {
@@ -22,7 +23,7 @@ internal static class RunReport
             if (folder != null) Directory.CreateDirectory(folder);
             using FileStream file = File.Create(path);
             using var json = new Utf8JsonWriter(file, new JsonWriterOptions { Indented = true });
-            WriteTo(json, run);
+            WriteTo(json, run, bot);
             return true;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
@@ -33,7 +34,7 @@ internal static class RunReport
     }
 
     /// <summary>The report's fields, in order.</summary>
-    public static void WriteTo(Utf8JsonWriter json, RunRecorder run)
+    public static void WriteTo(Utf8JsonWriter json, RunRecorder run, Autoplay.AutoplayBot? bot = null)
     {
         json.WriteStartObject();
         json.WriteNumber("seed", run.Seed);
@@ -76,6 +77,15 @@ internal static class RunReport
         json.WriteNumber("peakWorkingSetMb", Math.Round(Process.GetCurrentProcess().PeakWorkingSet64 / (1024.0 * 1024.0), 1));
         json.WriteNumber("saves", run.Log.Saves);
         json.WriteNumber("saveMs", Math.Round(run.Log.MeanSaveMs, 3));
+        if (bot != null)
+        {
+            json.WriteStartObject("autoplay");
+            json.WriteNumber("errands", bot.Errands);
+            json.WriteNumber("clicks", bot.Hand.Clicks);
+            json.WriteNumber("offersTaken", bot.Hand.OffersTaken);
+            json.WriteEndObject();
+        }
+
         json.WriteEndObject();
     }
 }

@@ -1,0 +1,143 @@
+using System.Numerics;
+using Grocer.Engine;
+using Grocer.Game;
+
+namespace Grocer.Autoplay;
+
+/// <summary>
+/// The bot's finger on the interface. An open panel is answered through its own buttons: a
+/// video offer ("Button_Video") is taken once, otherwise the panel is closed ("Button_Close");
+/// the start tip is tapped away; the fund button is taken whenever the HUD shows it. A click is a
+/// press and, one frame later, a release at the button's centre, and only when the button is
+/// what a finger would touch there (nothing such as a sponsor break covers it).
+/// </summary>
+public sealed class PanelHand
+{
+    /// <summary>Names of the buttons the hand looks for.</summary>
+    public const string VideoButtonName = "Button_Video", CloseButtonName = "Button_Close";
+
+    /// <summary>Game seconds between one click's release and the next press.</summary>
+    public const double ClickGapSeconds = 0.4;
+
+    private bool pressed;
+    private Vector2 pressedAt;
+    private double nextPressAt = double.NegativeInfinity;
+    private Panel_Base? videoTried;
+
+    /// <summary>Clicks made so far.</summary>
+    public long Clicks { get; private set; }
+
+    /// <summary>Rewarded offers taken so far (video buttons and the fund button).</summary>
+    public long OffersTaken { get; private set; }
+
+    /// <summary>
+    /// Works the pointer for this frame. True while the interface needs the player's hand (a panel
+    /// or the tip is up, or a click is under way): the owner should stand still meanwhile.
+    /// </summary>
+    public bool Tick(World world, double now)
+    {
+        if (pressed)
+        {
+            world.Input.SetPointer(pressedAt, false);
+            pressed = false;
+            nextPressAt = now + ClickGapSeconds;
+            return true;
+        }
+
+        if (Loading()) return true;
+        Panel_Base? panel = TopPanel();
+        if (panel != null) return Answer(world, panel, now);
+        videoTried = null;
+
+        GameObject? tip = UIManager.inst is { IsDestroyed: false } ui ? ui.transform.Find(UIManager.BeginName)?.gameObject : null;
+        if (tip is { activeInHierarchy: true })
+        {
+            Click(world, tip, now, offer: false);
+            return true;
+        }
+
+        GameObject? fund = Hud()?.fundBtn;
+        if (fund is { IsDestroyed: false, activeInHierarchy: true } && now >= nextPressAt) Click(world, fund, now, offer: true);
+        return false;
+    }
+
+    private bool Answer(World world, Panel_Base panel, double now)
+    {
+        GameObject? video = FindActive(panel.transform, VideoButtonName);
+        if (video != null && videoTried != panel && Click(world, video, now, offer: true))
+        {
+            videoTried = panel;
+            return true;
+        }
+
+        if (video == null || videoTried == panel)
+        {
+            GameObject? close = FindActive(panel.transform, CloseButtonName);
+            if (close != null) Click(world, close, now, offer: false);
+        }
+
+        return true;
+    }
+
+    // Presses on the button's centre when it would take the touch there; false when it waits.
+    private bool Click(World world, GameObject button, double now, bool offer)
+    {
+        if (now < nextPressAt || button.GetComponent<UIRect>() is not { } rect) return false;
+        if (button.GetComponent<Button>() is { } b && !b.IsInteractable()) return false;
+        Vector2 at = rect.ScreenRect.center;
+        if (!IsWithin(world.UI.Raycast(at), button)) return false;
+        world.Input.SetPointer(at, true);
+        pressed = true;
+        pressedAt = at;
+        Clicks++;
+        if (offer) OffersTaken++;
+        return true;
+    }
+
+    private static bool Loading()
+        => UIManager.existPanel.TryGetValue(PanelType.Panel_Loading, out Panel_Base? p) && p is { IsDestroyed: false } && p.gameObject.activeInHierarchy;
+
+    // The open panel drawn last, which a finger reaches first; one fading out is already answered.
+    private static Panel_Base? TopPanel()
+    {
+        Panel_Base? top = null;
+        int topIndex = -1;
+        foreach (Panel_Base p in UIManager.existPanel.Values)
+        {
+            if (p.IsDestroyed || p.myType == PanelType.Panel_Loading || !p.gameObject.activeInHierarchy) continue;
+            if (p is Panel_Popup { IsClosing: true }) continue;
+            int index = p.transform.GetSiblingIndex();
+            if (index <= topIndex) continue;
+            top = p;
+            topIndex = index;
+        }
+
+        return top;
+    }
+
+    private static MainUI? Hud()
+        => UIManager.inst is { IsDestroyed: false } ui ? ui.transform.Find(UIManager.MainMenuName)?.GetComponent<MainUI>() : null;
+
+    private static GameObject? FindActive(Transform root, string name)
+    {
+        for (int i = 0; i < root.childCount; i++)
+        {
+            Transform child = root.GetChild(i);
+            if (!child.gameObject.activeSelf) continue;
+            if (child.name == name) return child.gameObject;
+            if (FindActive(child, name) is { } found) return found;
+        }
+
+        return null;
+    }
+
+    private static bool IsWithin(GameObject? hit, GameObject button)
+    {
+        for (Transform? t = hit?.transform; t != null; t = t.parent)
+        {
+            if (t.gameObject == button) return true;
+        }
+
+        return false;
+    }
+}
