@@ -33,7 +33,9 @@ public static class MainMenuLayout
         Column(topRight.transform, 2, "Button_DailyBouns", UIIcons.Kind.Gift, UIPalette.Purple, "奖励", ui.OpenDailyBounsPanel);
         topRight.gameObject.SetActive(false);
 
-        Button fund = HudButton(FundButtonPath, menu.transform, new Vector2(1f, 1f), new Vector2(-120f, -100f - 3 * ButtonStep - 40f), UIIcons.Kind.Coins, UIPalette.Green, "基金", ui.OpenFundPanel);
+        // Where a fourth button of the column would stand, a little lower: the column's top is
+        // 100 below the screen's, its first button's centre 100 below that.
+        Button fund = HudButton(FundButtonPath, menu.transform, new Vector2(1f, 1f), new Vector2(-120f, -200f - 3 * ButtonStep - 20f), UIIcons.Kind.Coins, UIPalette.Green, "基金", ui.OpenFundPanel);
         fund.gameObject.SetActive(false);
 
         UIRect left = UIKit.Rect("Left", menu.transform, new Vector2(0f, 1f), new Vector2(200f, 1000f), new Vector2(120f, -600f));
