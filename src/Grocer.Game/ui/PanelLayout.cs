@@ -6,7 +6,8 @@ namespace Grocer.Game;
 /// <summary>
 /// The common look of a popup panel: over the whole screen a dim backdrop that takes the touches,
 /// a cream card in the middle with a coloured header carrying the title and an icon, a round
-/// close button at its corner (which calls the panel's OnClose), and an empty "Card/Content"
+/// close button at its corner (which calls the panel's OnClose unless the panel gives its own
+/// close action), and an empty "Card/Content"
 /// area for the panel's own widgets. The root has a canvas group, which the panel fades.
 /// </summary>
 public static class PanelLayout
@@ -17,8 +18,8 @@ public static class PanelLayout
     /// <summary>The card's size unless a panel asks for another.</summary>
     public static readonly Vector2 DefaultCardSize = new(880f, 980f);
 
-    /// <summary>Builds the look on a panel template's root and returns the content area.</summary>
-    public static Transform Build(GameObject root, string title, UIIcons.Kind icon, Color accent, Vector2? cardSize = null)
+    /// <summary>Builds the look on a panel template's root and returns the content area; <paramref name="onClose"/> replaces the close button's OnClose.</summary>
+    public static Transform Build(GameObject root, string title, UIIcons.Kind icon, Color accent, Vector2? cardSize = null, Action? onClose = null)
     {
         Vector2 size = cardSize ?? DefaultCardSize;
         UIRect rect = UIKit.RectOf(root);
@@ -36,7 +37,7 @@ public static class PanelLayout
         UIIcons.Build(icon, header.transform, 104f, new Vector2(-header.sizeDelta.X / 2f + 40f, 10f));
         UIKit.Label("Text_Title", header.transform, new Vector2(0.5f), new Vector2(header.sizeDelta.X - 260f, 120f), new Vector2(30f, 0f), title, 64, Color.white);
 
-        UIKit.CloseButton(card.transform, () => root.GetComponent<Panel_Base>()?.OnClose());
+        UIKit.CloseButton(card.transform, onClose ?? (() => root.GetComponent<Panel_Base>()?.OnClose()));
 
         UIRect content = UIKit.Rect("Content", card.transform, new Vector2(0.5f), new Vector2(size.X - 100f, size.Y - 240f), new Vector2(0f, -60f));
         return content.transform;

@@ -6,7 +6,8 @@ namespace Grocer.Game;
 /// Registers one panel template per <see cref="PanelType"/> under "Prefabs/UI/panel/" + the
 /// kind's name. The loading panel has its own screen (<see cref="LoadingLayout"/>); every other
 /// kind is a popup card (<see cref="PanelLayout"/>) with its title, icon and colour from the
-/// table of <see cref="LookOf"/>, and a <see cref="Panel_Popup"/> unless a panel class of its own is given.
+/// table of <see cref="LookOf"/>: a plain <see cref="Panel_Popup"/>, or for the kinds with a
+/// layout of their own (<see cref="LayoutOf"/>) their panel class on that layout.
 /// </summary>
 public static class PanelTemplates
 {
@@ -41,9 +42,18 @@ public static class PanelTemplates
         foreach (PanelType type in Enum.GetValues<PanelType>())
         {
             if (type == PanelType.Panel_Loading) continue;
-            world.Resources.RegisterTemplate(PathOf(type), root => BuildPopup(root, type));
+            world.Resources.RegisterTemplate(PathOf(type), LayoutOf(type) ?? (root => BuildPopup(root, type)));
         }
     }
+
+    /// <summary>The builder of a kind with a layout of its own, or null for a plain popup.</summary>
+    public static Action<GameObject>? LayoutOf(PanelType type) => type switch
+    {
+        PanelType.Panel_Fund => OfferLayout.BuildFund,
+        PanelType.Panel_AddCountBonus => OfferLayout.BuildCountBonus,
+        PanelType.Panel_FillShelves => OfferLayout.BuildFillShelves,
+        _ => null,
+    };
 
     private static void BuildPopup(GameObject root, PanelType type)
     {

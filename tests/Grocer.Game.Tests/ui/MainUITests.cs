@@ -139,7 +139,7 @@ public sealed class MainUITests : IDisposable
         pickup.GetComponent<CountBonus>()!.OnPlayerEnter!();
         Panel_Base panel = HudWorld.Panel(PanelType.Panel_AddCountBonus)!;
         Assert.True(panel.gameObject.activeSelf);
-        panel.OnClose();
+        panel.transform.FindDeep("Button_Close")!.GetComponent<Button>()!.onClick.Invoke();
         hud.Game.World.RunSeconds(3 * HudWorld.BonusInterval, 0.1f);
         Assert.False(pickup.activeSelf, "the pickup hid itself after its show time and is not offered again");
         Assert.False(hud.Hud.IsInvoking(nameof(MainUI.ShowCountBounsGo)));

@@ -63,8 +63,8 @@ public sealed class PanelFrameworkTests : IDisposable
         Assert.True(first.gameObject.activeSelf);
     }
 
-    // Every kind has a template: a panel whose own behaviour is not built yet still opens with
-    // its title, fades in, and closes through its close button.
+    // Every kind has a template: each opens with its title, fades in, and closes through its
+    // close button. The HUD runs, as in play: the offer panels' close buttons tell it the offer ended.
     [Theory]
     [InlineData(PanelType.Panel_Market, "超市")]
     [InlineData(PanelType.Panel_Upgrade, "升级")]
@@ -78,6 +78,7 @@ public sealed class PanelFrameworkTests : IDisposable
     [InlineData(PanelType.Panel_FillShelves, "补满货架")]
     public void A_panel_kind_opens_with_its_title_fades_in_and_closes_through_its_close_button(PanelType type, string title)
     {
+        hud.StartHud();
         EventManager.Dispatch(EventsName.OPEN_PANEL, type, 1, 2);
         Panel_Base panel = HudWorld.Panel(type)!;
         Assert.Equal(type, panel.myType);
