@@ -42,6 +42,9 @@ public sealed class AutoplayRunTests : IDisposable
         Assert.True(r.GetProperty("goodsSold").GetInt32() >= r.GetProperty("customersServed").GetInt32());
         Assert.True(r.GetProperty("firstUnlockSeconds").GetDouble() > 0);
         Assert.True(r.GetProperty("saves").GetInt32() >= 1, "the quit saved");
+        // Within ten minutes the count-bonus pickup, the fund button and the fill-shelves panel
+        // each come up at least once, and the bot takes them through their buttons.
+        Assert.True(r.GetProperty("autoplay").GetProperty("offersTaken").GetInt64() >= 3, $"autoplay: {r.GetProperty("autoplay")}");
         string[] unlocked = Names(r);
         // The start money pays for the first three spots; anything beyond was earned by selling
         // (the bot spends what it earns, so the money at the end may be 0).
