@@ -44,7 +44,7 @@ public sealed class WorldAnchor : Behaviour
     public float Depth { get; private set; }
 
     /// <summary>True when the anchor is the top of its own UI chain (its parent has no UI rectangle).</summary>
-    public bool IsRoot => transform.parent?.gameObject.GetComponent<UIRect>() == null && gameObject.GetComponent<Canvas>() == null;
+    public bool IsRoot => transform.parent?.gameObject.Rect == null && !HasCanvas();
 
     /// <summary>Pixels per canvas unit for a root anchor.</summary>
     internal float PixelScale => gameObject.World.UI.ReferenceScale * scale;
@@ -82,6 +82,18 @@ public sealed class WorldAnchor : Behaviour
     }
 
     internal override void OnDetached() => gameObject.World.UI.Unregister(this);
+
+    // By its own type rather than through GetComponent: the layout walk asks every frame.
+    private bool HasCanvas()
+    {
+        IReadOnlyList<Component> components = gameObject.Components;
+        for (int i = 0; i < components.Count; i++)
+        {
+            if (components[i] is Canvas { IsDestroyed: false }) return true;
+        }
+
+        return false;
+    }
 
     private bool TryProject(bool mayFollowSelf, float pixelScale, out Vector2 pixel)
     {
