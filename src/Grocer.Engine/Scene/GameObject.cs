@@ -79,6 +79,9 @@ public sealed class GameObject
     /// <summary>The components in the order they were added.</summary>
     public IReadOnlyList<Component> Components => components;
 
+    /// <summary>The same list for the engine's per-frame walks: indexed directly, not through the interface.</summary>
+    internal List<Component> ComponentList => components;
+
     /// <summary>
     /// The object's rectangle, as <c>GetComponent&lt;UIRect&gt;()</c> finds it, kept between reads:
     /// the UI asks for it several times per element every frame. A rectangle added to an object

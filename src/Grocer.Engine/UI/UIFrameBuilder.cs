@@ -137,7 +137,7 @@ internal sealed class UIFrameBuilder
         RectMask? mask = null;
         WorldAnchor? anchor = null;
         int graphics = 0;
-        IReadOnlyList<Component> components = go.Components;
+        List<Component> components = go.ComponentList;
         for (int i = 0; i < components.Count; i++)
         {
             switch (components[i])
@@ -177,7 +177,7 @@ internal sealed class UIFrameBuilder
         }
 
         if (mask != null && rect != null && mask.isActiveAndEnabled) state = state.ClippedTo(UISpace.Bounds(rect.SyncedRect, toScreen));
-        IReadOnlyList<Transform> children = t.Children;
+        List<Transform> children = t.ChildList;
         for (int i = 0; i < children.Count; i++) Visit(children[i], toScreen, state, order, isLayerRoot: false);
     }
 

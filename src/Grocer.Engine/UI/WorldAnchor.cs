@@ -86,7 +86,7 @@ public sealed class WorldAnchor : Behaviour
     // By its own type rather than through GetComponent: the layout walk asks every frame.
     private bool HasCanvas()
     {
-        IReadOnlyList<Component> components = gameObject.Components;
+        List<Component> components = gameObject.ComponentList;
         for (int i = 0; i < components.Count; i++)
         {
             if (components[i] is Canvas { IsDestroyed: false }) return true;
