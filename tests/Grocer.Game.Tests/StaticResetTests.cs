@@ -19,6 +19,7 @@ public sealed class StaticResetTests
     private static readonly HashSet<string> TrueConstants = new(StringComparer.Ordinal)
     {
         "Grocer.Engine.MethodCache.cache",
+        "Grocer.Engine.FrameHooks.cache",
         "Grocer.Game.JsonRecord.fieldCache",
         "Grocer.Engine.Log.gate",
         "Grocer.Engine.WaitForEndOfFrame.Instance",

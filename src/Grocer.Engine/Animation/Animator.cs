@@ -17,9 +17,9 @@ namespace Grocer.Engine;
 /// </summary>
 public sealed class Animator : Behaviour
 {
-    private readonly AnimatorParameterValues values = new();
-    private StatePlayback current = new();
-    private StatePlayback next = new();
+    private AnimatorParameterValues values = new();
+    private StatePlayback current;
+    private StatePlayback next;
     private AnimatorController? controllerValue;
     private bool inTransition;
     private double transitionElapsedSeconds;

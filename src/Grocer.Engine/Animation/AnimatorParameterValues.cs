@@ -3,15 +3,17 @@ namespace Grocer.Engine;
 /// <summary>
 /// The parameter values of one animator, indexed like the controller's parameters (a bool is
 /// 0 or 1). Looks names up and warns once per unknown or mistyped name, so a caller that
-/// repeats a bad call every frame fills no log.
+/// repeats a bad call every frame fills no log. A value held in the animator's own fields.
 /// </summary>
-internal sealed class AnimatorParameterValues
+internal struct AnimatorParameterValues
 {
-    private int[] values = Array.Empty<int>();
+    private int[] values;
     private HashSet<string>? warnedNames;
 
+    public AnimatorParameterValues() => values = Array.Empty<int>();
+
     /// <summary>The values, for condition checks.</summary>
-    public int[] Raw => values;
+    public readonly int[] Raw => values;
 
     /// <summary>Sets every value to the controller's default.</summary>
     public void Reset(AnimatorController? controller)
@@ -22,7 +24,7 @@ internal sealed class AnimatorParameterValues
     }
 
     /// <summary>Lets every name warn again (a new controller deserves fresh warnings).</summary>
-    public void ForgetWarnings() => warnedNames?.Clear();
+    public readonly void ForgetWarnings() => warnedNames?.Clear();
 
     /// <summary>Gives parameters added to the controller since the last reset their defaults (a controller only grows).</summary>
     public void Sync(AnimatorController controller)

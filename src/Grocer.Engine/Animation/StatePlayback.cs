@@ -3,9 +3,10 @@ namespace Grocer.Engine;
 /// <summary>
 /// Where one state of an animator is in its clip: clip seconds since the state was entered,
 /// not wrapped (a clip that does not loop stops at its end). Each advance fires the clip events
-/// whose times lie in the window it covered, once per pass through the clip.
+/// whose times lie in the window it covered, once per pass through the clip. A value held in
+/// the animator's own fields, so an animation step reads one object, not three.
 /// </summary>
-internal sealed class StatePlayback
+internal struct StatePlayback
 {
     /// <summary>
     /// A frame longer than this many passes of a looping clip fires the events of the last
@@ -25,13 +26,13 @@ internal sealed class StatePlayback
     public double PreviousClipSeconds { get; private set; }
 
     /// <summary>Passes through the clip so far (1.5 = one full pass and half of the next).</summary>
-    public double NormalizedTime => State == null ? 0 : ClipSeconds / State.LengthSeconds;
+    public readonly double NormalizedTime => State == null ? 0 : ClipSeconds / State.LengthSeconds;
 
     /// <summary>Normalised time before the last advance.</summary>
-    public double PreviousNormalizedTime => State == null ? 0 : PreviousClipSeconds / State.LengthSeconds;
+    public readonly double PreviousNormalizedTime => State == null ? 0 : PreviousClipSeconds / State.LengthSeconds;
 
     /// <summary>Position within the current pass, 0..1, for posing.</summary>
-    public float Time01
+    public readonly float Time01
     {
         get
         {

@@ -78,7 +78,7 @@ internal sealed class TriggerDispatcher
         GameObject? owner = self.Owner;
         if (owner == null || owner.IsDestroyed) return;
         receivers.Clear();
-        IReadOnlyList<Component> components = owner.Components;
+        List<Component> components = owner.ComponentList;
         for (int i = 0; i < components.Count; i++)
         {
             if (components[i] is Behaviour { IsDestroyed: false } b) receivers.Add(b);

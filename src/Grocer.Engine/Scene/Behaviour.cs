@@ -25,6 +25,9 @@ public abstract class Behaviour : Component
 
     internal LifecycleState lifecycleState;
     internal int lifecycleSlot = -1;
+    internal int fixedUpdateSlot = -1;
+    internal int updateSlot = -1;
+    internal int lateUpdateSlot = -1;
     internal List<Coroutine>? ownCoroutines;
     internal List<Scheduler.Timer>? ownTimers;
     internal bool pruneScheduled;

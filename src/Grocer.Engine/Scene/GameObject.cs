@@ -10,6 +10,8 @@ namespace Grocer.Engine;
 public sealed class GameObject
 {
     private readonly List<Component> components = new();
+    private UIRect? rect;
+    private bool rectKnown;
     private bool activeSelfValue = true;
     private string nameValue;
 
@@ -77,6 +79,34 @@ public sealed class GameObject
     /// <summary>The components in the order they were added.</summary>
     public IReadOnlyList<Component> Components => components;
 
+    /// <summary>The same list for the engine's per-frame walks: indexed directly, not through the interface.</summary>
+    internal List<Component> ComponentList => components;
+
+    /// <summary>
+    /// The object's rectangle, as <c>GetComponent&lt;UIRect&gt;()</c> finds it, kept between reads:
+    /// the UI asks for it several times per element every frame. A rectangle added to an object
+    /// without one, or the kept one destroyed, makes the next read look again.
+    /// </summary>
+    internal UIRect? Rect
+    {
+        get
+        {
+            if (rectKnown && (rect == null || !rect.IsDestroyed)) return rect;
+            rect = null;
+            foreach (Component c in components)
+            {
+                if (c is UIRect r && !r.IsDestroyed)
+                {
+                    rect = r;
+                    break;
+                }
+            }
+
+            rectKnown = true;
+            return rect;
+        }
+    }
+
     /// <summary>Shows or hides the object (and, through the hierarchy, its children).</summary>
     public void SetActive(bool value)
     {
@@ -100,6 +130,7 @@ public sealed class GameObject
 
         component.Attach(this);
         components.Add(component);
+        if (component is UIRect && rect == null) rectKnown = false;
         component.OnAttached();
         if (component is Behaviour behaviour) World.Lifecycle.Added(behaviour);
         return component;

@@ -4,6 +4,8 @@ namespace Grocer.Engine;
 
 /// <summary>
 /// Calls the lifecycle steps of every behaviour of a world (see <see cref="Behaviour"/>).
+/// The per-frame passes walk only the behaviours whose type overrides that pass's hook
+/// (<see cref="FrameHooks"/>), in the order they joined.
 /// Passes walk a pooled snapshot array (passes may nest: an update can pause the game), so objects made or destroyed during a pass are safe:
 /// new behaviours join from the next pass, destroyed ones are skipped at once.
 /// Every call is guarded: an exception is logged with its stack trace and the pass goes on.
@@ -12,6 +14,9 @@ internal sealed class Lifecycle
 {
     private readonly World world;
     private readonly ComponentRegistry<Behaviour> live = new(static b => ref b.lifecycleSlot);
+    private readonly ComponentRegistry<Behaviour> fixedUpdates = new(static b => ref b.fixedUpdateSlot);
+    private readonly ComponentRegistry<Behaviour> updates = new(static b => ref b.updateSlot);
+    private readonly ComponentRegistry<Behaviour> lateUpdates = new(static b => ref b.lateUpdateSlot);
     private readonly List<Behaviour> pendingStart = new();
     private readonly List<Behaviour> pendingAwake = new();
     private int buildDepth;
@@ -38,6 +43,10 @@ internal sealed class Lifecycle
     public void Added(Behaviour b)
     {
         live.Add(b);
+        FrameHooks.Hook hooks = FrameHooks.Of(b.GetType());
+        if ((hooks & FrameHooks.Hook.FixedUpdate) != 0) fixedUpdates.Add(b);
+        if ((hooks & FrameHooks.Hook.Update) != 0) updates.Add(b);
+        if ((hooks & FrameHooks.Hook.LateUpdate) != 0) lateUpdates.Add(b);
         if (buildDepth > 0)
         {
             pendingAwake.Add(b);
@@ -129,6 +138,9 @@ internal sealed class Lifecycle
         if (Has(b, LifecycleState.Awoken)) Call(b, Step.Destroy);
         b.IsDestroyed = true;
         live.Remove(b);
+        fixedUpdates.Remove(b);
+        updates.Remove(b);
+        lateUpdates.Remove(b);
         world.Scheduler.StopAll(b);
         world.Scheduler.CancelInvoke(b, null);
     }
@@ -154,15 +166,15 @@ internal sealed class Lifecycle
         }
     }
 
-    public void RunUpdates() => RunPass(Step.Update);
+    public void RunUpdates() => RunPass(updates, Step.Update);
 
-    public void RunFixedUpdates() => RunPass(Step.FixedUpdate);
+    public void RunFixedUpdates() => RunPass(fixedUpdates, Step.FixedUpdate);
 
-    public void RunLateUpdates() => RunPass(Step.LateUpdate);
+    public void RunLateUpdates() => RunPass(lateUpdates, Step.LateUpdate);
 
     public void NotifyPause(bool paused)
     {
-        Behaviour?[] snapshot = TakeSnapshot(out int count);
+        Behaviour?[] snapshot = TakeSnapshot(live, out int count);
         for (int i = 0; i < count; i++)
         {
             if (snapshot[i] is not { } b || b.IsDestroyed || !Has(b, LifecycleState.Awoken)) continue;
@@ -175,7 +187,7 @@ internal sealed class Lifecycle
 
     public void NotifyQuit()
     {
-        Behaviour?[] snapshot = TakeSnapshot(out int count);
+        Behaviour?[] snapshot = TakeSnapshot(live, out int count);
         for (int i = 0; i < count; i++)
         {
             if (snapshot[i] is not { } b || b.IsDestroyed || !Has(b, LifecycleState.Awoken)) continue;
@@ -189,6 +201,9 @@ internal sealed class Lifecycle
     public void Compact()
     {
         live.Compact();
+        fixedUpdates.Compact();
+        updates.Compact();
+        lateUpdates.Compact();
         pendingStart.RemoveAll(static b => b.IsDestroyed);
     }
 
@@ -208,9 +223,9 @@ internal sealed class Lifecycle
         if (!Has(b, LifecycleState.Started)) pendingStart.Add(b);
     }
 
-    private void RunPass(Step step)
+    private static void RunPass(ComponentRegistry<Behaviour> members, Step step)
     {
-        Behaviour?[] snapshot = TakeSnapshot(out int count);
+        Behaviour?[] snapshot = TakeSnapshot(members, out int count);
         for (int i = 0; i < count; i++)
         {
             if (snapshot[i] is not { } b || !Has(b, LifecycleState.Started) || !b.isActiveAndEnabled) continue;
@@ -226,11 +241,11 @@ internal sealed class Lifecycle
     // Any of the given flags.
     private static bool Has(Behaviour b, LifecycleState flags) => (b.lifecycleState & flags) != 0;
 
-    private Behaviour?[] TakeSnapshot(out int count)
+    private static Behaviour?[] TakeSnapshot(ComponentRegistry<Behaviour> members, out int count)
     {
-        count = live.SlotCount;
+        count = members.SlotCount;
         Behaviour?[] snapshot = Rent(count);
-        live.CopyTo(snapshot);
+        members.CopyTo(snapshot);
         return snapshot;
     }
 

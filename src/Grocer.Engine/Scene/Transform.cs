@@ -29,6 +29,9 @@ public sealed partial class Transform
     /// <summary>The children in order.</summary>
     public IReadOnlyList<Transform> Children => children;
 
+    /// <summary>The same list for the engine's per-frame walks: indexed directly, not through the interface.</summary>
+    internal List<Transform> ChildList => children;
+
     /// <summary>The name of the object.</summary>
     public string name
     {

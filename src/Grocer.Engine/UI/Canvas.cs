@@ -18,7 +18,7 @@ public sealed class Canvas : Behaviour
     public bool overrideSorting { get; set; }
 
     /// <summary>True when no UI rectangle lies above it: it is the screen.</summary>
-    public bool isRootCanvas => transform.parent?.gameObject.GetComponent<UIRect>() == null;
+    public bool isRootCanvas => transform.parent?.gameObject.Rect == null;
 
     /// <summary>Screen pixels per canvas unit (from the scaler; a nested canvas uses its root's).</summary>
     public float scaleFactor => RootCanvas.Scaler?.ScaleFor(World.UI.ScreenSize) ?? 1f;

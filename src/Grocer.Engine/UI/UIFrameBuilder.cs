@@ -7,15 +7,22 @@ namespace Grocer.Engine;
 /// sibling order (parent before children), and each enabled graphic becomes a draw item. Nested
 /// canvases with their own sorting become layers of their own; layers are then ordered by
 /// sorting order (root world anchors farther from the camera first), ties by discovery order.
-/// Lists are reused, so a steady frame allocates nothing here. Hit tests read the result back to front.
+/// The roots are put in that order before they are walked, so their items are written once, in
+/// place; only a frame with nested layers writes its items aside and copies them in order.
+/// Lists are reused, so a steady frame allocates nothing here. Hit tests read the touch targets
+/// back to front.
 /// </summary>
 internal sealed class UIFrameBuilder
 {
     private readonly UISystem ui;
     private readonly List<UIDrawItem> scratch = new();
     private readonly List<UIDrawItem> items = new();
+    private readonly List<int> targets = new();
+    private readonly List<Root> roots = new();
+    private readonly List<DrawKey> rootKeys = new();
     private readonly List<Layer> layers = new();
     private readonly List<Pending> pending = new();
+    private float referenceScale = 1f;
 
     public UIFrameBuilder(UISystem ui) => this.ui = ui;
 
@@ -24,11 +31,14 @@ internal sealed class UIFrameBuilder
 
     public void Build(IReadOnlyList<Canvas> canvases, IReadOnlyList<WorldAnchor> anchors)
     {
-        scratch.Clear();
         items.Clear();
+        targets.Clear();
+        roots.Clear();
+        rootKeys.Clear();
         layers.Clear();
         pending.Clear();
         float screenHeight = ui.ScreenSize.Y;
+        referenceScale = ui.ReferenceScale;
         for (int i = 0; i < canvases.Count; i++)
         {
             Canvas c = canvases[i];
@@ -36,7 +46,7 @@ internal sealed class UIFrameBuilder
             UIRect rect = c.Rect;
             rect.Sync();
             Matrix3x2 toScreen = UISpace.Local(rect.transform) * UISpace.CanvasToScreen(c.scaleFactor, screenHeight);
-            AddLayer(rect.transform, toScreen, VisitState.Root, c.sortingOrder, 0f);
+            AddRoot(c.sortingOrder, 0f, rect.transform, toScreen);
         }
 
         for (int i = 0; i < anchors.Count; i++)
@@ -45,45 +55,72 @@ internal sealed class UIFrameBuilder
             if (!a.isActiveAndEnabled || !a.IsRoot) continue;
             UIRect rect = UIRect.Ensure(a.gameObject);
             rect.Sync();
-            if (a.TryRootMatrix(out Matrix3x2 toScreen, out float depth)) AddLayer(a.transform, toScreen, VisitState.Root, a.sortingOrder, depth);
+            if (a.TryRootMatrix(isRoot: true, referenceScale, out Matrix3x2 toScreen, out float depth)) AddRoot(a.sortingOrder, depth, a.transform, toScreen);
         }
 
-        layers.Sort(static (x, y) => x.Order != y.Order ? x.Order.CompareTo(y.Order)
-            : x.Depth != y.Depth ? y.Depth.CompareTo(x.Depth)
-            : x.Sequence.CompareTo(y.Sequence));
+        rootKeys.Sort(static (x, y) => Compare(x, y));
+        for (int i = 0; i < rootKeys.Count; i++) AddLayer(rootKeys[i], roots[rootKeys[i].Sequence]);
+
+        // Nested layers may belong anywhere among the roots': sort every layer and copy its items.
+        if (layers.Count == roots.Count) return;
+        scratch.Clear();
+        scratch.AddRange(items);
+        items.Clear();
+        targets.Clear();
+        layers.Sort(static (x, y) => Compare(x.Key, y.Key));
         foreach (Layer layer in layers)
         {
-            for (int i = 0; i < layer.Count; i++) items.Add(scratch[layer.Start + i]);
+            for (int i = 0; i < layer.Count; i++) Add(scratch[layer.Start + i]);
         }
+
+        scratch.Clear();
     }
 
     /// <summary>The top-most touch target under the point, from the last build.</summary>
     public GameObject? HitTest(Vector2 screenPoint)
     {
-        for (int i = items.Count - 1; i >= 0; i--)
+        for (int i = targets.Count - 1; i >= 0; i--)
         {
-            UIDrawItem item = items[i];
-            if (item.RaycastTarget && item.Contains(screenPoint)) return item.Rect.gameObject;
+            UIDrawItem item = items[targets[i]];
+            if (item.Contains(screenPoint)) return item.Rect.gameObject;
         }
 
         return null;
     }
 
-    private void AddLayer(Transform root, in Matrix3x2 toScreen, VisitState state, int order, float depth)
+    private static int Compare(DrawKey x, DrawKey y)
+        => x.Order != y.Order ? x.Order.CompareTo(y.Order)
+        : x.Depth != y.Depth ? y.Depth.CompareTo(x.Depth)
+        : x.Sequence != y.Sequence ? x.Sequence.CompareTo(y.Sequence)
+        : x.Nested.CompareTo(y.Nested);
+
+    private void AddRoot(int order, float depth, Transform root, in Matrix3x2 toScreen)
     {
-        int start = scratch.Count;
-        Visit(root, toScreen, state, order, isLayerRoot: true);
-        layers.Add(new Layer(order, depth, layers.Count, start, scratch.Count - start));
-        // Nested canvases found on the way become layers after their parent's (they may nest too).
+        rootKeys.Add(new DrawKey(order, depth, roots.Count, 0));
+        roots.Add(new Root(root, toScreen));
+    }
+
+    // A root's layer; the nested canvases found on the way become layers after it (they may nest too).
+    private void AddLayer(DrawKey key, in Root root)
+    {
+        int start = items.Count;
+        Visit(root.Transform, root.ToScreen, VisitState.Root, key.Order, isLayerRoot: true);
+        layers.Add(new Layer(key, start, items.Count - start));
         for (int i = 0; i < pending.Count; i++)
         {
             Pending p = pending[i];
-            int nestedStart = scratch.Count;
+            int nestedStart = items.Count;
             Visit(p.Root, UISpace.Local(p.Root) * p.ParentToScreen, p.State, p.Order, isLayerRoot: true);
-            layers.Add(new Layer(p.Order, depth, layers.Count, nestedStart, scratch.Count - nestedStart));
+            layers.Add(new Layer(key with { Order = p.Order, Nested = i + 1 }, nestedStart, items.Count - nestedStart));
         }
 
         pending.Clear();
+    }
+
+    private void Add(in UIDrawItem item)
+    {
+        if (item.RaycastTarget) targets.Add(items.Count);
+        items.Add(item);
     }
 
     /// <summary>
@@ -100,7 +137,7 @@ internal sealed class UIFrameBuilder
         RectMask? mask = null;
         WorldAnchor? anchor = null;
         int graphics = 0;
-        IReadOnlyList<Component> components = go.Components;
+        List<Component> components = go.ComponentList;
         for (int i = 0; i < components.Count; i++)
         {
             switch (components[i])
@@ -115,7 +152,8 @@ internal sealed class UIFrameBuilder
             }
         }
 
-        rect?.SyncAfterParent();
+        // A layer root was brought up to date when it was found.
+        if (!isLayerRoot) rect?.SyncAfterParent();
         Matrix3x2 toScreen = matrix;
         if (!isLayerRoot)
         {
@@ -125,7 +163,7 @@ internal sealed class UIFrameBuilder
                 return;
             }
 
-            if (anchor != null && anchor.isActiveAndEnabled && !anchor.PlaceUnder(matrix)) return;
+            if (anchor != null && anchor.isActiveAndEnabled && !anchor.PlaceUnder(matrix, referenceScale)) return;
             toScreen = UISpace.Local(t) * matrix;
         }
 
@@ -139,7 +177,7 @@ internal sealed class UIFrameBuilder
         }
 
         if (mask != null && rect != null && mask.isActiveAndEnabled) state = state.ClippedTo(UISpace.Bounds(rect.SyncedRect, toScreen));
-        IReadOnlyList<Transform> children = t.Children;
+        List<Transform> children = t.ChildList;
         for (int i = 0; i < children.Count; i++) Visit(children[i], toScreen, state, order, isLayerRoot: false);
     }
 
@@ -152,7 +190,7 @@ internal sealed class UIFrameBuilder
         Vector2 bottomLeft = Vector2.Transform(local.min, m);
         Color color = graphic.color * graphic.TintFor(state.Interactable);
         color.a *= state.Alpha;
-        scratch.Add(new UIDrawItem
+        Add(new UIDrawItem
         {
             Rect = rect,
             Graphic = graphic,
@@ -175,7 +213,13 @@ internal sealed class UIFrameBuilder
         });
     }
 
-    private readonly record struct Layer(int Order, float Depth, int Sequence, int Start, int Count);
+    // Draw order: sorting order, then root world anchors farther from the camera first, then
+    // discovery order (a root's place among the roots, then a nested layer's place after it).
+    private readonly record struct DrawKey(int Order, float Depth, int Sequence, int Nested);
+
+    private readonly record struct Root(Transform Transform, Matrix3x2 ToScreen);
+
+    private readonly record struct Layer(DrawKey Key, int Start, int Count);
 
     private readonly record struct Pending(Transform Root, Matrix3x2 ParentToScreen, VisitState State, int Order);
 

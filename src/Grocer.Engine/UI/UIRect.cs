@@ -171,7 +171,7 @@ public sealed partial class UIRect : Component
     /// <summary>The parent's rectangle (or null), as last resolved.</summary>
     internal UIRect? ParentRect => ResolveParentRect(transform.parent);
 
-    internal static UIRect Ensure(GameObject target) => target.GetComponent<UIRect>() ?? target.AddComponent<UIRect>();
+    internal static UIRect Ensure(GameObject target) => target.Rect ?? target.AddComponent<UIRect>();
 
     internal override void OnAttached()
     {
@@ -272,7 +272,7 @@ public sealed partial class UIRect : Component
     {
         if (p == null) return parentRect = null;
         if (parentRect != null && !parentRect.IsDestroyed && parentRect.Owner == p.gameObject) return parentRect;
-        return parentRect = p.gameObject.GetComponent<UIRect>();
+        return parentRect = p.gameObject.Rect;
     }
 
     private void Change(ref Vector2 field, Vector2 value)

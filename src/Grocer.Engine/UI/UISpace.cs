@@ -69,7 +69,7 @@ internal static class UISpace
         scale = 1f;
         rect.Sync();
         Transform root = rect.transform;
-        while (root.parent is { } p && p.gameObject.GetComponent<UIRect>() != null) root = p;
+        while (root.parent is { } p && p.gameObject.Rect != null) root = p;
 
         UISystem ui = rect.gameObject.World.UI;
         Matrix3x2 rootToScreen;

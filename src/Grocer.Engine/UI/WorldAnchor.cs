@@ -44,27 +44,31 @@ public sealed class WorldAnchor : Behaviour
     public float Depth { get; private set; }
 
     /// <summary>True when the anchor is the top of its own UI chain (its parent has no UI rectangle).</summary>
-    public bool IsRoot => transform.parent?.gameObject.GetComponent<UIRect>() == null && gameObject.GetComponent<Canvas>() == null;
+    public bool IsRoot => transform.parent?.gameObject.Rect == null && !HasCanvas();
 
     /// <summary>Pixels per canvas unit for a root anchor.</summary>
     internal float PixelScale => gameObject.World.UI.ReferenceScale * scale;
 
     /// <summary>The root layer's local-to-screen matrix; false when hidden.</summary>
     internal bool TryRootMatrix(out Matrix3x2 localToScreen, out float depth)
+        => TryRootMatrix(IsRoot, gameObject.World.UI.ReferenceScale, out localToScreen, out depth);
+
+    /// <summary>The same, given what the layout walk knows already: whether the anchor is a root and the frame's reference scale.</summary>
+    internal bool TryRootMatrix(bool isRoot, float referenceScale, out Matrix3x2 localToScreen, out float depth)
     {
         localToScreen = Matrix3x2.Identity;
         depth = 0f;
-        if (!TryProject(IsRoot, out Vector2 pixel)) return false;
-        float s = PixelScale;
+        float s = referenceScale * scale;
+        if (!TryProject(isRoot, s, out Vector2 pixel)) return false;
         localToScreen = UISpace.ScaleAndTurn(transform) * Matrix3x2.CreateScale(s, -s) * Matrix3x2.CreateTranslation(pixel);
         depth = Depth;
         return true;
     }
 
     /// <summary>Moves a non-root anchor within its parent; false when hidden.</summary>
-    internal bool PlaceUnder(in Matrix3x2 parentToScreen)
+    internal bool PlaceUnder(in Matrix3x2 parentToScreen, float referenceScale)
     {
-        if (!TryProject(false, out Vector2 pixel) || !Matrix3x2.Invert(parentToScreen, out Matrix3x2 toParent)) return false;
+        if (!TryProject(false, referenceScale * scale, out Vector2 pixel) || !Matrix3x2.Invert(parentToScreen, out Matrix3x2 toParent)) return false;
         Vector2 local = Vector2.Transform(pixel, toParent);
         Vector3 lp = transform.localPosition;
         if (lp.X != local.X || lp.Y != local.Y) transform.localPosition = new Vector3(local.X, local.Y, lp.Z);
@@ -79,7 +83,19 @@ public sealed class WorldAnchor : Behaviour
 
     internal override void OnDetached() => gameObject.World.UI.Unregister(this);
 
-    private bool TryProject(bool mayFollowSelf, out Vector2 pixel)
+    // By its own type rather than through GetComponent: the layout walk asks every frame.
+    private bool HasCanvas()
+    {
+        List<Component> components = gameObject.ComponentList;
+        for (int i = 0; i < components.Count; i++)
+        {
+            if (components[i] is Canvas { IsDestroyed: false }) return true;
+        }
+
+        return false;
+    }
+
+    private bool TryProject(bool mayFollowSelf, float pixelScale, out Vector2 pixel)
     {
         pixel = Vector2.Zero;
         Transform? source = target is { gameObject.IsDestroyed: false } t ? t : mayFollowSelf ? transform : null;
@@ -93,8 +109,7 @@ public sealed class WorldAnchor : Behaviour
         ScreenProjection p = gameObject.World.UI.Project(source.position + worldOffset);
         IsOnScreen = p.Visible;
         if (!p.Visible) return false;
-        float s = PixelScale;
-        pixel = p.Position + new Vector2(screenOffset.X * s, -screenOffset.Y * s);
+        pixel = p.Position + new Vector2(screenOffset.X * pixelScale, -screenOffset.Y * pixelScale);
         ScreenPosition = pixel;
         Depth = p.Depth;
         return true;

@@ -34,7 +34,19 @@ public static class CharacterAnimator
     /// <summary>The catch pose snaps in quickly so the net visibly closes on the thief.</summary>
     public const float CatchFadeSeconds = 0.1f;
 
-    /// <summary>Builds a fresh controller (one per character is fine: it is small).</summary>
+    private static AnimatorController? shared;
+
+    static CharacterAnimator() => World.Resetting += () => shared = null;
+
+    /// <summary>
+    /// The controller the characters of the running game share. A controller holds no values of
+    /// its own, and every animation step walks its states, transitions and conditions: one copy
+    /// per character (some 6 KB each) spreads that walk over megabytes in a crowd, one shared
+    /// copy stays in the cache.
+    /// </summary>
+    public static AnimatorController Shared => shared ??= CreateController();
+
+    /// <summary>Builds a fresh controller.</summary>
     public static AnimatorController CreateController()
     {
         var c = new AnimatorController("Character");

@@ -24,6 +24,7 @@ public sealed class CharacterModel : Behaviour
     public CharacterModelPose CurrentPose { get; private set; }
 
     private Vector3 bodyRest;
+    private bool posed;
 
     /// <inheritdoc />
     protected override void Awake()
@@ -48,14 +49,19 @@ public sealed class CharacterModel : Behaviour
         Apply(p);
     }
 
+    // Standing and carrying hold most limbs still: a part whose value is the one applied last is
+    // left alone, since writing it again would only touch its transform and mark it changed.
     private void Apply(CharacterModelPose p)
     {
+        CharacterModelPose last = CurrentPose;
+        bool all = !posed;
+        posed = true;
         CurrentPose = p;
-        Swing(leftArm, p.LeftArm);
-        Swing(rightArm, p.RightArm);
-        Swing(leftLeg, p.LeftLeg);
-        Swing(rightLeg, p.RightLeg);
-        if (body != null) body.localPosition = bodyRest + new Vector3(0f, p.BodyLift, 0f);
+        if (all || p.LeftArm != last.LeftArm) Swing(leftArm, p.LeftArm);
+        if (all || p.RightArm != last.RightArm) Swing(rightArm, p.RightArm);
+        if (all || p.LeftLeg != last.LeftLeg) Swing(leftLeg, p.LeftLeg);
+        if (all || p.RightLeg != last.RightLeg) Swing(rightLeg, p.RightLeg);
+        if (body != null && (all || p.BodyLift != last.BodyLift)) body.localPosition = bodyRest + new Vector3(0f, p.BodyLift, 0f);
     }
 
     private static void Swing(Transform? limb, float degrees)

@@ -34,7 +34,7 @@ public static class CharacterModelBuilder
         Child(root, LeftLegName, new Vector3(-0.14f, HipHeight, 0f));
         Child(root, RightLegName, new Vector3(0.14f, HipHeight, 0f));
 
-        model.AddComponent<Animator>().controller = CharacterAnimator.CreateController();
+        model.AddComponent<Animator>().controller = CharacterAnimator.Shared;
         return model.AddComponent<CharacterModel>();
     }
 

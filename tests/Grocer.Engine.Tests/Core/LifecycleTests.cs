@@ -209,6 +209,24 @@ public sealed class LifecycleTests
         Assert.Null(GameObject.Find("c"));
     }
 
+    [Fact]
+    public void Per_frame_hooks_inherited_from_a_base_class_run_in_join_order_among_the_others()
+    {
+        World world = World.Boot();
+        var journal = new List<string>();
+        var o = new GameObject("o");
+        o.AddComponent(new InheritsHooks { Journal = journal, Label = "a" });
+        o.AddComponent<WithoutHooks>();
+        o.AddComponent(new Recorder { Journal = journal, Label = "b" });
+        new GameObject("later").AddComponent(new InheritsHooks { Journal = journal, Label = "c" });
+
+        world.Step(GameTime.FixedStepSeconds);
+
+        Assert.Equal(
+            new[] { "a.FixedUpdate", "b.FixedUpdate", "c.FixedUpdate", "a.Update", "b.Update", "c.Update", "a.LateUpdate", "b.LateUpdate", "c.LateUpdate" },
+            journal.Where(s => s.EndsWith("Update", StringComparison.Ordinal)));
+    }
+
     private sealed class Thrower : Behaviour
     {
         protected override void Start()
@@ -233,5 +251,26 @@ public sealed class LifecycleTests
         public Action<bool>? Found { get; set; }
 
         protected override void Awake() => Found?.Invoke(transform.Find("Part")?.GetComponent<Recorder>() != null);
+    }
+
+    private abstract class HooksBase : Behaviour
+    {
+        public List<string> Journal { get; set; } = new();
+
+        public string Label { get; set; } = "h";
+
+        protected override void FixedUpdate() => Journal.Add($"{Label}.FixedUpdate");
+
+        protected override void Update() => Journal.Add($"{Label}.Update");
+
+        protected override void LateUpdate() => Journal.Add($"{Label}.LateUpdate");
+    }
+
+    private sealed class InheritsHooks : HooksBase
+    {
+    }
+
+    private sealed class WithoutHooks : Behaviour
+    {
     }
 }

@@ -30,6 +30,21 @@ public sealed class UIRectTests
     }
 
     [Fact]
+    public void A_canvas_is_a_root_until_its_parent_gains_a_rectangle_and_again_once_that_is_destroyed()
+    {
+        World world = World.Boot();
+        var holder = new GameObject("Holder");
+        Canvas canvas = new GameObject("Canvas", holder.transform).AddComponent<Canvas>();
+        Assert.True(canvas.isRootCanvas);
+
+        UIRect added = holder.AddComponent<UIRect>();
+        Assert.False(canvas.isRootCanvas);
+
+        world.Destroy(added);
+        Assert.True(canvas.isRootCanvas);
+    }
+
+    [Fact]
     public void Same_rectangle_at_half_scale_lands_on_half_the_pixels()
     {
         UIScene scene = UIScene.Create(540f, 960f);

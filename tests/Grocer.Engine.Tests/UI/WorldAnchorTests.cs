@@ -55,6 +55,33 @@ public sealed class WorldAnchorTests
         UIAssert.Near(new Vector2(200f, 480f), near.ScreenRect.center);
     }
 
+    // A crowd's signs stand at the very same distance; with or without a nested canvas that
+    // lifts itself over the screen canvas, they keep their creation order among themselves.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Labels_at_the_same_distance_draw_in_creation_order_and_a_higher_sorting_order_draws_later(bool nestedLayer)
+    {
+        Image hud = scene.ImageElement("Hud", null, Vector2.Zero, new Vector2(100f, 100f));
+        if (nestedLayer)
+        {
+            Image popup = scene.ImageElement("Popup", UIRect.Of(hud.gameObject), Vector2.Zero, new Vector2(50f, 50f));
+            Canvas own = popup.gameObject.AddComponent<Canvas>();
+            own.overrideSorting = true;
+            own.sortingOrder = 100;
+        }
+
+        Label("A", Vector3.Zero);
+        Label("Raised", Vector3.Zero).sortingOrder = -999;
+        var far = new GameObject("FarShelf", scene.World);
+        far.transform.position = new Vector3(0f, 0f, 30f);
+        Label("Far", Vector3.Zero, far);
+        Label("B", Vector3.Zero);
+
+        string[] expected = nestedLayer ? new[] { "Far", "A", "B", "Raised", "Hud", "Popup" } : new[] { "Far", "A", "B", "Raised", "Hud" };
+        Assert.Equal(expected, scene.World.UI.CollectDrawItems().Select(i => i.Rect.name));
+    }
+
     [Fact]
     public void Widget_inside_a_canvas_is_moved_to_the_projection_of_its_target()
     {
