@@ -18,10 +18,7 @@ public sealed class BoxCollider : Collider
 
     internal override ColliderShape ComputeShape()
     {
-        Transform t = transform;
-        Vector3 position = t.position;
-        Quaternion rotation = t.rotation;
-        Vector3 scale = t.lossyScale;
+        transform.GetWorld(out Vector3 position, out Quaternion rotation, out Vector3 scale);
         Vector3 worldCenter = position + Vector3.Transform(center * scale, rotation);
         return ColliderShape.Box(worldCenter, rotation, Vector3.Abs(size * scale) * 0.5f);
     }

@@ -17,10 +17,9 @@ public sealed class SphereCollider : Collider
 
     internal override ColliderShape ComputeShape()
     {
-        Transform t = transform;
-        Vector3 position = t.position;
-        Vector3 scale = Vector3.Abs(t.lossyScale);
-        Vector3 worldCenter = position + Vector3.Transform(center * t.lossyScale, t.rotation);
+        transform.GetWorld(out Vector3 position, out Quaternion rotation, out Vector3 lossyScale);
+        Vector3 scale = Vector3.Abs(lossyScale);
+        Vector3 worldCenter = position + Vector3.Transform(center * lossyScale, rotation);
         float largest = MathF.Max(scale.X, MathF.Max(scale.Y, scale.Z));
         return ColliderShape.Sphere(worldCenter, MathF.Abs(radius) * largest);
     }

@@ -18,12 +18,49 @@ public sealed partial class Transform
         return parent == null ? inParent : parent.TransformPoint(inParent);
     }
 
+    /// <summary>
+    /// <see cref="position"/>, <see cref="rotation"/> and <see cref="lossyScale"/> in one walk up
+    /// the chain, each computed with the very operations of its property (colliders read all three
+    /// every fixed step).
+    /// </summary>
+    internal void GetWorld(out Vector3 worldPosition, out Quaternion worldRotation, out Vector3 worldScale)
+    {
+        if (parent == null)
+        {
+            worldPosition = localPositionValue;
+            worldRotation = localRotationValue;
+            worldScale = localScaleValue;
+            return;
+        }
+
+        parent.Carry(localPositionValue, out worldPosition, out Quaternion parentRotation, out Vector3 parentScale);
+        worldRotation = Quaternion.Normalize(parentRotation * localRotationValue);
+        worldScale = parentScale * localScaleValue;
+    }
+
     /// <summary>Turns a world point into this transform's space.</summary>
     public Vector3 InverseTransformPoint(Vector3 world)
     {
         Vector3 inParent = parent == null ? world : parent.InverseTransformPoint(world);
         Vector3 unrotated = Vector3.Transform(inParent - localPositionValue, Quaternion.Conjugate(localRotationValue));
         return DivideByScale(unrotated, localScaleValue);
+    }
+
+    // TransformPoint of the point, with this transform's world rotation and lossy scale on the way.
+    private void Carry(Vector3 local, out Vector3 point, out Quaternion worldRotation, out Vector3 worldScale)
+    {
+        Vector3 inParent = localPositionValue + Vector3.Transform(local * localScaleValue, localRotationValue);
+        if (parent == null)
+        {
+            point = inParent;
+            worldRotation = localRotationValue;
+            worldScale = localScaleValue;
+            return;
+        }
+
+        parent.Carry(inParent, out point, out Quaternion parentRotation, out Vector3 parentScale);
+        worldRotation = Quaternion.Normalize(parentRotation * localRotationValue);
+        worldScale = parentScale * localScaleValue;
     }
 
     /// <summary>Turns a vector from this transform's space into the world, scale included.</summary>

@@ -58,7 +58,7 @@ internal sealed class UIFrameBuilder
             if (a.TryRootMatrix(isRoot: true, referenceScale, out Matrix3x2 toScreen, out float depth)) AddRoot(a.sortingOrder, depth, a.transform, toScreen);
         }
 
-        rootKeys.Sort(static (x, y) => Compare(x, y));
+        rootKeys.Sort();
         for (int i = 0; i < rootKeys.Count; i++) AddLayer(rootKeys[i], roots[rootKeys[i].Sequence]);
 
         // Nested layers may belong anywhere among the roots': sort every layer and copy its items.
@@ -67,7 +67,7 @@ internal sealed class UIFrameBuilder
         scratch.AddRange(items);
         items.Clear();
         targets.Clear();
-        layers.Sort(static (x, y) => Compare(x.Key, y.Key));
+        layers.Sort();
         foreach (Layer layer in layers)
         {
             for (int i = 0; i < layer.Count; i++) Add(scratch[layer.Start + i]);
@@ -87,12 +87,6 @@ internal sealed class UIFrameBuilder
 
         return null;
     }
-
-    private static int Compare(DrawKey x, DrawKey y)
-        => x.Order != y.Order ? x.Order.CompareTo(y.Order)
-        : x.Depth != y.Depth ? y.Depth.CompareTo(x.Depth)
-        : x.Sequence != y.Sequence ? x.Sequence.CompareTo(y.Sequence)
-        : x.Nested.CompareTo(y.Nested);
 
     private void AddRoot(int order, float depth, Transform root, in Matrix3x2 toScreen)
     {
@@ -215,11 +209,22 @@ internal sealed class UIFrameBuilder
 
     // Draw order: sorting order, then root world anchors farther from the camera first, then
     // discovery order (a root's place among the roots, then a nested layer's place after it).
-    private readonly record struct DrawKey(int Order, float Depth, int Sequence, int Nested);
+    // The sorts call CompareTo directly, with no delegate or comparer object in between.
+    private readonly record struct DrawKey(int Order, float Depth, int Sequence, int Nested) : IComparable<DrawKey>
+    {
+        public int CompareTo(DrawKey y)
+            => Order != y.Order ? Order.CompareTo(y.Order)
+            : Depth != y.Depth ? y.Depth.CompareTo(Depth)
+            : Sequence != y.Sequence ? Sequence.CompareTo(y.Sequence)
+            : Nested.CompareTo(y.Nested);
+    }
 
     private readonly record struct Root(Transform Transform, Matrix3x2 ToScreen);
 
-    private readonly record struct Layer(DrawKey Key, int Start, int Count);
+    private readonly record struct Layer(DrawKey Key, int Start, int Count) : IComparable<Layer>
+    {
+        public int CompareTo(Layer y) => Key.CompareTo(y.Key);
+    }
 
     private readonly record struct Pending(Transform Root, Matrix3x2 ParentToScreen, VisitState State, int Order);
 

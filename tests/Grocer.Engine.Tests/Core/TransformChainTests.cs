@@ -39,6 +39,20 @@ public sealed class TransformChainTests
         AssertNear(point, child.position);
     }
 
+    // Colliders read the three in one walk; a shape must not differ from the transform by a bit.
+    [Fact]
+    public void The_world_values_read_in_one_walk_are_exactly_the_properties()
+    {
+        World.Boot();
+        (Transform leaf, _) = BuildChain();
+
+        foreach (Transform t in new[] { leaf, leaf.parent!, leaf.parent!.parent! })
+        {
+            t.GetWorld(out Vector3 position, out Quaternion rotation, out Vector3 scale);
+            Assert.Equal((t.position, t.rotation, t.lossyScale), (position, rotation, scale));
+        }
+    }
+
     public static TheoryData<string> ChangesAbove => new()
     {
         "root moved",
