@@ -17,6 +17,11 @@ public sealed partial class Producer
     /// <summary>Seconds a unit of a self-growing producer without a grow visual takes to grow.</summary>
     public const float GrowSeconds = 0.25f;
 
+    // The trays whose unit the running cycle has taken, and the output slots a new unit is
+    // flying to: both are still the machine's goods, for its save and its free-slot test.
+    private readonly List<ProducerInput> cycleInputs = new();
+    private readonly List<Slot> arriving = new();
+
     // Cached so that the timers and the grow step allocate nothing per cycle.
     private Action? doProduce, finishGrow;
     private Slot? growSlot;
@@ -89,7 +94,7 @@ public sealed partial class Producer
     private void DoInput(ProducerInput? tray)
     {
         GameObject? material = tray?.GetMaterial();
-        if (material == null)
+        if (tray == null || material == null)
         {
             Log.Warning("get material failed from ProducerInput - " + name);
             return;
@@ -100,11 +105,13 @@ public sealed partial class Producer
         unit.TweenMove(unit.position, 0f);
         unit.TweenLocalMove(Vector3.Zero, InputSeconds);
         unit.TweenScale(0f, InputSeconds).OnComplete(() => GameObject.DestroyImmediate(material));
-        if (!tray!.isWaitForPlace) tray.CheckSlotsEmptyNoWait();
+        cycleInputs.Add(tray);
+        if (!tray.isWaitForPlace) tray.CheckSlotsEmptyNoWait();
     }
 
     private void DoProduce()
     {
+        cycleInputs.Clear();
         Slot? slot = GetEmptySlot();
         if (slot != null)
         {
@@ -116,8 +123,11 @@ public sealed partial class Producer
                 u.position = from.position;
                 u.localScale = Vector3.Zero;
                 u.TweenScale(1f, ProduceSeconds);
+                // The slot is the unit's from now on: a cycle starting before it lands must not count on it.
+                arriving.Add(slot);
                 u.TweenMove(slot.transform.position, ProduceSeconds).OnComplete(() =>
                 {
+                    arriving.Remove(slot);
                     if (slot.IsDestroyed) return;
                     u.SetParent(slot.transform, true);
                     CheckFinish();
@@ -131,6 +141,12 @@ public sealed partial class Producer
 
         isRunning = false;
     }
+
+    // Output units counting the ones still flying to their slots.
+    private int HeldOutputCount() => GetProductCount() + arriving.Count;
+
+    // A tray's units counting the one the running cycle took from it.
+    private int HeldInputCount(ProducerInput tray) => tray.GetInputCount() + (cycleInputs.Contains(tray) ? 1 : 0);
 
     // The self-growing step, every frame.
     private void Grow()

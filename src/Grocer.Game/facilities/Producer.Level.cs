@@ -8,7 +8,7 @@ namespace Grocer.Game;
 /// <summary>
 /// What a producer does on request: level up, unlock (with its pop), the output boost, and its
 /// stored state: the units in its open output slots, then per tray the units in its open slots,
-/// then, for a machine, its level index, joined by "|".
+/// then, for a machine, its level index, joined by "|" (a running cycle's goods included).
 /// </summary>
 public sealed partial class Producer
 {
@@ -93,12 +93,16 @@ public sealed partial class Producer
     /// <inheritdoc />
     public void SaveData() => Preferences.SetString(SaveKey, SaveText());
 
-    /// <summary>The stored form: output count, each tray's count, and the level index of a machine.</summary>
+    /// <summary>
+    /// The stored form: output count, each tray's count, and the level index of a machine. A
+    /// running cycle's inputs count in their trays and a unit flying to its slot in the output,
+    /// so a save at any moment keeps every unit.
+    /// </summary>
     public string SaveText()
     {
         var text = new StringBuilder();
-        text.Append(GetProductCount().ToString(CultureInfo.InvariantCulture));
-        foreach (ProducerInput tray in piAry) text.Append('|').Append(tray.GetInputCount().ToString(CultureInfo.InvariantCulture));
+        text.Append(HeldOutputCount().ToString(CultureInfo.InvariantCulture));
+        foreach (ProducerInput tray in piAry) text.Append('|').Append(HeldInputCount(tray).ToString(CultureInfo.InvariantCulture));
         if (IsMachine()) text.Append('|').Append((myData?.curSlotLevelIdx ?? 0).ToString(CultureInfo.InvariantCulture));
         return text.ToString();
     }

@@ -186,12 +186,12 @@ public sealed partial class Producer : Behaviour, IProducer
         return counts;
     }
 
-    /// <summary>The first open, empty output slot, or null.</summary>
+    /// <summary>The first open, empty output slot no new unit is flying to, or null.</summary>
     public Slot? GetEmptySlot()
     {
         foreach (Slot s in slotAry)
         {
-            if (s.IsUnlock && s.IsEmpty) return s;
+            if (s.IsUnlock && s.IsEmpty && !arriving.Contains(s)) return s;
         }
 
         return null;

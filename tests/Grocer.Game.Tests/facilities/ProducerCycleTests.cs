@@ -32,6 +32,31 @@ public sealed class ProducerCycleTests : IDisposable
         Assert.False(m.isRunning, "no second cycle while the egg tray is empty");
     }
 
+    [Theory]
+    [InlineData(2, 1, 1, 2)] // one free output slot: the next cycle waits for the unit flying to it
+    [InlineData(2, 1, 2, 2)]
+    [InlineData(4, 0, 1, 3)]
+    [InlineData(4, 0, 2, 2)]
+    public void Every_cycle_turns_one_unit_of_each_tray_into_one_unit_and_the_stored_record_counts_them_all_at_every_frame(int open, int made, int trayCount, int given)
+    {
+        var trays = new[] { (PlaceableType.Machine, ProductName.flourBag), (PlaceableType.Machine, ProductName.egg) }.Take(trayCount).ToArray();
+        Producer m = rig.Build("Machine_Count", ProductName.bread, 4, new[] { open }, trays);
+        ProducerRig.Fill(m.slotAry, ProductName.bread, made);
+        foreach (ProducerInput tray in m.piAry) ProducerRig.Fill(tray.slotAry, tray.needProductName, given);
+
+        for (int frame = 0; frame < 400; frame++)
+        {
+            rig.World.Step(0.05f);
+            int[] stored = m.SaveText().Split('|').Select(int.Parse).ToArray();
+            for (int t = 0; t < trayCount; t++) Assert.True(stored[0] + stored[t + 1] == made + given, $"stored \"{m.SaveText()}\" at {Clocks.GameSeconds:0.00} s");
+        }
+
+        int output = Math.Min(open, made + given);
+        Assert.Equal(output, m.GetProductCount());
+        Assert.All(m.piAry, t => Assert.Equal(made + given - output, t.GetInputCount()));
+        Assert.False(m.isRunning);
+    }
+
     [Fact]
     public void A_full_machine_stops_polling_its_trays_and_starts_again_once_a_unit_is_taken()
     {

@@ -43,6 +43,26 @@ public sealed class ProducerSaveTests : IDisposable
     }
 
     [Theory]
+    [InlineData(2f, "0|2|2|0")]    // the cycle holds a unit of each tray
+    [InlineData(4.15f, "1|1|1|0")] // the first unit flies to its slot while the second cycle holds its inputs
+    public void A_machine_saved_during_a_cycle_comes_back_with_every_unit(float savedAt, string expected)
+    {
+        Producer m = rig.Build("Machine_Busy", ProductName.bread, 4, new[] { 4 }, MachineTrays);
+        foreach (ProducerInput tray in m.piAry) ProducerRig.Fill(tray.slotAry, tray.needProductName, 2);
+        rig.Run(savedAt);
+        Assert.True(m.isRunning);
+
+        m.SaveData();
+        Assert.Equal(expected, Preferences.GetString(m.SaveKey));
+        GameObject.DestroyImmediate(m.gameObject);
+        Producer again = rig.Build("Machine_Busy", ProductName.bread, 4, new[] { 4 }, MachineTrays);
+        again.LoadData();
+        rig.Run(12f);
+
+        Assert.Equal((2, 0, 0), (again.GetProductCount(), again.piAry[0].GetInputCount(), again.piAry[1].GetInputCount()));
+    }
+
+    [Theory]
     [InlineData("3|x|1")]
     [InlineData("")]
     [InlineData("2|1|")]
