@@ -33,6 +33,9 @@ public sealed class Trashbin : Behaviour, ITrashbin
     /// <summary>Characters in the volume, in order of entry; the first is the one served.</summary>
     public readonly List<Actor> actorList = new();
 
+    // The fixed time of the physics step whose stays have asked the head already.
+    private double askedStep = double.NaN;
+
     /// <inheritdoc />
     public Transform? workerSlot { get; private set; }
 
@@ -94,6 +97,10 @@ public sealed class Trashbin : Behaviour, ITrashbin
     /// <inheritdoc />
     protected override void OnTriggerStay(Collider other)
     {
+        // Every object inside reports its stay; the head is asked once per physics step.
+        double step = gameObject.World.Time.FixedSeconds;
+        if (step == askedStep) return;
+        askedStep = step;
         if (actorList.Count > 0) Ask(actorList[0]);
     }
 

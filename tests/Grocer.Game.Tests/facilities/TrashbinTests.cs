@@ -77,6 +77,24 @@ public sealed class TrashbinTests : IDisposable
         Assert.False(Label.activeSelf);
     }
 
+    [Theory]
+    [InlineData(1)]
+    [InlineData(3)]
+    public void The_head_of_the_line_is_asked_once_per_physics_step_however_many_stand_inside(int inside)
+    {
+        var asks = bin.gameObject.AddComponent<PutCounter>();
+        for (int i = 0; i < inside; i++) Walk(Carrier<Actor>("Clerk" + i, ActorType.Clerk), Inside + new Vector3(0.3f * i, 0f, 0f));
+        rig.Step();
+        asks.Calls = 0;
+        double from = rig.World.Time.FixedSeconds;
+
+        rig.World.RunSeconds(0.5f, 1f / 60f);
+
+        int steps = (int)Math.Round((rig.World.Time.FixedSeconds - from) / GameTime.FixedStepSeconds);
+        Assert.True(steps > 10);
+        Assert.Equal(steps, asks.Calls);
+    }
+
     [Fact]
     public void Two_carriers_are_each_asked_on_entry_then_only_the_first_in_until_it_leaves()
     {
@@ -98,5 +116,13 @@ public sealed class TrashbinTests : IDisposable
         Assert.True(second.IsEmpty(), "the second is served once the first has left");
         Assert.Equal(new[] { second }, bin.actorList);
         Assert.True(Label.activeSelf);
+    }
+
+    // Hears every "PutProduct" the bin's object is sent, beside the bin itself.
+    private sealed class PutCounter : Behaviour
+    {
+        public int Calls { get; set; }
+
+        public void PutProduct(object o) => Calls++;
     }
 }
