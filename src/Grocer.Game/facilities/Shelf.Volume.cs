@@ -8,7 +8,9 @@ namespace Grocer.Game;
 /// about. Shoppers are served only while they shop for this shelf's goods, and one that is not
 /// yet done goes to the back of the line after each hand-off. Only the head of the line is
 /// considered while characters stand in the volume; a shopper inside that turns to this shelf's
-/// goods joins the back of the line. Characters that neither stock nor shop
+/// goods joins the back of the line. A stocker that will not hand over (resting, or busy in
+/// another hand-off) never becomes the partner: it waits in the line, going to its back rather
+/// than heading it, until it is free. Characters that neither stock nor shop
 /// (chefs, farmers, cashiers, thieves) are not served and do not queue.
 /// </summary>
 public sealed partial class Shelf
@@ -20,6 +22,14 @@ public sealed partial class Shelf
         if (a == null || !IsServed(a, out IShelfCustomer? customer)) return;
 
         bool stocker = customer == null;
+        // A stocker that will not hand over now waits in the line: as the partner it would hold
+        // the shelf with nothing to end its turn.
+        if (stocker && !HandsOver(a))
+        {
+            AddWaiting(a);
+            return;
+        }
+
         if (stocker && curTarget != null && curTarget.IsCustomer())
         {
             AddWaiting(curTarget);
@@ -64,6 +74,13 @@ public sealed partial class Shelf
         UpdateEmptySlots();
         if (customer == null)
         {
+            // It goes to the back rather than hold up the shoppers behind it.
+            if (!HandsOver(a))
+            {
+                MoveToBack(a);
+                return;
+            }
+
             if (!IsAllowed(a) || emptySlots.Count == 0) return;
             curTarget = a;
             a.PreparePut(gameObject);
@@ -104,6 +121,10 @@ public sealed partial class Shelf
     }
 
     private bool IsAllowed(Actor stocker) => isServerPlayer || !stocker.IsPlayer();
+
+    // A resting stocker ignores the request to unload, and a busy one is in another hand-off
+    // whose busy flag the request would clear.
+    private static bool HandsOver(Actor stocker) => !stocker.isRest && !stocker.isTweening;
 
     // The hand-offs' callbacks are made here, not in the trigger steps: a callback capturing the
     // steps' locals would be allocated on every step, served or not.

@@ -163,6 +163,49 @@ public sealed class ShelfTests : IDisposable
         Assert.DoesNotContain(chef, Shelf.targetList);
     }
 
+    [Theory]
+    [InlineData(true, false)] // resting
+    [InlineData(false, true)] // busy in another hand-off
+    public void A_clerk_that_will_not_hand_over_neither_holds_up_a_shopper_nor_loses_its_place_in_the_line(bool resting, bool busy)
+    {
+        rig.StockOnly(0, 1);
+        Actor clerk = rig.Clerk(ShelfRig.InFront);
+        ShelfRig.Carry(clerk, 2);
+        clerk.isRest = resting;
+        clerk.isTweening = busy;
+        rig.Step(0.1f);
+        FakeCustomer customer = rig.Customer(ShelfRig.InFront + new Vector3(1f, 0f, 0f), wanted: 1);
+        rig.Step(0.5f);
+
+        Assert.Equal(1, customer.Held(ProductName.Tomato));
+        Assert.Equal((2, busy), (clerk.GetProductsByTag("Tomato").Count, clerk.isTweening));
+        Assert.NotSame(clerk, Shelf.curTarget);
+
+        // Free again while still standing there, it is served from the line.
+        clerk.isRest = false;
+        clerk.isTweening = false;
+        rig.Step(0.5f);
+        Assert.Empty(clerk.GetProductsByTag("Tomato"));
+        Assert.Equal(3, rig.FilledSlots().Length);
+    }
+
+    [Fact]
+    public void A_resting_clerk_walking_through_leaves_no_shopper_waiting_behind_it()
+    {
+        rig.StockOnly(0, 1);
+        Actor clerk = rig.Clerk(ShelfRig.InFront);
+        clerk.isRest = true;
+        rig.World.Step(0.02f);
+        FakeCustomer customer = rig.Customer(ShelfRig.InFront + new Vector3(1f, 0f, 0f), wanted: 1);
+        rig.World.Step(0.02f);
+        clerk.transform.position = ShelfRig.Away;
+
+        rig.Step(1f);
+
+        Assert.Equal(1, customer.Held(ProductName.Tomato));
+        Assert.Null(Shelf.curTarget);
+    }
+
     [Fact]
     public void The_owner_walking_up_takes_the_turn_from_a_shopper_being_served()
     {
