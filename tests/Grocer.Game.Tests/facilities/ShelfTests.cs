@@ -164,6 +164,30 @@ public sealed class ShelfTests : IDisposable
     }
 
     [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_stocker_at_a_full_shelf_waits_in_its_line_and_puts_once_a_shopper_frees_a_slot(bool owner)
+    {
+        rig.StockOnly(Enumerable.Range(0, 12).ToArray());
+        Actor stocker = owner ? rig.Player : rig.Clerk(ShelfRig.Away);
+        ShelfRig.Carry(stocker, 2);
+        stocker.transform.position = ShelfRig.InFront;
+        rig.Step(0.5f);
+
+        Assert.Equal((2, false), (stocker.GetProductsByTag("Tomato").Count, stocker.isTweening));
+        Assert.Equal(new[] { stocker }, Shelf.targetList);
+        Assert.Null(Shelf.curTarget);
+
+        FakeCustomer customer = rig.Customer(ShelfRig.InFront + new Vector3(1f, 0f, 0f), wanted: 1);
+        rig.Step(1f);
+
+        Assert.Equal(1, customer.Held(ProductName.Tomato));
+        Assert.Single(stocker.GetProductsByTag("Tomato"));
+        Assert.Equal(12, rig.FilledSlots().Length);
+        Assert.Empty(Shelf.targetList);
+    }
+
+    [Theory]
     [InlineData(true, false)] // resting
     [InlineData(false, true)] // busy in another hand-off
     public void A_clerk_that_will_not_hand_over_neither_holds_up_a_shopper_nor_loses_its_place_in_the_line(bool resting, bool busy)
