@@ -96,13 +96,22 @@ public sealed partial class Producer
     /// <summary>
     /// The stored form: output count, each tray's count, and the level index of a machine. A
     /// running cycle's inputs count in their trays and a unit flying to its slot in the output,
-    /// so a save at any moment keeps every unit.
+    /// so a save at any moment keeps every unit. When a tray was refilled during the cycle and
+    /// could not take its input back, the cycle counts as its finished unit instead: a cycle only
+    /// starts with an output slot free, so that unit always has a place.
     /// </summary>
     public string SaveText()
     {
         var text = new StringBuilder();
-        text.Append(HeldOutputCount().ToString(CultureInfo.InvariantCulture));
-        foreach (ProducerInput tray in piAry) text.Append('|').Append(HeldInputCount(tray).ToString(CultureInfo.InvariantCulture));
+        bool cycleAsOutput = CycleOverfillsTrays();
+        int output = HeldOutputCount() + (cycleAsOutput ? 1 : 0);
+        text.Append(output.ToString(CultureInfo.InvariantCulture));
+        foreach (ProducerInput tray in piAry)
+        {
+            int held = cycleAsOutput ? tray.GetInputCount() : HeldInputCount(tray);
+            text.Append('|').Append(held.ToString(CultureInfo.InvariantCulture));
+        }
+
         if (IsMachine()) text.Append('|').Append((myData?.curSlotLevelIdx ?? 0).ToString(CultureInfo.InvariantCulture));
         return text.ToString();
     }
@@ -136,6 +145,17 @@ public sealed partial class Producer
             myData.curSlotLevelIdx = Math.Clamp(numbers[levelAt], 0, myData.MaxLevel - 1);
             OpenSlots();
         }
+    }
+
+    // True while a running cycle holds an input that its refilled tray has no open slot for.
+    private bool CycleOverfillsTrays()
+    {
+        foreach (ProducerInput tray in piAry)
+        {
+            if (HeldInputCount(tray) > tray.GetUnlockCount()) return true;
+        }
+
+        return false;
     }
 
     // Null when the text is empty or a piece is not a whole number.

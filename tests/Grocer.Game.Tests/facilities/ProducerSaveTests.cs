@@ -62,6 +62,24 @@ public sealed class ProducerSaveTests : IDisposable
         Assert.Equal((2, 0, 0), (again.GetProductCount(), again.piAry[0].GetInputCount(), again.piAry[1].GetInputCount()));
     }
 
+    [Fact]
+    public void A_machine_whose_trays_were_refilled_during_a_cycle_stores_the_cycle_as_its_unit()
+    {
+        Producer m = rig.Build("Machine_Refilled", ProductName.bread, 4, new[] { 4 }, MachineTrays);
+        foreach (ProducerInput tray in m.piAry) ProducerRig.Fill(tray.slotAry, tray.needProductName, 4);
+        rig.Run(2f);
+        Assert.True(m.isRunning);
+        foreach (ProducerInput tray in m.piAry) ProducerRig.Fill(tray.slotAry, tray.needProductName, 1);
+
+        m.SaveData();
+        Assert.Equal("1|4|4|0", Preferences.GetString(m.SaveKey));
+        GameObject.DestroyImmediate(m.gameObject);
+        Producer again = rig.Build("Machine_Refilled", ProductName.bread, 4, new[] { 4 }, MachineTrays);
+        again.LoadData();
+
+        Assert.Equal((1, 4, 4), (again.GetProductCount(), again.piAry[0].GetInputCount(), again.piAry[1].GetInputCount()));
+    }
+
     [Theory]
     [InlineData("3|x|1")]
     [InlineData("")]
