@@ -38,17 +38,20 @@ public sealed class AutoplayRunTests : IDisposable
         Assert.Equal(0, r.GetProperty("errors").GetInt32());
         Assert.Equal(36000, r.GetProperty("frames").GetInt64());
         Assert.True(r.GetProperty("money").GetInt32() >= 0);
-        Assert.True(r.GetProperty("customersServed").GetInt32() >= 10, $"customers served: {r.GetProperty("customersServed")}");
-        Assert.True(r.GetProperty("goodsSold").GetInt32() >= r.GetProperty("customersServed").GetInt32());
-        Assert.True(r.GetProperty("firstUnlockSeconds").GetDouble() > 0);
+        AssertMoneyBalances(r);
+        // A good run serves about fifty shoppers in ten minutes (some 120 goods), the first spot paid within a quarter minute.
+        Assert.True(r.GetProperty("customersServed").GetInt32() >= 40, $"customers served: {r.GetProperty("customersServed")}");
+        Assert.True(r.GetProperty("goodsSold").GetInt32() >= Math.Max(100, r.GetProperty("customersServed").GetInt32()), $"goods sold: {r.GetProperty("goodsSold")}");
+        Assert.InRange(r.GetProperty("firstUnlockSeconds").GetDouble(), 1, 20);
         Assert.True(r.GetProperty("saves").GetInt32() >= 1, "the quit saved");
-        // Within ten minutes the count-bonus pickup, the fund button and the fill-shelves panel
-        // each come up at least once, and the bot takes them through their buttons.
-        Assert.True(r.GetProperty("autoplay").GetProperty("offersTaken").GetInt64() >= 3, $"autoplay: {r.GetProperty("autoplay")}");
+        // Every 60 s or so the count-bonus pickup, the fund button or the fill-shelves panel
+        // comes up, and the bot takes them through their buttons.
+        Assert.True(r.GetProperty("autoplay").GetProperty("offersTaken").GetInt64() >= 8, $"autoplay: {r.GetProperty("autoplay")}");
         string[] unlocked = Names(r);
-        // The start money pays for the first three spots; anything beyond was earned by selling
-        // (the bot spends what it earns, so the money at the end may be 0).
-        Assert.True(unlocked.Length > 3, $"unlocked: {string.Join(", ", unlocked)}");
+        // The start money pays for the first three spots; a good run earns ten or more by selling
+        // (one that pays the dearest spot first stops at seven). The bot spends what it earns,
+        // so the money at the end may be 0.
+        Assert.True(unlocked.Length >= 9, $"unlocked: {string.Join(", ", unlocked)}");
         Snapshot stored = Snapshot.Take();
 
         log.Sink.Clear();
@@ -72,6 +75,20 @@ public sealed class AutoplayRunTests : IDisposable
         Assert.Equal(stored.ShelfGoods, restored.ShelfGoods);
         using JsonDocument restarted = JsonDocument.Parse(File.ReadAllText(again));
         Assert.Equal(unlocked.OrderBy(n => n, StringComparer.Ordinal), Names(restarted.RootElement).OrderBy(n => n, StringComparer.Ordinal));
+    }
+
+    // Every coin is accounted for: what the store held, plus the desks' money and the rewards,
+    // minus the payments, is the money at the end. The quit's save credits the bills of a
+    // checkout still under way (lying at the desk or flying to the owner) as desk money.
+    private static void AssertMoneyBalances(JsonElement r)
+    {
+        long rewards = r.GetProperty("rewardMoney").EnumerateObject().Sum(p => p.Value.GetInt64());
+        long start = r.GetProperty("moneyAtStart").GetInt64(), revenue = r.GetProperty("revenue").GetInt64(), spent = r.GetProperty("spent").GetInt64();
+        Assert.Equal(0, start); // an empty data folder
+        Assert.True(revenue > 0 && spent > 0, $"revenue {revenue}, spent {spent}");
+        Assert.True(r.GetProperty("rewardMoney").GetProperty("startMoney").GetInt64() > 0, "the start money was collected");
+        Assert.True(r.GetProperty("rewardMoney").GetProperty("fund").GetInt64() > 0, "the fund was taken");
+        Assert.Equal(start + revenue + rewards - spent, r.GetProperty("money").GetInt64());
     }
 
     private string[] Args(params string[] more) => new[] { "--headless", "--fast", "--data-dir", dataDir }.Concat(more).ToArray();
