@@ -39,6 +39,7 @@ public sealed class AutoplayRunTests : IDisposable
         Assert.Equal(36000, r.GetProperty("frames").GetInt64());
         Assert.True(r.GetProperty("money").GetInt32() >= 0);
         AssertMoneyBalances(r);
+        Assert.True(r.GetProperty("rewardMoney").GetProperty("fund").GetInt64() > 0, "the fund was taken");
         // A good run serves about fifty shoppers in ten minutes (some 120 goods), the first spot paid within a quarter minute.
         Assert.True(r.GetProperty("customersServed").GetInt32() >= 40, $"customers served: {r.GetProperty("customersServed")}");
         Assert.True(r.GetProperty("goodsSold").GetInt32() >= Math.Max(100, r.GetProperty("customersServed").GetInt32()), $"goods sold: {r.GetProperty("goodsSold")}");
@@ -77,6 +78,31 @@ public sealed class AutoplayRunTests : IDisposable
         Assert.Equal(unlocked.OrderBy(n => n, StringComparer.Ordinal), Names(restarted.RootElement).OrderBy(n => n, StringComparer.Ordinal));
     }
 
+    // The quit comes while a shopper's bills lie at the desk and its checkout has not ended: the
+    // quit's save credits them, and the report counts them as desk money.
+    [Fact]
+    public void A_quit_in_the_middle_of_a_checkout_still_balances_the_money()
+    {
+        string report = Path.Combine(dataDir, "mid.json");
+        int lying = 0;
+        void Install(World world)
+        {
+            SceneInstallers.Game(world);
+            var probe = new GameObject("QuitProbe");
+            GameObject.DontDestroyOnLoad(probe);
+            probe.AddComponent(new MidCheckoutQuit { Quitting = n => lying = n });
+        }
+
+        int code = GrocerProgram.Run(Args("--autoplay", "--seconds", PlaySeconds, "--seed", "1", "--report", report), TextWriter.Null, TextWriter.Null, Install);
+
+        Assert.Equal(0, code);
+        Assert.Empty(log.Errors);
+        Assert.True(lying > 0, "no checkout was under way before the time ran out");
+        using JsonDocument played = JsonDocument.Parse(File.ReadAllText(report));
+        Assert.True(played.RootElement.GetProperty("seconds").GetDouble() < double.Parse(PlaySeconds, System.Globalization.CultureInfo.InvariantCulture));
+        AssertMoneyBalances(played.RootElement);
+    }
+
     // Every coin is accounted for: what the store held, plus the desks' money and the rewards,
     // minus the payments, is the money at the end. The quit's save credits the bills of a
     // checkout still under way (lying at the desk or flying to the owner) as desk money.
@@ -87,7 +113,6 @@ public sealed class AutoplayRunTests : IDisposable
         Assert.Equal(0, start); // an empty data folder
         Assert.True(revenue > 0 && spent > 0, $"revenue {revenue}, spent {spent}");
         Assert.True(r.GetProperty("rewardMoney").GetProperty("startMoney").GetInt64() > 0, "the start money was collected");
-        Assert.True(r.GetProperty("rewardMoney").GetProperty("fund").GetInt64() > 0, "the fund was taken");
         Assert.Equal(start + revenue + rewards - spent, r.GetProperty("money").GetInt64());
     }
 
@@ -115,6 +140,27 @@ public sealed class AutoplayRunTests : IDisposable
             }
 
             return new Snapshot(Player.inst!.GetMoney(), spots, shelves);
+        }
+    }
+
+    /// <summary>Asks the game to quit, after its first two minutes, once a desk's bills lie laid down for a shopper still being served.</summary>
+    private sealed class MidCheckoutQuit : Behaviour
+    {
+        public Action<int>? Quitting { get; init; }
+
+        protected override void Update()
+        {
+            if (Clocks.GameSeconds < 120 || LevelController.inst is not { IsDestroyed: false } c) return;
+            foreach (ICashierDesk role in c.cashierDeskList)
+            {
+                if (role.gameObject.GetComponent<CashierDesk>() is not { } desk || desk.curCustomer?.checkState != CheckState.Checking) continue;
+                int bills = Autoplay.MarketView.BillsAt(desk);
+                if (bills == 0) continue;
+                Quitting?.Invoke(bills);
+                gameObject.World.RequestQuit();
+                enabled = false;
+                return;
+            }
         }
     }
 
