@@ -1,3 +1,4 @@
+using System.Globalization;
 using Grocer.Engine;
 using Grocer.Game;
 
@@ -47,10 +48,22 @@ internal sealed class MoneyLedger : IDisposable
         EventManager.RemoveListener(EventsName.MONEY_SPENT, OnSpent);
     }
 
+    // Read quietly: a record that cannot be read is the game's to warn about when it loads it.
     private static int StoredMoney()
     {
-        string name = Player.inst is { IsDestroyed: false } owner ? owner.name : OwnerObject.Name;
-        return ActorSave.TryLoadPlayer(name, out _, out _, out int money) ? money : 0;
+        string key = SaveKeys.Player(Player.inst is { IsDestroyed: false } owner ? owner.name : OwnerObject.Name);
+        if (!Preferences.HasKey(key)) return 0;
+        // "slots|speed|money", all three whole numbers, or the owner starts from 0; so does a
+        // negative amount, which the account refuses.
+        string[] parts = Preferences.GetString(key).Split('|');
+        if (parts.Length != 3) return 0;
+        var values = new int[3];
+        for (int i = 0; i < 3; i++)
+        {
+            if (!int.TryParse(parts[i], NumberStyles.Integer, CultureInfo.InvariantCulture, out values[i])) return 0;
+        }
+
+        return Math.Max(values[2], 0);
     }
 
     private void OnEarned(object[] args)
