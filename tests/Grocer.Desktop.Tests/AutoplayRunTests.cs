@@ -38,17 +38,21 @@ public sealed class AutoplayRunTests : IDisposable
         Assert.Equal(0, r.GetProperty("errors").GetInt32());
         Assert.Equal(36000, r.GetProperty("frames").GetInt64());
         Assert.True(r.GetProperty("money").GetInt32() >= 0);
-        Assert.True(r.GetProperty("customersServed").GetInt32() >= 10, $"customers served: {r.GetProperty("customersServed")}");
-        Assert.True(r.GetProperty("goodsSold").GetInt32() >= r.GetProperty("customersServed").GetInt32());
-        Assert.True(r.GetProperty("firstUnlockSeconds").GetDouble() > 0);
+        AssertMoneyBalances(r);
+        Assert.True(r.GetProperty("rewardMoney").GetProperty("fund").GetInt64() > 0, "the fund was taken");
+        // A good run serves about fifty shoppers in ten minutes (some 120 goods), the first spot paid within a quarter minute.
+        Assert.True(r.GetProperty("customersServed").GetInt32() >= 40, $"customers served: {r.GetProperty("customersServed")}");
+        Assert.True(r.GetProperty("goodsSold").GetInt32() >= Math.Max(100, r.GetProperty("customersServed").GetInt32()), $"goods sold: {r.GetProperty("goodsSold")}");
+        Assert.InRange(r.GetProperty("firstUnlockSeconds").GetDouble(), 1, 20);
         Assert.True(r.GetProperty("saves").GetInt32() >= 1, "the quit saved");
-        // Within ten minutes the count-bonus pickup, the fund button and the fill-shelves panel
-        // each come up at least once, and the bot takes them through their buttons.
-        Assert.True(r.GetProperty("autoplay").GetProperty("offersTaken").GetInt64() >= 3, $"autoplay: {r.GetProperty("autoplay")}");
+        // Every 60 s or so the count-bonus pickup, the fund button or the fill-shelves panel
+        // comes up, and the bot takes them through their buttons.
+        Assert.True(r.GetProperty("autoplay").GetProperty("offersTaken").GetInt64() >= 8, $"autoplay: {r.GetProperty("autoplay")}");
         string[] unlocked = Names(r);
-        // The start money pays for the first three spots; anything beyond was earned by selling
-        // (the bot spends what it earns, so the money at the end may be 0).
-        Assert.True(unlocked.Length > 3, $"unlocked: {string.Join(", ", unlocked)}");
+        // The start money pays for the first three spots; a good run earns ten or more by selling
+        // (one that pays the dearest spot first stops at seven). The bot spends what it earns,
+        // so the money at the end may be 0.
+        Assert.True(unlocked.Length >= 9, $"unlocked: {string.Join(", ", unlocked)}");
         Snapshot stored = Snapshot.Take();
 
         log.Sink.Clear();
@@ -72,6 +76,44 @@ public sealed class AutoplayRunTests : IDisposable
         Assert.Equal(stored.ShelfGoods, restored.ShelfGoods);
         using JsonDocument restarted = JsonDocument.Parse(File.ReadAllText(again));
         Assert.Equal(unlocked.OrderBy(n => n, StringComparer.Ordinal), Names(restarted.RootElement).OrderBy(n => n, StringComparer.Ordinal));
+    }
+
+    // The quit comes while a shopper's bills lie at the desk and its checkout has not ended: the
+    // quit's save credits them, and the report counts them as desk money.
+    [Fact]
+    public void A_quit_in_the_middle_of_a_checkout_still_balances_the_money()
+    {
+        string report = Path.Combine(dataDir, "mid.json");
+        int lying = 0;
+        void Install(World world)
+        {
+            SceneInstallers.Game(world);
+            var probe = new GameObject("QuitProbe");
+            GameObject.DontDestroyOnLoad(probe);
+            probe.AddComponent(new MidCheckoutQuit { Quitting = n => lying = n });
+        }
+
+        int code = GrocerProgram.Run(Args("--autoplay", "--seconds", PlaySeconds, "--seed", "1", "--report", report), TextWriter.Null, TextWriter.Null, Install);
+
+        Assert.Equal(0, code);
+        Assert.Empty(log.Errors);
+        Assert.True(lying > 0, "no checkout was under way before the time ran out");
+        using JsonDocument played = JsonDocument.Parse(File.ReadAllText(report));
+        Assert.True(played.RootElement.GetProperty("seconds").GetDouble() < double.Parse(PlaySeconds, System.Globalization.CultureInfo.InvariantCulture));
+        AssertMoneyBalances(played.RootElement);
+    }
+
+    // Every coin is accounted for: what the store held, plus the desks' money and the rewards,
+    // minus the payments, is the money at the end. The quit's save credits the bills of a
+    // checkout still under way (lying at the desk or flying to the owner) as desk money.
+    private static void AssertMoneyBalances(JsonElement r)
+    {
+        long rewards = r.GetProperty("rewardMoney").EnumerateObject().Sum(p => p.Value.GetInt64());
+        long start = r.GetProperty("moneyAtStart").GetInt64(), revenue = r.GetProperty("revenue").GetInt64(), spent = r.GetProperty("spent").GetInt64();
+        Assert.Equal(0, start); // an empty data folder
+        Assert.True(revenue > 0 && spent > 0, $"revenue {revenue}, spent {spent}");
+        Assert.True(r.GetProperty("rewardMoney").GetProperty("startMoney").GetInt64() > 0, "the start money was collected");
+        Assert.Equal(start + revenue + rewards - spent, r.GetProperty("money").GetInt64());
     }
 
     private string[] Args(params string[] more) => new[] { "--headless", "--fast", "--data-dir", dataDir }.Concat(more).ToArray();
@@ -98,6 +140,27 @@ public sealed class AutoplayRunTests : IDisposable
             }
 
             return new Snapshot(Player.inst!.GetMoney(), spots, shelves);
+        }
+    }
+
+    /// <summary>Asks the game to quit, after its first two minutes, once a desk's bills lie laid down for a shopper still being served.</summary>
+    private sealed class MidCheckoutQuit : Behaviour
+    {
+        public Action<int>? Quitting { get; init; }
+
+        protected override void Update()
+        {
+            if (Clocks.GameSeconds < 120 || LevelController.inst is not { IsDestroyed: false } c) return;
+            foreach (ICashierDesk role in c.cashierDeskList)
+            {
+                if (role.gameObject.GetComponent<CashierDesk>() is not { } desk || desk.curCustomer?.checkState != CheckState.Checking) continue;
+                int bills = Autoplay.MarketView.BillsAt(desk);
+                if (bills == 0) continue;
+                Quitting?.Invoke(bills);
+                gameObject.World.RequestQuit();
+                enabled = false;
+                return;
+            }
         }
     }
 

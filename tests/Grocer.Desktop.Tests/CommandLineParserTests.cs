@@ -1,3 +1,4 @@
+using System.Reflection;
 using Grocer.Desktop;
 
 namespace Grocer.Desktop.Tests;
@@ -44,6 +45,10 @@ public sealed class CommandLineParserTests
     [InlineData("--headless stray", "stray")]
     [InlineData("--report", "--report")]
     [InlineData("--autoplay --showroom", "--showroom")]
+    [InlineData("--data-dir /tmp/grocer-test --report /tmp/grocer-test/prefs.json", "--report would write over the progress file")]
+    [InlineData("--data-dir /tmp/grocer-test --report /tmp/grocer-test/../grocer-test/./prefs.json", "--report would write over the progress file")]
+    [InlineData("--data-dir /tmp/grocer-test --screenshot /tmp/grocer-test/prefs.json", "--screenshot would write over the progress file")]
+    [InlineData("--version --headless", "--version")]
     public void Bad_command_lines_stop_with_exit_code_2_and_say_what_is_wrong(string line, string mentioned)
     {
         var (outcome, _, error) = Parse(line);
@@ -79,9 +84,56 @@ public sealed class CommandLineParserTests
 
         Assert.False(outcome.ShouldRun);
         Assert.Equal(0, outcome.ExitCode);
-        foreach (string flag in new[] { "--headless", "--seconds", "--fast", "--screenshot", "--data-dir", "--seed", "--ads", "--autosave", "--verbose", "--autoplay", "--report", "--showroom" })
+        foreach (string flag in new[] { "--headless", "--seconds", "--fast", "--screenshot", "--data-dir", "--seed", "--ads", "--autosave", "--verbose", "--autoplay", "--report", "--showroom", "--version" })
         {
             Assert.Contains(flag, output, StringComparison.Ordinal);
+        }
+    }
+
+    [Fact]
+    public void Version_prints_the_programs_informational_version_and_exits_0_before_anything_runs()
+    {
+        var output = new StringWriter();
+        var error = new StringWriter();
+
+        int code = GrocerProgram.Run(new[] { "--version" }, output, error, _ => throw new InvalidOperationException("must not install scenes"));
+
+        Assert.Equal(0, code);
+        string version = typeof(GrocerProgram).Assembly.GetCustomAttribute<AssemblyInformationalVersionAttribute>()!.InformationalVersion;
+        Assert.Equal($"Grocer {version}", output.ToString().Trim());
+        Assert.Empty(error.ToString());
+    }
+
+    // The report is written after the quit's save: named after the store (or a link to it), it
+    // would replace the progress just stored.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_report_named_after_the_progress_file_exits_2_and_leaves_the_file_as_it_was(bool throughLink)
+    {
+        string dataDir = Directory.CreateTempSubdirectory("grocer-cli-").FullName;
+        try
+        {
+            string store = Path.Combine(dataDir, "prefs.json");
+            string stored = "{\"version\":1,\"values\":{\"Player\":{\"string\":\"5|5|46\"}}}";
+            File.WriteAllText(store, stored);
+            string report = store;
+            if (throughLink)
+            {
+                report = Path.Combine(dataDir, "report.json");
+                File.CreateSymbolicLink(report, store);
+            }
+
+            var error = new StringWriter();
+            int code = GrocerProgram.Run(new[] { "--headless", "--fast", "--seconds", "0.5", "--data-dir", dataDir, "--report", report }, TextWriter.Null, error, _ => throw new InvalidOperationException("must not run"));
+
+            Assert.Equal(2, code);
+            Assert.Contains("progress file", error.ToString(), StringComparison.Ordinal);
+            Assert.Equal(stored, File.ReadAllText(store));
+        }
+        finally
+        {
+            Directory.Delete(dataDir, recursive: true);
         }
     }
 

@@ -140,6 +140,29 @@ public sealed class HeadlessRunTests : IDisposable
         Assert.Empty(log.Errors);
     }
 
+    // The market of the first scene loads some seconds in; a run that ends before has not read
+    // the owner's record, and its report tells the money the store holds.
+    [Theory]
+    [InlineData("0.5")]
+    [InlineData("3")]
+    public void A_run_that_quits_before_the_market_loads_reports_the_stored_money_without_a_warning(string seconds)
+    {
+        var store = new PreferenceStore(new FilePreferenceBackend(Path.Combine(dataDir, "prefs.json")));
+        store.SetString(Grocer.Game.SaveKeys.Player(Grocer.Game.OwnerObject.Name), "5|5|46");
+        store.Save();
+        string report = Path.Combine(dataDir, "r.json");
+
+        int code = Run("--headless", "--fast", "--seconds", seconds, "--report", report);
+
+        Assert.Equal(0, code);
+        Assert.Null(Grocer.Game.LevelController.inst);
+        Assert.Empty(log.Warnings);
+        using System.Text.Json.JsonDocument r = System.Text.Json.JsonDocument.Parse(File.ReadAllText(report));
+        Assert.Equal(46, r.RootElement.GetProperty("money").GetInt32());
+        Assert.Equal(46, r.RootElement.GetProperty("moneyAtStart").GetInt32());
+        Assert.Equal(0, r.RootElement.GetProperty("warnings").GetInt32());
+    }
+
     private int Run(params string[] args) =>
         GrocerProgram.Run(args.Concat(new[] { "--data-dir", dataDir }).ToArray(), TextWriter.Null, TextWriter.Null);
 

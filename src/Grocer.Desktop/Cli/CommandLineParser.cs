@@ -2,19 +2,21 @@ using System.CommandLine;
 using System.CommandLine.Help;
 using System.CommandLine.Parsing;
 using System.Globalization;
+using System.Reflection;
 
 namespace Grocer.Desktop;
 
 /// <summary>
 /// Reads the program's command line. The flags are a contract with scripts and checks, so they
 /// stay stable: --headless, --seconds N, --fast, --screenshot FILE, --data-dir DIR, --seed N,
-/// --ads on|off, --autosave SECONDS, --verbose, --autoplay, --report FILE, --showroom, --help. It only parses and checks; it runs nothing.
+/// --ads on|off, --autosave SECONDS, --verbose, --autoplay, --report FILE, --showroom, --help,
+/// --version. It only parses and checks; it runs nothing.
 /// </summary>
 public static class CommandLineParser
 {
     /// <summary>
-    /// Parses <paramref name="args"/>. Help goes to <paramref name="output"/> (exit 0); a usage
-    /// error goes to <paramref name="error"/> with a pointer to --help (exit 2).
+    /// Parses <paramref name="args"/>. Help and the version go to <paramref name="output"/> (exit 0);
+    /// a usage error goes to <paramref name="error"/> with a pointer to --help (exit 2).
     /// </summary>
     public static CommandLineOutcome Parse(IReadOnlyList<string> args, TextWriter output, TextWriter error)
     {
@@ -50,6 +52,13 @@ public static class CommandLineParser
             return new CommandLineOutcome(null, 0);
         }
 
+        // The library's own version action reads the entry assembly, which is not the program's when a test runs it.
+        if (root.Options.OfType<VersionOption>().Any(v => result.GetResult(v) != null))
+        {
+            output.WriteLine($"Grocer {Version}");
+            return new CommandLineOutcome(null, 0);
+        }
+
         var options = new ProgramOptions
         {
             Headless = result.GetValue(headless),
@@ -75,6 +84,12 @@ public static class CommandLineParser
 
         return new CommandLineOutcome(options, 0);
     }
+
+    /// <summary>The program's version: its assembly's informational version.</summary>
+    public static string Version =>
+        typeof(CommandLineParser).Assembly.GetCustomAttribute<AssemblyInformationalVersionAttribute>()?.InformationalVersion
+        ?? typeof(CommandLineParser).Assembly.GetName().Version?.ToString()
+        ?? "unknown";
 
     // The library's own message for a value it cannot convert names .NET types; these say it plainly.
     private static double? ParseSeconds(ArgumentResult result)
@@ -108,8 +123,11 @@ public static class CommandLineParser
         if (options.Fast && !options.Headless) return "--fast steps without a window; add --headless.";
         if (options.ScreenshotPath is { Length: 0 }) return "--screenshot needs a file name.";
         if (options.ReportPath is { Length: 0 }) return "--report needs a file name.";
-        if (options.Autoplay && options.Showroom) return "--autoplay plays the game; drop --showroom.";
         if (string.IsNullOrWhiteSpace(options.DataDirectory)) return "--data-dir needs a folder.";
+        string store = Path.Combine(options.DataDirectory, DataDirectoryLocator.PreferenceFileName);
+        if (options.ReportPath != null && FilePaths.Same(options.ReportPath, store)) return $"--report would write over the progress file '{store}'; name another file.";
+        if (options.ScreenshotPath != null && FilePaths.Same(options.ScreenshotPath, store)) return $"--screenshot would write over the progress file '{store}'; name another file.";
+        if (options.Autoplay && options.Showroom) return "--autoplay plays the game; drop --showroom.";
         return null;
     }
 

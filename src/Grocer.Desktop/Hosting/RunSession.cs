@@ -31,13 +31,17 @@ internal sealed class RunSession : IDisposable
         if (options.Autoplay) Bot = new AutoplayBot(seed);
         if (options.ReportPath != null) Recorder = new RunRecorder(world, reportLog ?? new ReportLog(), seed);
         Console.CancelKeyPress += OnCancelKeyPress;
-        try
+        // Told to stop (SIGTERM) or its terminal closed (SIGHUP): quit as the window's close does, saving first.
+        foreach (PosixSignal signal in new[] { PosixSignal.SIGTERM, PosixSignal.SIGHUP })
         {
-            signals.Add(PosixSignalRegistration.Create(PosixSignal.SIGTERM, OnSignal));
-        }
-        catch (Exception e) when (e is PlatformNotSupportedException or IOException)
-        {
-            // Without signal hooks the process still stops; it just skips the orderly quit.
+            try
+            {
+                signals.Add(PosixSignalRegistration.Create(signal, OnSignal));
+            }
+            catch (Exception e) when (e is PlatformNotSupportedException or IOException)
+            {
+                // Without signal hooks the process still stops; it just skips the orderly quit.
+            }
         }
     }
 

@@ -7,7 +7,7 @@ namespace Grocer.Desktop;
 /// <summary>
 /// Watches a run for its report: the time and the bytes allocated by each simulation step
 /// (after the start-up frames), the shoppers served and goods sold (the desks' checkout notice),
-/// the unlocks, and the log. It only observes; nothing here changes the game.
+/// the money coming in and going out, the unlocks, and the log. It only observes; nothing here changes the game.
 /// </summary>
 internal sealed class RunRecorder : IDisposable
 {
@@ -21,6 +21,7 @@ internal sealed class RunRecorder : IDisposable
         Log = log;
         Seed = seed;
         Unlocks = new UnlockProgress(world);
+        Money = new MoneyLedger();
         CashierDesk.CustomerPaid += OnCustomerPaid;
     }
 
@@ -32,6 +33,9 @@ internal sealed class RunRecorder : IDisposable
 
     /// <summary>Unlocked targets and market completion.</summary>
     public UnlockProgress Unlocks { get; }
+
+    /// <summary>The money at the start, earned and spent.</summary>
+    public MoneyLedger Money { get; }
 
     /// <summary>Milliseconds of each steady simulation step.</summary>
     public FrameTimeSummary StepMs { get; } = new();
@@ -75,6 +79,7 @@ internal sealed class RunRecorder : IDisposable
     {
         CashierDesk.CustomerPaid -= OnCustomerPaid;
         Unlocks.Dispose();
+        Money.Dispose();
     }
 
     private void OnCustomerPaid(CashierDesk desk, int goods, int price)

@@ -6,7 +6,8 @@ namespace Grocer.Desktop;
 
 /// <summary>
 /// The JSON report of a run, written at exit with --report FILE. Its field names are read by
-/// scripts and stay as they are: seed, seconds, frames, market, money, unlocked,
+/// scripts and stay as they are: seed, seconds, frames, market, money, moneyAtStart, revenue,
+/// rewardMoney (per source), spent, unlocked,
 /// customersServed, goodsSold, firstUnlockSeconds, marketCompletedSeconds, errors, firstErrors,
 /// warnings, frameMs (mean, p50, p99, max), allocatedBytesPerFrame, peakWorkingSetMb, saves,
 /// saveMs. A value not known yet (no unlock) is null; a market not completed is absent. A run
@@ -41,7 +42,13 @@ internal static class RunReport
         json.WriteNumber("seconds", Math.Round(run.Seconds, 3));
         json.WriteNumber("frames", run.Frames);
         json.WriteNumber("market", ScenesManager.CurMarketId);
-        json.WriteNumber("money", Player.inst is { IsDestroyed: false } p ? p.GetMoney() : 0);
+        json.WriteNumber("money", MoneyLedger.Current());
+        json.WriteNumber("moneyAtStart", run.Money.AtStart);
+        json.WriteNumber("revenue", run.Money.Revenue);
+        json.WriteStartObject("rewardMoney");
+        foreach ((MoneySource source, long amount) in run.Money.Rewards) json.WriteNumber(JsonNamingPolicy.CamelCase.ConvertName(source.ToString()), amount);
+        json.WriteEndObject();
+        json.WriteNumber("spent", run.Money.Spent);
         json.WriteStartObject("unlocked");
         foreach ((int market, List<string> names) in run.Unlocks.Unlocked.OrderBy(kv => kv.Key))
         {

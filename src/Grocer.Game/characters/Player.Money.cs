@@ -3,10 +3,11 @@ using Grocer.Engine;
 namespace Grocer.Game;
 
 /// <summary>
-/// The money account of the whole game. Every change through <see cref="AddMoney"/> plays the
-/// money sound and gives one short vibration; the HUD hears MONEY_UPDATE [old, new]. There is no
-/// lower bound (callers test <see cref="CheckMoney"/> first); the account saturates at the
-/// largest integer rather than wrapping round to a debt.
+/// The money account of the whole game. Every change through <see cref="AddMoney(int, bool)"/>
+/// plays the money sound and gives one short vibration; the HUD hears MONEY_UPDATE [old, new].
+/// There is no lower bound (callers test <see cref="CheckMoney"/> first); the account saturates
+/// at the largest integer rather than wrapping round to a debt. Money coming in names its source
+/// (MONEY_EARNED) and money paid out is told as MONEY_SPENT, so an observer can balance the account.
 /// </summary>
 public sealed partial class Player
 {
@@ -16,14 +17,23 @@ public sealed partial class Player
     /// <summary>True when paying <paramref name="m"/> leaves zero or more.</summary>
     public bool CheckMoney(int m) => (long)money - m >= 0;
 
-    /// <summary>Adds <paramref name="m"/> (negative pays); with <paramref name="dispatchEvent"/> the HUD is told [old, new].</summary>
+    /// <summary>
+    /// Adds <paramref name="m"/> (negative pays); with <paramref name="dispatchEvent"/> the HUD is
+    /// told [old, new]. A payment is told as MONEY_SPENT; money coming in goes through the overload
+    /// that names its source.
+    /// </summary>
     public void AddMoney(int m, bool dispatchEvent)
     {
-        int old = money;
-        money = (int)Math.Clamp((long)old + m, int.MinValue, int.MaxValue);
-        if (dispatchEvent) EventManager.Dispatch(EventsName.MONEY_UPDATE, old, money);
-        GameSounds.PlayMoney();
-        GameHost.Vibrate();
+        int change = Change(m, dispatchEvent);
+        if (change < 0) Tell(EventsName.MONEY_SPENT, -change);
+    }
+
+    /// <summary>Adds <paramref name="m"/> that came from <paramref name="source"/>, told as MONEY_EARNED [amount, source].</summary>
+    public void AddMoney(int m, bool dispatchEvent, MoneySource source)
+    {
+        int change = Change(m, dispatchEvent);
+        if (change > 0) Tell(EventsName.MONEY_EARNED, change, source);
+        else if (change < 0) Tell(EventsName.MONEY_SPENT, -change);
     }
 
     /// <summary>Sets the account (a stored record being loaded) and tells the HUD [0, m]; a negative amount is ignored.</summary>
@@ -37,5 +47,23 @@ public sealed partial class Player
 
         money = m;
         EventManager.Dispatch(EventsName.MONEY_UPDATE, 0, m);
+    }
+
+    // The change actually made (the account saturates).
+    private int Change(int m, bool dispatchEvent)
+    {
+        int old = money;
+        money = (int)Math.Clamp((long)old + m, int.MinValue, int.MaxValue);
+        if (dispatchEvent) EventManager.Dispatch(EventsName.MONEY_UPDATE, old, money);
+        GameSounds.PlayMoney();
+        GameHost.Vibrate();
+        return (int)Math.Clamp((long)money - old, int.MinValue, int.MaxValue);
+    }
+
+    // The accounting events are for observers outside the game; without one they stay unsent
+    // rather than warn on every bill.
+    private static void Tell(EventsName name, params object[] args)
+    {
+        if (EventManager.ListenerCount(name) > 0) EventManager.Dispatch(name, args);
     }
 }

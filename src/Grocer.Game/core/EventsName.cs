@@ -95,4 +95,10 @@ public enum EventsName
 
     /// <summary>Empty; the application is paused or quits: save now.</summary>
     APP_QUIT = 29,
+
+    /// <summary>[int amount, MoneySource source]; sent only while someone listens (run reports).</summary>
+    MONEY_EARNED = 30,
+
+    /// <summary>[int amount] paid out of the account; sent only while someone listens (run reports).</summary>
+    MONEY_SPENT = 31,
 }

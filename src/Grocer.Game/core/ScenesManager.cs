@@ -54,7 +54,7 @@ public sealed partial class ScenesManager : Behaviour
         if (paused)
         {
             RemoveListeners();
-            EventManager.Dispatch(EventsName.APP_QUIT);
+            DispatchAppQuit();
         }
         else
         {
@@ -67,7 +67,13 @@ public sealed partial class ScenesManager : Behaviour
     {
         if (inst != this) return;
         RemoveListeners();
-        EventManager.Dispatch(EventsName.APP_QUIT);
+        DispatchAppQuit();
+    }
+
+    // Before the first market has loaded nothing listens and there is nothing to save: no warning.
+    private static void DispatchAppQuit()
+    {
+        if (EventManager.ListenerCount(EventsName.APP_QUIT) > 0) EventManager.Dispatch(EventsName.APP_QUIT);
     }
 
     private void AddListeners()

@@ -110,7 +110,7 @@ public sealed partial class CashierDesk
             ReturnBill(m.gameObject);
         }
 
-        player.AddMoney(total, true);
+        player.AddMoney(total, true, MoneySource.Checkout);
     }
 
     /// <inheritdoc />
@@ -196,7 +196,7 @@ public sealed partial class CashierDesk
     {
         if (!money.isTweening) return;
         money.isTweening = false;
-        Player.inst?.AddMoney(money.value, true);
+        Player.inst?.AddMoney(money.value, true, MoneySource.Checkout);
         GameObject o = money.gameObject;
         o.transform.SetParent(transform, true);
         o.SetActive(false);

@@ -92,7 +92,7 @@ public sealed class Money : Behaviour
         float w = MathF.Sqrt(u);
         transform.position = originPos + w * (target - originPos);
         if (w < 1f) return;
-        player.AddMoney(value, true);
+        player.AddMoney(value, true, MoneySource.StartMoney);
         GameObject.DestroyImmediate(gameObject);
     }
 }

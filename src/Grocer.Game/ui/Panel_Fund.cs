@@ -47,7 +47,7 @@ public sealed class Panel_Fund : Panel_Popup
     /// <summary>The video was watched: the owner gets the money, the offer ends, the panel closes.</summary>
     public void AdCallBack()
     {
-        if (Player.inst is { IsDestroyed: false } owner) owner.AddMoney(money, true);
+        if (Player.inst is { IsDestroyed: false } owner) owner.AddMoney(money, true, MoneySource.Fund);
         else Log.Warning($"Panel_Fund: there is no owner to take the fund's {money}.");
         EventManager.Dispatch(EventsName.FundFinish);
         OnClose();

@@ -45,6 +45,49 @@ public sealed class PlayerMoneyTests : IDisposable
         Assert.Contains(rig.Game.Warnings, w => w.Contains("SetMoney"));
     }
 
+    // The account's observers hear the change actually made: a saturated gain tells what fitted.
+    [Theory]
+    [InlineData(10, 5, MoneySource.Fund, 5)]
+    [InlineData(10, 7, MoneySource.Checkout, 7)]
+    [InlineData(int.MaxValue - 1, 5, MoneySource.StartMoney, 1)]
+    public void Money_coming_in_is_told_with_its_source(int start, int m, MoneySource source, int told)
+    {
+        var earned = new EventRecorder(EventsName.MONEY_EARNED);
+        var spent = new EventRecorder(EventsName.MONEY_SPENT);
+        player.money = start;
+
+        player.AddMoney(m, true, source);
+
+        Assert.Equal(new object[] { told, source }, earned.Calls.Single().Args);
+        Assert.Equal(0, spent.Count);
+    }
+
+    [Fact]
+    public void A_payment_is_told_as_money_spent()
+    {
+        var earned = new EventRecorder(EventsName.MONEY_EARNED);
+        var spent = new EventRecorder(EventsName.MONEY_SPENT);
+        player.money = 10;
+
+        player.AddMoney(-1, true);
+        player.AddMoney(-4, false);
+
+        Assert.Equal(new[] { 1, 4 }, spent.Calls.Select(c => (int)c.Args[0]));
+        Assert.Equal(0, earned.Count);
+    }
+
+    [Fact]
+    public void Without_an_observer_the_accounting_events_stay_unsent_and_nothing_warns()
+    {
+        player.money = 10;
+
+        player.AddMoney(3, true, MoneySource.Checkout);
+        player.AddMoney(-2, true);
+
+        Assert.Equal(11, player.GetMoney());
+        Assert.Empty(rig.Game.Warnings);
+    }
+
     [Theory]
     [InlineData(30, 30, true)]
     [InlineData(30, 31, false)]
