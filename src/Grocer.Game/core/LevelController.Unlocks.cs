@@ -11,14 +11,24 @@ namespace Grocer.Game;
 /// </summary>
 public sealed partial class LevelController
 {
+    private readonly List<IUnlockSpot> chainSpots = new();
+
+    /// <summary>
+    /// The spot of every row of the unlock table that matches one, in row order, each once: what
+    /// a complete market has paid, reachable from the first spot or not.
+    /// </summary>
+    public IReadOnlyList<IUnlockSpot> ChainSpots => chainSpots;
+
     /// <summary>
     /// Builds the chain from <see cref="unlockSettingsTable"/>: every row's spot gets its
     /// "unlockPrice" and, from "nextStep", the spots shown after it; the first row's spot becomes
     /// <see cref="firstUnlockObj"/>. A missing table, or one of a single row, builds no chain.
+    /// A "nextStep" id that names no row, and a row never reached from the first, are warned about.
     /// </summary>
     public void InitUnlockSettings()
     {
         firstUnlockObj = null;
+        chainSpots.Clear();
         XMLTable? table = unlockSettingsTable;
         if (table == null)
         {
@@ -27,12 +37,14 @@ public sealed partial class LevelController
         }
 
         if (table.Count <= 1) return;
+        UnlockTableCheck.Check(table);
         var reported = new HashSet<XMLTableRow>();
         for (int i = 0; i < table.Count; i++)
         {
             XMLTableRow row = table.GetRow(i)!;
             IUnlockSpot? spot = SpotOfRow(table, row, reported);
             if (spot == null) continue;
+            if (!chainSpots.Contains(spot)) chainSpots.Add(spot);
             spot.cost = PriceOf(table, row);
             spot.nextUnlockList.Clear();
             var seen = new HashSet<XMLTableRow> { row };
