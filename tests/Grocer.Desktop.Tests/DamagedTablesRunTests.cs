@@ -78,6 +78,38 @@ public sealed class DamagedTablesRunTests : IDisposable
         foreach (string line in warnings) Assert.Contains(said, w => w.Contains(line, StringComparison.Ordinal));
     }
 
+    // The files are read in name order; one not well-formed ends the loading there.
+    public static TheoryData<string, string[], string[]> BrokenFiles => new()
+    {
+        { "Market", new[] { "Market", "MarketUnlock_1", "MarketUnlock_2", "MarketUnlock_3", "MarketUnlock_4", "Product", "Settings", "Tutorial" }, new[] { "Settings", "Market", "Product", "MarketUnlock_1" } },
+        { "Settings", new[] { "Settings", "Tutorial" }, new[] { "Settings" } },
+        { "Tutorial", new[] { "Tutorial" }, Array.Empty<string>() },
+    };
+
+    [Theory]
+    [MemberData(nameof(BrokenFiles))]
+    public void A_damaged_table_names_every_table_not_read_and_a_market_without_its_tables_shows_a_notice(string file, string[] notRead, string[] missing)
+    {
+        File.WriteAllText(Path.Combine(Xml, file + ".xml"), $"<table name=\"{file}\"><property id=\"1\"");
+        WritePrefs();
+
+        Assert.Equal(0, Run());
+
+        Assert.Equal(ScenesManager.MarketSceneName(1), World.Current.Scenes.ActiveSceneName);
+        string line = Assert.Single(log.Errors, e => e.StartsWith("Tables not read", StringComparison.Ordinal));
+        Assert.Equal($"Tables not read ({notRead.Length}): {string.Join(", ", notRead)}.", line[..line.IndexOf('.', StringComparison.Ordinal)] + ".");
+        UIManager.existPanel.TryGetValue(PanelType.Panel_Notice, out Panel_Base? notice);
+        if (missing.Length == 0)
+        {
+            Assert.True(notice == null || !notice.gameObject.activeInHierarchy, "a market built from its tables shows no notice");
+            return;
+        }
+
+        Assert.True(notice is { IsDestroyed: false } && notice.gameObject.activeInHierarchy, "the notice is up in place of the market");
+        Assert.Equal(NoticeLayout.TablesPrefix + string.Join(", ", missing), notice.transform.Find(NoticeLayout.TablesPath)!.GetComponent<Text>()!.text);
+        Assert.Contains(log.Errors, e => e.StartsWith("Market 1 cannot be built from its tables: " + string.Join(", ", missing), StringComparison.Ordinal));
+    }
+
     private int Run(params string[] more)
     {
         void Install(World world)

@@ -6,7 +6,9 @@ namespace Grocer.Game;
 /// The table loader of the boot scene: reads every XML text under the "XML" asset folder once,
 /// when it is created, and announces <see cref="EventsName.XML_LOAD_DONE"/> on its first frame.
 /// A faulty file ends the loading there (tables read before it stay usable, later files are not
-/// read) and the announcement is still made, so the game boots with what it has.
+/// read) and the announcement is still made, so the game boots with what it has; the files not
+/// read are named in the log and kept in <see cref="notRead"/>, so a market that needs one of
+/// them can say so.
 /// It does not watch files or reload; the tables are fixed for the run.
 /// </summary>
 public sealed class XMLManager : Behaviour
@@ -19,6 +21,9 @@ public sealed class XMLManager : Behaviour
 
     /// <summary>Every table read, by table name.</summary>
     public static readonly Dictionary<string, XMLTable> tableDic = new(StringComparer.Ordinal);
+
+    /// <summary>The table files not read because the loading ended early (the faulty one first), by file name.</summary>
+    public static readonly List<string> notRead = new();
 
     static XMLManager() => World.Resetting += ResetStatics;
 
@@ -33,6 +38,7 @@ public sealed class XMLManager : Behaviour
     internal static void LoadTables(IEnumerable<TextAsset> files)
     {
         tableDic.Clear();
+        notRead.Clear();
         using IEnumerator<TextAsset> next = files.GetEnumerator();
         while (true)
         {
@@ -54,9 +60,26 @@ public sealed class XMLManager : Behaviour
                 // A read failure's own message names its file; a parse failure's does not.
                 string where = file != null ? $" [table file '{TableFolder}/{file.name}.xml'; the files after it are not read]" : " [the files after it are not read]";
                 Log.Error("$$$ Exception -- Error.Message: " + e.Message + where + "\nError.StackTrace: " + e.StackTrace);
+                ReportNotRead(file, next);
                 return;
             }
         }
+    }
+
+    // Names the faulty file and every one after it; the files after it are named, not parsed.
+    private static void ReportNotRead(TextAsset? faulty, IEnumerator<TextAsset> next)
+    {
+        notRead.Add(faulty?.name ?? "(the file that could not be read)");
+        try
+        {
+            while (next.MoveNext()) notRead.Add(next.Current.name);
+        }
+        catch (Exception e)
+        {
+            notRead.Add($"(a file that could not be read: {e.Message})");
+        }
+
+        Log.Error($"Tables not read ({notRead.Count}): {string.Join(", ", notRead)}. The game goes on without them; mend the first one and start again.");
     }
 
     /// <inheritdoc />
@@ -87,5 +110,6 @@ public sealed class XMLManager : Behaviour
     {
         inst = null;
         tableDic.Clear();
+        notRead.Clear();
     }
 }
