@@ -33,19 +33,23 @@ public sealed class XMLManager : Behaviour
     /// <summary>
     /// Reads the files in the given order into <see cref="tableDic"/>, stopping at the first faulty
     /// one: a file that cannot be parsed, or one the enumeration cannot read (it throws there).
-    /// The error names the file beside the system's message.
+    /// The error names the file beside the system's message; a second error names every file
+    /// not read, from <paramref name="fileNames"/> (the names of the same files in the same order)
+    /// when given, else from what the enumeration still yields.
     /// </summary>
-    internal static void LoadTables(IEnumerable<TextAsset> files)
+    internal static void LoadTables(IEnumerable<TextAsset> files, IReadOnlyList<string>? fileNames = null)
     {
         tableDic.Clear();
         notRead.Clear();
         using IEnumerator<TextAsset> next = files.GetEnumerator();
+        int reached = 0;
         while (true)
         {
             TextAsset? file = null;
             try
             {
                 if (!next.MoveNext()) return;
+                reached++;
                 file = next.Current;
                 XMLTable table = XMLTable.Parse(file.text);
                 if (tableDic.ContainsKey(table.tableName))
@@ -60,14 +64,17 @@ public sealed class XMLManager : Behaviour
                 // A read failure's own message names its file; a parse failure's does not.
                 string where = file != null ? $" [table file '{TableFolder}/{file.name}.xml'; the files after it are not read]" : " [the files after it are not read]";
                 Log.Error("$$$ Exception -- Error.Message: " + e.Message + where + "\nError.StackTrace: " + e.StackTrace);
-                ReportNotRead(file, next);
+                int faulty = file != null ? reached - 1 : reached;
+                if (fileNames != null && faulty < fileNames.Count) notRead.AddRange(fileNames.Skip(faulty));
+                else CountOffRest(file, next);
+                Log.Error($"Tables not read ({notRead.Count}): {string.Join(", ", notRead)}. The game goes on without them; mend the first one and start again.");
                 return;
             }
         }
     }
 
-    // Names the faulty file and every one after it; the files after it are named, not parsed.
-    private static void ReportNotRead(TextAsset? faulty, IEnumerator<TextAsset> next)
+    // Without the list of names: the faulty file and whatever the enumeration still yields, unparsed.
+    private static void CountOffRest(TextAsset? faulty, IEnumerator<TextAsset> next)
     {
         notRead.Add(faulty?.name ?? "(the file that could not be read)");
         try
@@ -78,8 +85,14 @@ public sealed class XMLManager : Behaviour
         {
             notRead.Add($"(a file that could not be read: {e.Message})");
         }
+    }
 
-        Log.Error($"Tables not read ({notRead.Count}): {string.Join(", ", notRead)}. The game goes on without them; mend the first one and start again.");
+    // The table files' names in the order the resources enumerate them (ordinal, without ".xml").
+    private static List<string> TableFileNames(ResourceCatalog resources)
+    {
+        string? dir = resources.ResolveFile(TableFolder);
+        if (dir == null || !Directory.Exists(dir)) return new List<string>();
+        return Directory.GetFiles(dir, "*.xml").Select(f => Path.GetFileNameWithoutExtension(f)).Order(StringComparer.Ordinal).ToList();
     }
 
     /// <inheritdoc />
@@ -94,7 +107,8 @@ public sealed class XMLManager : Behaviour
 
         inst = this;
         if (transform.parent == null) GameObject.DontDestroyOnLoad(gameObject);
-        LoadTables(gameObject.World.Resources.ReadAllTexts(TableFolder));
+        ResourceCatalog resources = gameObject.World.Resources;
+        LoadTables(resources.ReadAllTexts(TableFolder), TableFileNames(resources));
     }
 
     /// <inheritdoc />
