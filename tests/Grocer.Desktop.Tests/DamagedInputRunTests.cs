@@ -125,6 +125,38 @@ public sealed class DamagedInputRunTests : IDisposable
         Assert.True(after.ContainsKey("Shelf_Tomato_Lv1") && after.ContainsKey("CashierDesk_1_Lv1"), "the rest of the chain is kept");
     }
 
+    [Fact]
+    public void Stored_numbers_beyond_their_range_are_read_within_it_never_wrapped()
+    {
+        // The tomato shelf bought; its count and the bed's remainder are past 32 bits (a plain
+        // read makes them 5 and a negative, that is a bed for free).
+        var values = Progress.ToDictionary(p => p.Key, p => p.Value);
+        values["lastExitTime"] = DateTime.Now.AddMinutes(-3).ToString("o");
+        values["Shelf_Tomato_Lv1"] = "0";
+        values["Unlock_Farm_Tomato_Lv1"] = "0";
+        WritePrefs(values);
+        JsonNode file = JsonNode.Parse(File.ReadAllText(PrefsFile))!;
+        file["values"]!["Shelf_Tomato_Lv1"] = new JsonObject { ["int"] = 4294967301L };
+        file["values"]!["Unlock_Farm_Tomato_Lv1"] = new JsonObject { ["int"] = 2147483648L };
+        File.WriteAllText(PrefsFile, file.ToJsonString());
+
+        Assert.Equal(0, Run());
+
+        LevelController market = LevelController.inst!;
+        Shelf shelf = market.shelfList.OfType<Shelf>().Single(s => s.gameObject.name == "Shelf_Tomato");
+        Assert.Equal(shelf.slotAry.Length, shelf.GetProductCount());
+        IUnlockSpot bed = market.allSouAry.Single(s => s.gameObject.name == "Unlock_Farm_Tomato");
+        Assert.True(bed.gameObject.activeInHierarchy, "the bed's spot still asks");
+        Assert.Equal(30, ((SceneObjectUnlock)bed).rest);
+        Assert.False(market.producerList.Single(p => p.gameObject.name == "Farm_Tomato").IsUnlock(), "the bed is not given away");
+        foreach (string key in new[] { "'Shelf_Tomato_Lv1' \"4294967301\"", "'Unlock_Farm_Tomato_Lv1' \"2147483648\"" })
+        {
+            Assert.Contains(log.Sink.Lines, l => l.Level == LogLevel.Warning && l.Message.Contains(key, StringComparison.Ordinal));
+        }
+
+        Assert.Equal("30", Stored(PrefsFile)["Unlock_Farm_Tomato_Lv1"]);
+    }
+
     // Writes the progress, breaks one thing and returns the words the log must say about it.
     private string Damage(string damage)
     {
