@@ -1,5 +1,3 @@
-using Grocer.Engine;
-
 namespace Grocer.Game;
 
 /// <summary>
