@@ -1,4 +1,5 @@
 using System.Text.Json;
+using System.Text.Json.Nodes;
 using Grocer.Engine;
 using Grocer.Game;
 
@@ -90,6 +91,70 @@ public sealed class DamagedInputRunTests : IDisposable
         Assert.Equal(("6", "6"), (player[0], player[1]));
         Assert.True(int.Parse(player[2]) >= 123, $"{damage}: money fell to {player[2]}");
         Assert.True(DateTime.TryParse(after["lastExitTime"], out _), "the run stored a readable exit time");
+    }
+
+    [Fact]
+    public void An_entry_the_file_loses_does_not_hide_the_chain_after_it_nor_make_the_player_pay_again()
+    {
+        // Market 1 bought up to the desk, the sauce shelf's spot partly paid; the tomato bed's
+        // entry is damaged, so the reader drops it alone.
+        var values = Progress.ToDictionary(p => p.Key, p => p.Value);
+        values["lastExitTime"] = DateTime.Now.AddMinutes(-3).ToString("o");
+        values["Shelf_Tomato_Lv1"] = "3";
+        values["Farm_Tomato_Lv1"] = "0";
+        values["CashierDesk_1_Lv1"] = "0";
+        values["Unlock_Shelf_TomatoSauce_Lv1"] = "25";
+        WritePrefs(values);
+        JsonNode file = JsonNode.Parse(File.ReadAllText(PrefsFile))!;
+        file["values"]!["Farm_Tomato_Lv1"] = new JsonObject { ["int"] = "zero" };
+        File.WriteAllText(PrefsFile, file.ToJsonString());
+
+        Assert.Equal(0, Run());
+
+        LevelController market = LevelController.inst!;
+        Assert.True(market.producerList.Single(p => p.gameObject.name == "Farm_Tomato").IsUnlock(), "the bed is open");
+        Assert.True(Assert.Single(market.cashierDeskList).IsUnlock(), "the desk is open");
+        bool Shown(string spot) => market.allSouAry.Single(s => s.gameObject.name == spot).gameObject.activeInHierarchy;
+        Assert.False(Shown("Unlock_Farm_Tomato") || Shown("Unlock_CashierDesk_1"), "no bought spot asks again");
+        Assert.True(Shown("Unlock_Shelf_TomatoSauce"), "the spot after the desk is in view");
+        Assert.Contains(log.Sink.Lines, l => l.Level == LogLevel.Warning && l.Message.Contains("'Farm_Tomato_Lv1'", StringComparison.Ordinal) && l.Message.Contains("counts as bought", StringComparison.Ordinal));
+
+        Dictionary<string, string> after = Stored(PrefsFile);
+        Assert.True(after.ContainsKey("Farm_Tomato_Lv1"), "the bed is stored again");
+        Assert.Equal("25", after["Unlock_Shelf_TomatoSauce_Lv1"]);
+        Assert.True(after.ContainsKey("Shelf_Tomato_Lv1") && after.ContainsKey("CashierDesk_1_Lv1"), "the rest of the chain is kept");
+    }
+
+    [Fact]
+    public void Stored_numbers_beyond_their_range_are_read_within_it_never_wrapped()
+    {
+        // The tomato shelf bought; its count and the bed's remainder are past 32 bits (a plain
+        // read makes them 5 and a negative, that is a bed for free).
+        var values = Progress.ToDictionary(p => p.Key, p => p.Value);
+        values["lastExitTime"] = DateTime.Now.AddMinutes(-3).ToString("o");
+        values["Shelf_Tomato_Lv1"] = "0";
+        values["Unlock_Farm_Tomato_Lv1"] = "0";
+        WritePrefs(values);
+        JsonNode file = JsonNode.Parse(File.ReadAllText(PrefsFile))!;
+        file["values"]!["Shelf_Tomato_Lv1"] = new JsonObject { ["int"] = 4294967301L };
+        file["values"]!["Unlock_Farm_Tomato_Lv1"] = new JsonObject { ["int"] = 2147483648L };
+        File.WriteAllText(PrefsFile, file.ToJsonString());
+
+        Assert.Equal(0, Run());
+
+        LevelController market = LevelController.inst!;
+        Shelf shelf = market.shelfList.OfType<Shelf>().Single(s => s.gameObject.name == "Shelf_Tomato");
+        Assert.Equal(shelf.slotAry.Length, shelf.GetProductCount());
+        IUnlockSpot bed = market.allSouAry.Single(s => s.gameObject.name == "Unlock_Farm_Tomato");
+        Assert.True(bed.gameObject.activeInHierarchy, "the bed's spot still asks");
+        Assert.Equal(30, ((SceneObjectUnlock)bed).rest);
+        Assert.False(market.producerList.Single(p => p.gameObject.name == "Farm_Tomato").IsUnlock(), "the bed is not given away");
+        foreach (string key in new[] { "'Shelf_Tomato_Lv1' \"4294967301\"", "'Unlock_Farm_Tomato_Lv1' \"2147483648\"" })
+        {
+            Assert.Contains(log.Sink.Lines, l => l.Level == LogLevel.Warning && l.Message.Contains(key, StringComparison.Ordinal));
+        }
+
+        Assert.Equal("30", Stored(PrefsFile)["Unlock_Farm_Tomato_Lv1"]);
     }
 
     // Writes the progress, breaks one thing and returns the words the log must say about it.

@@ -34,9 +34,12 @@ public sealed class XmlLoadingTests : IDisposable
         new GameObject("XMLManager").AddComponent<XMLManager>();
         game.World.Step(0.1f);
 
-        string error = Assert.Single(game.Errors);
+        Assert.Equal(2, game.Errors.Count());
+        string error = game.Errors.First();
         Assert.StartsWith("$$$ Exception -- Error.Message: ", error);
         Assert.Contains("\nError.StackTrace: ", error);
+        Assert.StartsWith("Tables not read (2): b, c.", game.Errors.Last());
+        Assert.Equal(new[] { "b", "c" }, XMLManager.notRead);
         Assert.Contains("[table file 'XML/b.xml'", error.Split('\n')[0]);
         Assert.Equal("kept", XMLManager.GetTable("A")!.GetRow(0)!.GetString("value"));
         Assert.True(XMLManager.GetTable("C") == null, $"{fault}: the file after the faulty one must not be read");
@@ -55,9 +58,11 @@ public sealed class XmlLoadingTests : IDisposable
         new GameObject("XMLManager").AddComponent<XMLManager>();
         game.World.Step(0.1f);
 
-        string error = Assert.Single(game.Errors);
+        Assert.Equal(2, game.Errors.Count());
+        string error = game.Errors.First();
         Assert.StartsWith("$$$ Exception -- Error.Message: ", error);
         Assert.Contains("b.xml", error.Split('\n')[0]);
+        Assert.StartsWith("Tables not read (2): b, c.", game.Errors.Last());
         Assert.NotNull(XMLManager.GetTable("A"));
         Assert.Null(XMLManager.GetTable("C"));
         Assert.Equal(1, done.Count);

@@ -6,8 +6,8 @@ namespace Grocer.Desktop;
 /// <summary>
 /// Which unlock spots of each market have been paid, and when: on entering a market the spots
 /// its chain shows as done (replayed from the store) are read once; after that the spots' own
-/// completion notice adds each one paid. A market is complete when every spot of its chain is
-/// done. Plain unlocks are named by their target, upgrades by their spot (their target, a
+/// completion notice adds each one paid. A market is complete when the spot of every row of its
+/// unlock table is done, also one no row leads to (a broken table is never complete). Plain unlocks are named by their target, upgrades by their spot (their target, a
 /// character, is not unique).
 /// </summary>
 internal sealed class UnlockProgress : IDisposable
@@ -54,18 +54,22 @@ internal sealed class UnlockProgress : IDisposable
     private static string NameOf(IUnlockSpot spot)
         => spot.isUpgrade || spot.target == null ? spot.gameObject.name : spot.target.name;
 
-    // Every spot reachable from the first; a hidden one is done when it is the first or follows a done one.
+    // Every row's spot and every spot reachable from the first; a hidden one is done when it is
+    // the first or follows a done one, so a spot no row leads to is never done.
     private void ReadChain(LevelController c)
     {
         chain.Clear();
         done.Clear();
         if (c.firstUnlockObj?.GetComponent<IUnlockSpot>() is not { } first) return;
+        chain.UnionWith(c.ChainSpots);
         var open = new Stack<IUnlockSpot>();
+        var seen = new HashSet<IUnlockSpot>();
         open.Push(first);
         while (open.Count > 0)
         {
             IUnlockSpot spot = open.Pop();
-            if (!chain.Add(spot)) continue;
+            if (!seen.Add(spot)) continue;
+            chain.Add(spot);
             foreach (IUnlockSpot n in Next(spot)) open.Push(n);
         }
 

@@ -6,7 +6,9 @@ namespace Grocer.Game;
 /// Stored values of characters. The player's are global (its object name, no suffix):
 /// "slots|speed|money". A worker's are per market (name "_Lv" id): "slots|speed", and their
 /// presence also means the worker is hired. Speeds are whole numbers. A value that cannot be
-/// read counts as absent, with a warning, and the owner keeps its defaults.
+/// read counts as absent, with a warning, and the owner keeps its defaults; a number beyond the
+/// 32-bit range is read as the nearer end of it, with a warning (the owner then brings slots and
+/// speed into its table's range).
 /// </summary>
 public static class ActorSave
 {
@@ -41,8 +43,9 @@ public static class ActorSave
     {
         if (!Preferences.HasKey(key)) return null;
         string text = Preferences.GetString(key);
-        List<int>? values = StoredInts.Parse(text, count);
+        List<int>? values = StoredInts.Parse(text, out bool clamped, count);
         if (values == null) Log.Warning($"Stored '{key}' \"{text}\" is not {count} whole numbers joined by \"|\"; it is treated as absent.");
+        else if (clamped) Log.Warning($"Stored '{key}' \"{text}\" holds a number beyond the 32-bit range; it is read as \"{StoredInts.Join(values)}\".");
         return values;
     }
 }

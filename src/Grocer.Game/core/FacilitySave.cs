@@ -16,8 +16,9 @@ public static class FacilitySave
     public static void SaveShelf(string shelfName, int marketId, int occupiedSlots)
         => Preferences.SetInt(SaveKeys.PerMarket(shelfName, marketId), occupiedSlots);
 
-    /// <summary>A shelf's occupied slots, or null when the shelf is not stored.</summary>
-    public static int? LoadShelf(string shelfName, int marketId) => LoadInt(SaveKeys.PerMarket(shelfName, marketId));
+    /// <summary>A shelf's occupied slots within 0 .. <paramref name="slots"/>, or null when the shelf is not stored or the value is no number.</summary>
+    public static int? LoadShelf(string shelfName, int marketId, int slots = int.MaxValue)
+        => StoredNumber.Read(SaveKeys.PerMarket(shelfName, marketId), 0, slots, "shelf count");
 
     /// <summary>Stores a producer: its output count, each input tray's count in order, and a machine's level index last.</summary>
     public static void SaveProducer(string producerName, int marketId, int outputCount, IReadOnlyList<int> trayCounts, int? slotLevelIdx)
@@ -51,11 +52,13 @@ public static class FacilitySave
     /// <summary>Stores the money an unlock spot still asks for.</summary>
     public static void SaveUnlockSpot(string spotName, int marketId, int rest) => Preferences.SetInt(SaveKeys.PerMarket(spotName, marketId), rest);
 
-    /// <summary>The money an unlock spot still asks for, or null when nothing is stored (it asks its full cost).</summary>
-    public static int? LoadUnlockSpot(string spotName, int marketId) => LoadInt(SaveKeys.PerMarket(spotName, marketId));
+    /// <summary>
+    /// The money an unlock spot still asks for, within 0 .. <paramref name="price"/>, or null when
+    /// nothing is stored or the value is no number (it asks its full cost).
+    /// </summary>
+    public static int? LoadUnlockSpot(string spotName, int marketId, int price = int.MaxValue)
+        => StoredNumber.Read(SaveKeys.PerMarket(spotName, marketId), 0, price, "remainder");
 
     /// <summary>Forgets an unlock spot's value once its target is unlocked.</summary>
     public static void DeleteUnlockSpot(string spotName, int marketId) => Preferences.DeleteKey(SaveKeys.PerMarket(spotName, marketId));
-
-    private static int? LoadInt(string key) => Preferences.HasKey(key) ? Preferences.GetInt(key) : null;
 }

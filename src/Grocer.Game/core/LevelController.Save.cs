@@ -108,8 +108,7 @@ public sealed partial class LevelController
         => JsonRecord.Load(SaveKeys.SignIn, data, nameof(data.curDayIdx), nameof(data.isReceived), nameof(data.isReceivedAD));
 
     /// <summary>The stored "originMoney", or null when absent (then every start-money bill shows).</summary>
-    public static int? LoadOriginMoney()
-        => Preferences.HasKey(SaveKeys.OriginMoney) ? Preferences.GetInt(SaveKeys.OriginMoney) : null;
+    public static int? LoadOriginMoney() => StoredNumber.Read(SaveKeys.OriginMoney, 0, int.MaxValue, "start-money count");
 
     // The start-money bills still lying in the scene; once none is left the count freezes at 0,
     // so later markets show none either. The desks' bills carry the same tag but are not start

@@ -6,7 +6,8 @@ namespace Grocer.Game;
 /// <summary>
 /// The controller's start routine, run once from its first frame: wait for the player, register
 /// the market, build the producer records, point the player's upgrade spots at the player, look up
-/// the unlock table, build the unlock chain from it and replay it from the stored keys, and offer
+/// the unlock table (a market whose tables were not loaded shows the notice panel), build the
+/// unlock chain from it and replay it from the stored keys, and offer
 /// the reward for the time away (5 s later in market 1, where the player first arrives, at once
 /// elsewhere).
 /// </summary>
@@ -43,6 +44,7 @@ public sealed partial class LevelController
         InitProducerData();
         PointPlayerSpotsAtPlayer();
         unlockSettingsTable = XMLManager.GetTable("MarketUnlock_" + ScenesManager.CurMarketId);
+        MarketTables.ReportMissing(ScenesManager.CurMarketId);
         InitUnlockSettings();
         if (firstUnlockObj != null)
         {

@@ -11,14 +11,24 @@ namespace Grocer.Game;
 /// </summary>
 public sealed partial class LevelController
 {
+    private readonly List<IUnlockSpot> chainSpots = new();
+
+    /// <summary>
+    /// The spot of every row of the unlock table that matches one, in row order, each once: what
+    /// a complete market has paid, reachable from the first spot or not.
+    /// </summary>
+    public IReadOnlyList<IUnlockSpot> ChainSpots => chainSpots;
+
     /// <summary>
     /// Builds the chain from <see cref="unlockSettingsTable"/>: every row's spot gets its
     /// "unlockPrice" and, from "nextStep", the spots shown after it; the first row's spot becomes
     /// <see cref="firstUnlockObj"/>. A missing table, or one of a single row, builds no chain.
+    /// A "nextStep" id that names no row, and a row never reached from the first, are warned about.
     /// </summary>
     public void InitUnlockSettings()
     {
         firstUnlockObj = null;
+        chainSpots.Clear();
         XMLTable? table = unlockSettingsTable;
         if (table == null)
         {
@@ -27,12 +37,14 @@ public sealed partial class LevelController
         }
 
         if (table.Count <= 1) return;
+        UnlockTableCheck.Check(table);
         var reported = new HashSet<XMLTableRow>();
         for (int i = 0; i < table.Count; i++)
         {
             XMLTableRow row = table.GetRow(i)!;
             IUnlockSpot? spot = SpotOfRow(table, row, reported);
             if (spot == null) continue;
+            if (!chainSpots.Contains(spot)) chainSpots.Add(spot);
             spot.cost = PriceOf(table, row);
             spot.nextUnlockList.Clear();
             var seen = new HashSet<XMLTableRow> { row };
@@ -103,18 +115,24 @@ public sealed partial class LevelController
         }
 
         int market = ScenesManager.CurMarketId;
-        GameObject keyOwner = SceneObjectUnlock.AnsweringBehaviour(target)?.gameObject ?? target;
-        if (!FacilitySave.IsUnlocked(keyOwner.name, market))
+        GameObject keyOwner = KeyOwner(target);
+        bool stored = FacilitySave.IsUnlocked(keyOwner.name, market);
+        if (!stored)
         {
-            if (!Preferences.HasKey(SaveKeys.PerMarket(spot.gameObject.name, market))) return;
-            spot.gameObject.SetActive(true);
-            spot.LoadData();
-            return;
+            if (Preferences.HasKey(SaveKeys.PerMarket(spot.gameObject.name, market)))
+            {
+                spot.gameObject.SetActive(true);
+                spot.LoadData();
+                return;
+            }
+
+            if (!LaterSpotStored(spot, market)) return;
+            Log.Warning($"Unlock spot '{spot.gameObject.name}': '{SaveKeys.PerMarket(keyOwner.name, market)}' is not stored although spots after it are; the entry was lost, so '{keyOwner.name}' counts as bought and is stored again at the next save.");
         }
 
         spot.gameObject.SetActive(false);
         target.SetActive(true);
-        keyOwner.SendMessage("LoadData");
+        if (stored) keyOwner.SendMessage("LoadData");
         spot.Unlock();
         spot.ShowNext();
         ReplayNext(spot, replayed);
@@ -155,6 +173,43 @@ public sealed partial class LevelController
         {
             if (next is { IsDestroyed: false } && next.GetComponent<IUnlockSpot>() is { } n) Replay(n, replayed);
         }
+    }
+
+    private static GameObject KeyOwner(GameObject target) => SceneObjectUnlock.AnsweringBehaviour(target)?.gameObject ?? target;
+
+    // A spot is only shown once the one before it is paid, so a stored spot that can be reached
+    // only through this one (its own remainder, or its target unlocked) shows that this one was
+    // paid too: its own entry was lost (a damaged file drops single entries).
+    private bool LaterSpotStored(IUnlockSpot spot, int market)
+    {
+        HashSet<IUnlockSpot> after = Reachable(spot.nextUnlockList, null);
+        if (after.Count == 0) return false;
+        HashSet<IUnlockSpot> around = firstUnlockObj?.GetComponent<IUnlockSpot>() is { } first && first != spot
+            ? Reachable(new List<GameObject> { first.gameObject }, spot)
+            : new HashSet<IUnlockSpot>();
+        foreach (IUnlockSpot later in after)
+        {
+            if (later == spot || around.Contains(later)) continue;
+            if (Preferences.HasKey(SaveKeys.PerMarket(later.gameObject.name, market))) return true;
+            if (!later.isUpgrade && later.target is { IsDestroyed: false } t && FacilitySave.IsUnlocked(KeyOwner(t).name, market)) return true;
+        }
+
+        return false;
+    }
+
+    // Every spot reached from these over the next spots, never passing through the blocked one.
+    private static HashSet<IUnlockSpot> Reachable(List<GameObject> from, IUnlockSpot? blocked)
+    {
+        var reached = new HashSet<IUnlockSpot>();
+        var open = new Stack<GameObject>(from);
+        while (open.Count > 0)
+        {
+            GameObject o = open.Pop();
+            if (o is not { IsDestroyed: false } || o.GetComponent<IUnlockSpot>() is not { } s || s == blocked || !reached.Add(s)) continue;
+            foreach (GameObject next in s.nextUnlockList) open.Push(next);
+        }
+
+        return reached;
     }
 
     // The spot of a row, or, for a row that matches none, the spots of the rows after it.

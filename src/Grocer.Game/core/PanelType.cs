@@ -41,4 +41,7 @@ public enum PanelType
 
     /// <summary>The fill-shelves offer.</summary>
     Panel_FillShelves = 11,
+
+    /// <summary>The full-screen notice of a market that cannot be built from its tables.</summary>
+    Panel_Notice = 12,
 }

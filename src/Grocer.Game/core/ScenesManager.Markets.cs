@@ -51,14 +51,14 @@ public sealed partial class ScenesManager
         string unlockKey = SaveKeys.MarketUnlock(md.id);
         if (Preferences.HasKey(unlockKey))
         {
-            md.isUnlock = Preferences.GetInt(unlockKey) > 0;
+            md.isUnlock = StoredNumber.Read(unlockKey, 0, 1, "market flag") > 0;
             found = true;
         }
 
         string newKey = SaveKeys.MarketIsNew(md.id);
         if (Preferences.HasKey(newKey))
         {
-            md.isNewMarket = Preferences.GetInt(newKey) > 0;
+            md.isNewMarket = StoredNumber.Read(newKey, 0, 1, "market flag") > 0;
             found = true;
         }
 
@@ -112,7 +112,7 @@ public sealed partial class ScenesManager
         }
 
         MarketData next = marketDataList[CurMarketId];
-        if (Preferences.GetInt(SaveKeys.MarketUnlock(next.id)) > 0)
+        if (StoredNumber.Read(SaveKeys.MarketUnlock(next.id), 0, 1, "market flag") > 0)
         {
             next.isUnlock = true;
             return;

@@ -1,11 +1,13 @@
 using System.Globalization;
+using System.Numerics;
 
 namespace Grocer.Game;
 
 /// <summary>
 /// The stored form of actor and producer values: decimal integers joined by "|". Reading is
 /// strict (every piece must be an integer, and the count must match when one is asked for),
-/// so a damaged value is told apart from a real 0.
+/// so a damaged value is told apart from a real 0; a piece whose digits pass the 32-bit range is
+/// brought to its nearer end and said, never wrapped and never the loss of the whole record.
 /// </summary>
 internal static class StoredInts
 {
@@ -14,15 +16,23 @@ internal static class StoredInts
         => string.Join("|", values.Select(v => v.ToString(CultureInfo.InvariantCulture)));
 
     /// <summary>The numbers of a stored text, or null when a piece is not an integer or the count differs from <paramref name="expectedCount"/> (when given).</summary>
-    public static List<int>? Parse(string text, int? expectedCount = null)
+    public static List<int>? Parse(string text, int? expectedCount = null) => Parse(text, out _, expectedCount);
+
+    /// <summary>
+    /// As <see cref="Parse(string, int?)"/>; a piece of whole-number digits beyond the 32-bit
+    /// range reads as the nearer end of it, and <paramref name="clamped"/> is then true.
+    /// </summary>
+    public static List<int>? Parse(string text, out bool clamped, int? expectedCount = null)
     {
+        clamped = false;
         string[] pieces = text.Split('|');
         if (expectedCount is int n && pieces.Length != n) return null;
         var values = new List<int>(pieces.Length);
         foreach (string piece in pieces)
         {
-            if (!int.TryParse(piece, NumberStyles.Integer, CultureInfo.InvariantCulture, out int v)) return null;
-            values.Add(v);
+            if (!BigInteger.TryParse(piece, NumberStyles.Integer, CultureInfo.InvariantCulture, out BigInteger v)) return null;
+            if (v < int.MinValue || v > int.MaxValue) clamped = true;
+            values.Add((int)BigInteger.Clamp(v, int.MinValue, int.MaxValue));
         }
 
         return values;

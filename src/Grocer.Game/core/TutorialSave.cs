@@ -13,5 +13,5 @@ public static class TutorialSave
     }
 
     /// <summary>The stored step, or null when none is stored (the tutorial keeps its initial step).</summary>
-    public static int? Load() => Preferences.HasKey(SaveKeys.TutorialId) ? Preferences.GetInt(SaveKeys.TutorialId) : null;
+    public static int? Load() => StoredNumber.Read(SaveKeys.TutorialId, 1, int.MaxValue, "tutorial step");
 }

@@ -95,12 +95,13 @@ public sealed partial class SceneObjectUnlock : Behaviour, IUnlockSpot
 
     /// <summary>
     /// <see cref="rest"/> = the stored remainder, or <see cref="cost"/> when none is stored. A
-    /// stored value outside 0 to the price (a table whose price changed) is brought into it.
+    /// stored value outside 0 to the price (a table whose price changed, a damaged file) is
+    /// brought into it with a warning; one that is no number asks the full price.
     /// </summary>
     public void LoadData()
     {
-        int? stored = FacilitySave.LoadUnlockSpot(name, ScenesManager.CurMarketId);
-        rest = stored is int r ? Math.Clamp(r, 0, Math.Max(cost, 0)) : Math.Max(cost, 0);
+        int price = Math.Max(cost, 0);
+        rest = FacilitySave.LoadUnlockSpot(name, ScenesManager.CurMarketId, price) ?? price;
         hasReadRest = true;
     }
 

@@ -1,5 +1,3 @@
-using Grocer.Engine;
-
 namespace Grocer.Game;
 
 /// <summary>
@@ -20,25 +18,17 @@ public sealed partial class Shelf
     }
 
     /// <summary>
-    /// Puts back the stored number of units, one in each of the first slots. A count of 0 or
-    /// less (or none stored) restores nothing; a count larger than the slots fills every slot
-    /// and no more; a value that is no number restores an empty shelf with a warning.
+    /// Puts back the stored number of units, one in each of the first slots. A count of 0 (or
+    /// none stored) restores nothing; a count below 0 or above the slots is read as 0 or as
+    /// every slot, and a value that is no number restores an empty shelf, each with a warning.
     /// A shelf already restored, and slots that already hold a unit, are left as they are.
     /// </summary>
     public void LoadData()
     {
         if (restored) return;
         restored = true;
-        string key = SaveKey;
-        if (!Preferences.HasKey(key)) return;
-        int count = Preferences.GetInt(key, int.MinValue);
-        if (count == int.MinValue)
-        {
-            Log.Warning($"Shelf '{name}': stored '{key}' \"{Preferences.GetString(key)}\" is not a whole number; the shelf starts empty.");
-            return;
-        }
-
-        count = Math.Min(count, slotAry.Length);
+        // Out of 0 .. the slots is brought into it, no number starts empty; both with a warning.
+        if (FacilitySave.LoadShelf(name, ScenesManager.CurMarketId, slotAry.Length) is not int count) return;
         for (int i = 0; i < count; i++)
         {
             if (slotAry[i].IsEmpty) ProductPrefab.Create(productName, slotAry[i].transform);

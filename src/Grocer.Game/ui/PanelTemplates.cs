@@ -4,8 +4,8 @@ namespace Grocer.Game;
 
 /// <summary>
 /// Registers one panel template per <see cref="PanelType"/> under "Prefabs/UI/panel/" + the
-/// kind's name. The loading panel has its own screen (<see cref="LoadingLayout"/>); every other
-/// kind is a popup card (<see cref="PanelLayout"/>) with its title, icon and colour from the
+/// kind's name. The loading panel has its own screen (<see cref="LoadingLayout"/>), and so has
+/// the notice (<see cref="NoticeLayout"/>, through <see cref="LayoutOf"/>); every other kind is a popup card (<see cref="PanelLayout"/>) with its title, icon and colour from the
 /// table of <see cref="LookOf"/>: a plain <see cref="Panel_Popup"/>, or for the kinds with a
 /// layout of their own (<see cref="LayoutOf"/>) their panel class on that layout.
 /// </summary>
@@ -25,6 +25,7 @@ public static class PanelTemplates
         PanelType.Panel_AddCountBonus => ("容量加成", UIIcons.Kind.Gift, UIPalette.Purple),
         PanelType.Panel_Reward => ("奖励", UIIcons.Kind.Coin, UIPalette.Orange),
         PanelType.Panel_FillShelves => ("补满货架", UIIcons.Kind.Shelf, UIPalette.Green),
+        PanelType.Panel_Notice => (NoticeLayout.Title, UIIcons.Kind.Shop, UIPalette.Orange),
         _ => (type.ToString(), UIIcons.Kind.Star, UIPalette.Orange),
     };
 
@@ -52,6 +53,7 @@ public static class PanelTemplates
         PanelType.Panel_Fund => OfferLayout.BuildFund,
         PanelType.Panel_AddCountBonus => OfferLayout.BuildCountBonus,
         PanelType.Panel_FillShelves => OfferLayout.BuildFillShelves,
+        PanelType.Panel_Notice => NoticeLayout.Build,
         _ => null,
     };
 

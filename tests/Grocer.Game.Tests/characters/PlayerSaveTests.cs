@@ -55,6 +55,22 @@ public sealed class PlayerSaveTests
         AssertRestored(rig, updates);
     }
 
+    // A number past 32 bits keeps the rest of the record: never wrapped, never the whole record lost.
+    [Theory]
+    [InlineData("4|6|4294967416", 4, 6f, int.MaxValue)]
+    [InlineData("4|6|-99999999999999999999", 4, 6f, 0)]
+    [InlineData("4294967300|6|120", 6, 6f, 120)]
+    public void A_stored_number_beyond_32_bits_is_read_as_the_nearest_in_range_and_the_rest_of_the_record_is_kept(string stored, int slots, float speed, int money)
+    {
+        using CharacterRig rig = CharacterRig.Create();
+        Preferences.SetString("Player", stored);
+
+        Player player = rig.Player(slotCount: 6);
+
+        Assert.Equal((slots, speed, money), (player.curUnlockSlotCount, player.curSpeed, player.GetMoney()));
+        Assert.Contains(rig.Game.Warnings, w => w.Contains("'Player'", StringComparison.Ordinal) && w.Contains("32-bit", StringComparison.Ordinal));
+    }
+
     [Fact]
     public void Without_a_record_the_owner_starts_at_level_0_with_no_money()
     {

@@ -1,4 +1,5 @@
 using Grocer.Engine;
+using Grocer.Game.Tests.Support;
 
 namespace Grocer.Game.Tests.Facilities;
 
@@ -10,11 +11,20 @@ public sealed class ShelfSaveTests
     {
         { "absent", null, Array.Empty<int>(), false },
         { "zero", 0, Array.Empty<int>(), false },
-        { "negative", -3, Array.Empty<int>(), false },
+        { "negative", -3, Array.Empty<int>(), true },
         { "four", 4, new[] { 0, 1, 2, 3 }, false },
-        { "more than the slots", 40, Enumerable.Range(0, 12).ToArray(), false },
+        { "every slot", 12, Enumerable.Range(0, 12).ToArray(), false },
+        { "more than the slots", 40, Enumerable.Range(0, 12).ToArray(), true },
         { "a number as text", "2", new[] { 0, 1 }, false },
         { "not a number", "lots", Array.Empty<int>(), true },
+
+        // Values a damaged file may hold: never wrapped to 32 bits, never a quiet 0.
+        { "wider than 32 bits", RawStore.Int(4294967301), Enumerable.Range(0, 12).ToArray(), true },
+        { "wider than 32 bits, wrapping to the slots", RawStore.Int(4294967308), Enumerable.Range(0, 12).ToArray(), true },
+        { "below the 32-bit range", RawStore.Int(-4294967294), Array.Empty<int>(), true },
+        { "NaN", RawStore.Float(double.NaN), Array.Empty<int>(), true },
+        { "infinity", RawStore.Float(double.PositiveInfinity), Enumerable.Range(0, 12).ToArray(), true },
+        { "a fraction", RawStore.Float(2.5), new[] { 0, 1 }, true },
     };
 
     [Theory]
@@ -23,7 +33,8 @@ public sealed class ShelfSaveTests
     {
         using ShelfRig rig = ShelfRig.Create(() =>
         {
-            if (stored is int n) Preferences.SetInt(Key, n);
+            if (stored is PreferenceValue raw) RawStore.Replace((Key, raw));
+            else if (stored is int n) Preferences.SetInt(Key, n);
             else if (stored is string text) Preferences.SetString(Key, text);
         });
 

@@ -100,6 +100,62 @@ public sealed class UnlockChainTests
         Assert.True(rig.Shown("Shelf_A") && rig.Shown("Spot_B") && rig.Shown("Spot_C"));
     }
 
+    // Shelf_A opens Tile_B and Tile_D, Tile_B opens Tile_D too; the owner's slot C follows Tile_B.
+    private static readonly string Branches = UnlockRig.Table(
+        "<property id=\"1\" name=\"Shelf_A\" unlockPrice=\"80\" nextStep=\"2|4\" />",
+        "<property id=\"2\" name=\"Tile_B\" unlockPrice=\"20\" nextStep=\"3|4\" />",
+        "<property id=\"3\" name=\"\" targetName=\"Player\" unlockType=\"2|1\" unlockPrice=\"10\" />",
+        "<property id=\"4\" name=\"Tile_D\" unlockPrice=\"30\" />");
+
+    public static TheoryData<string, string[], string[], string[]> LostEntries => new()
+    {
+        // stored keys, targets that count as bought without their entry, spots shown
+        { "the tile after the shelf", new[] { "Tile_B_Lv1" }, new[] { "Shelf_A" }, new[] { "Spot_C", "Spot_D" } },
+        { "a remainder two spots on", new[] { "Spot_C_Lv1" }, new[] { "Shelf_A", "Tile_B" }, new[] { "Spot_C", "Spot_D" } },
+        { "both entries lost before a shown tile", new[] { "Tile_D_Lv1", "Spot_C_Lv1" }, new[] { "Shelf_A", "Tile_B" }, new[] { "Spot_C" } },
+        // Tile_D is reached from Shelf_A as well, so it says nothing of Tile_B
+        { "a tile reached another way", new[] { "Shelf_A_Lv1", "Tile_D_Lv1" }, Array.Empty<string>(), new[] { "Spot_B" } },
+        { "nothing stored", Array.Empty<string>(), Array.Empty<string>(), new[] { "Spot_A" } },
+    };
+
+    [Theory]
+    [MemberData(nameof(LostEntries))]
+    public void A_spot_whose_entry_was_lost_while_spots_after_it_are_stored_counts_as_bought_with_a_warning(string what, string[] stored, string[] lost, string[] shown)
+    {
+        using UnlockRig rig = UnlockRig.Create(Branches, AddTileD, () =>
+        {
+            foreach (string key in stored)
+            {
+                if (key.StartsWith("Spot_", StringComparison.Ordinal)) Preferences.SetInt(key, 4);
+                else Preferences.SetString(key, key == "Shelf_A_Lv1" ? "0" : string.Empty);
+            }
+        });
+        rig.Step(0.5f);
+
+        string[] spots = { "Spot_A", "Spot_B", "Spot_C", "Spot_D" };
+        Assert.True(shown.SequenceEqual(spots.Where(rig.Shown)), what + ": shown " + string.Join(",", spots.Where(rig.Shown)));
+        foreach (string target in lost.Concat(stored.Where(k => !k.StartsWith("Spot_", StringComparison.Ordinal)).Select(k => k[..^4])))
+        {
+            Assert.True(rig.Shown(target), $"{what}: {target} is open");
+        }
+
+        Assert.Equal(lost.Order(), rig.Game.Warnings.Where(w => w.Contains("counts as bought", StringComparison.Ordinal))
+            .Select(w => new[] { "Shelf_A", "Tile_B" }.Single(t => w.Contains($"'{t}_Lv1'", StringComparison.Ordinal))).Order());
+        if (lost.Contains("Shelf_A")) Assert.True(rig.Find("Shelf_A").GetComponent<Shelf>()!.IsUnlock(), what + ": the shelf works");
+
+        // The next save stores the entries again.
+        rig.Controller.SaveAllData(Array.Empty<object>());
+        Assert.All(lost, t => Assert.True(Preferences.HasKey(t + "_Lv1"), $"{what}: {t} stored again"));
+    }
+
+    private static void AddTileD(Transform root)
+    {
+        var tile = new GameObject("Tile_D", root);
+        tile.AddComponent<StoreTile>();
+        UnlockSpotObject.HideTarget(tile);
+        UnlockSpotObject.Build(root, "Spot_D", tile, new Vector3(0f, 0f, 4f));
+    }
+
     [Fact]
     public void A_save_and_a_restart_restore_the_same_unlocked_things_spot_remainders_and_money()
     {

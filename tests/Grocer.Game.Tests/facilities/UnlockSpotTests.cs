@@ -113,6 +113,30 @@ public sealed class UnlockSpotTests
         Assert.Equal((1, 0), (sounds.AreaUnlockSounds, sounds.SmallUnlockSounds));
     }
 
+    public static TheoryData<string, PreferenceValue, int, bool> StoredRemainders => new()
+    {
+        { "30 of 80", RawStore.Int(30), 30, false },
+        { "more than the price", RawStore.Int(200), 80, true },
+        { "2147483648, one past the 32-bit range", RawStore.Int(2147483648), 80, true },
+        { "wider than 32 bits, wrapping to 30", RawStore.Int(4294967326), 80, true },
+        { "negative", RawStore.Int(-40), 0, true },
+        { "NaN", RawStore.Float(double.NaN), 80, true },
+        { "infinity", RawStore.Float(double.PositiveInfinity), 80, true },
+    };
+
+    // Spot_A costs 80; a damaged remainder is brought into 0 .. 80 with a warning, never wrapped.
+    [Theory]
+    [MemberData(nameof(StoredRemainders))]
+    public void A_stored_remainder_is_read_within_0_and_the_price_and_one_out_of_it_is_said(string what, PreferenceValue stored, int rest, bool warns)
+    {
+        using UnlockRig rig = UnlockRig.Create(beforeEnter: () => RawStore.Replace(("Spot_A_Lv1", stored)));
+        rig.Walk(UnlockRig.SpotAAt, 0.5f);
+
+        Assert.Equal(rest, rig.Spot("Spot_A").rest);
+        Assert.Equal(rest == 0, rig.Shown("Shelf_A"));
+        Assert.True(warns == rig.Game.Warnings.Any(w => w.Contains("Spot_A_Lv1", StringComparison.Ordinal)), what);
+    }
+
     [Fact]
     public void A_spot_stored_with_nothing_left_to_pay_opens_on_entry_without_charging_again()
     {
