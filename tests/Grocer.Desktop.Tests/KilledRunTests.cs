@@ -57,7 +57,10 @@ public sealed class KilledRunTests : IDisposable
             last = saved;
         }
 
-        // So many saves have filled every place of the rotation.
+        // A kill may leave a gap in the rotation; a whole run after it fills every place again.
+        (code, _) = await RunProgram(dataDir, lane, killAfterSaves: null, random);
+        Assert.Equal(0, code);
+        Open(dataDir);
         Assert.All(Enumerable.Range(1, 3), n => Assert.True(File.Exists(Path.Combine(dataDir, $"prefs.json.bak{n}")), $"lane {lane}: no backup {n}"));
     }
 
