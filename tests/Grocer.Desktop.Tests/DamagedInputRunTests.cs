@@ -48,6 +48,7 @@ public sealed class DamagedInputRunTests : IDisposable
     public static TheoryData<string> Damages => new()
     {
         "corrupted preference file",
+        "corrupted preference file with backups",
         "corrupted JSON record",
         "unreadable lastExitTime",
         "table not well-formed",
@@ -170,6 +171,12 @@ public sealed class DamagedInputRunTests : IDisposable
                 WritePrefs(values);
                 File.WriteAllText(PrefsFile, File.ReadAllText(PrefsFile)[..40]);
                 return "is malformed";
+            case "corrupted preference file with backups":
+                // An earlier save of the same progress is kept as the newest backup.
+                WritePrefs(values.Where(v => v.Key != "lastExitTime").ToDictionary());
+                WritePrefs(values);
+                File.WriteAllText(PrefsFile, File.ReadAllText(PrefsFile)[..40]);
+                return $"the store is restored from its backup '{PrefsFile}.bak1'";
             case "corrupted JSON record":
                 values["dailyBouns"] = "{\"watchADCnt\": 2,";
                 said = "dailyBouns";

@@ -127,19 +127,6 @@ public sealed class HeadlessRunTests : IDisposable
         Assert.Equal(5, new PreferenceStore(new FilePreferenceBackend(blocked)).GetInt("Money"));
     }
 
-    [Fact]
-    public void A_data_folder_that_cannot_be_made_falls_back_to_memory_with_a_warning_and_the_run_goes_on()
-    {
-        string blocked = Path.Combine(dataDir, "a-file");
-        File.WriteAllText(blocked, "not a folder");
-
-        int code = GrocerProgram.Run(new[] { "--headless", "--fast", "--seconds", "0.2", "--data-dir", Path.Combine(blocked, "grocer") }, TextWriter.Null, TextWriter.Null, _ => { });
-
-        Assert.Equal(0, code);
-        Assert.Contains(log.Warnings, w => w.Contains("--data-dir", StringComparison.Ordinal));
-        Assert.Empty(log.Errors);
-    }
-
     // The market of the first scene loads some seconds in; a run that ends before has not read
     // the owner's record, and its report tells the money the store holds.
     [Theory]

@@ -7,7 +7,8 @@ namespace Grocer.Desktop.Tests;
 /// <summary>
 /// The real program, killed outright at random moments while it commits its timed saves as fast
 /// as it can: the preference file always opens cleanly as one whole committed state, never older
-/// than the saves the killed run had finished. Four data folders, five kills each, side by side.
+/// than the saves the killed run had finished, and so does each of its backups, however the kill
+/// cut their rotation. Four data folders, five kills each, side by side.
 /// </summary>
 public sealed class KilledRunTests : IDisposable
 {
@@ -55,13 +56,35 @@ public sealed class KilledRunTests : IDisposable
             if (sawSave) Assert.True(saved >= started, $"lane {lane}, kill {kill}: a save of the killed run finished, yet the store holds {saved:o} from before it started at {started:o}");
             last = saved;
         }
+
+        // A kill may leave a gap in the rotation; a whole run after it fills every place again.
+        (code, _) = await RunProgram(dataDir, lane, killAfterSaves: null, random);
+        Assert.Equal(0, code);
+        Open(dataDir);
+        Assert.All(Enumerable.Range(1, 3), n => Assert.True(File.Exists(Path.Combine(dataDir, $"prefs.json.bak{n}")), $"lane {lane}: no backup {n}"));
     }
 
-    // Opens the store as the next run would: no warning or error, nothing set aside, no temporary file left.
+    // Opens the store and each backup as the next run would: no warning or error, nothing set
+    // aside, no temporary file left, only the store, its lock and its backups in the folder.
     private static (HashSet<string> Keys, DateTimeOffset Saved) Open(string dataDir)
     {
+        Dictionary<string, PreferenceValue> values = LoadCleanly(Path.Combine(dataDir, "prefs.json"));
+        string[] files = Directory.GetFiles(dataDir).Select(Path.GetFileName).OfType<string>().ToArray();
+        string[] allowed = ["prefs.json", "prefs.lock", "prefs.json.bak1", "prefs.json.bak2", "prefs.json.bak3"];
+        Assert.All(files, f => Assert.Contains(f, allowed));
+        foreach (string backup in files.Where(f => f.Contains(".bak", StringComparison.Ordinal)))
+        {
+            Assert.True(LoadCleanly(Path.Combine(dataDir, backup)).ContainsKey("lastExitTime"), $"{backup} holds no exit time");
+        }
+
+        string exit = values["lastExitTime"].Text!;
+        return (values.Keys.ToHashSet(StringComparer.Ordinal), DateTimeOffset.Parse(exit, CultureInfo.InvariantCulture, DateTimeStyles.RoundtripKind));
+    }
+
+    private static Dictionary<string, PreferenceValue> LoadCleanly(string file)
+    {
         var sink = new MemoryLogSink();
-        var backend = new FilePreferenceBackend(Path.Combine(dataDir, "prefs.json"));
+        var backend = new FilePreferenceBackend(file);
         Dictionary<string, PreferenceValue> values;
         lock (LoadGate)
         {
@@ -78,9 +101,7 @@ public sealed class KilledRunTests : IDisposable
         }
 
         Assert.DoesNotContain(sink.Lines, l => l.Level >= LogLevel.Warning);
-        Assert.Equal(new[] { "prefs.json" }, Directory.GetFiles(dataDir).Select(Path.GetFileName).ToArray());
-        string exit = values["lastExitTime"].Text!;
-        return (values.Keys.ToHashSet(StringComparer.Ordinal), DateTimeOffset.Parse(exit, CultureInfo.InvariantCulture, DateTimeStyles.RoundtripKind));
+        return values;
     }
 
     // Runs the built program headless, saving every 0.05 s of game time. With a count, kills it

@@ -7,7 +7,8 @@ namespace Grocer.Desktop;
 /// The program's entry: reads the command line, boots the world with the preference store of
 /// the data folder, installs the scenes and runs the headless or the windowed frame loop.
 /// Exit codes: 0 after a normal run or --help, 1 when the run failed (no window, screenshot not
-/// written, progress that could not be stored, a crash), 2 for a command line it cannot run with.
+/// written, progress that could not be stored, the data folder in use by another instance, a
+/// crash), 2 for a command line it cannot run with.
 /// </summary>
 public static class GrocerProgram
 {
@@ -28,6 +29,14 @@ public static class GrocerProgram
         if (reportLog != null) Log.AddSink(reportLog);
         try
         {
+            // Held to the end of the run: a second instance on the folder would overwrite this one's progress.
+            using PreferenceFolderLock? folderLock = PreferenceFolderLock.Acquire(options.DataDirectory, out string? refusal);
+            if (refusal != null)
+            {
+                Log.Error(refusal);
+                return 1;
+            }
+
             int seed = options.Seed ?? Environment.TickCount;
             World world = World.Boot(new WorldOptions
             {

@@ -5,7 +5,11 @@ namespace Grocer.Desktop;
 /// <summary>Opens the preference store of a data folder: the file DIR/prefs.json.</summary>
 internal static class PreferenceStoreFactory
 {
-    /// <summary>The store kept in <paramref name="dataDirectory"/>; a memory store (with a warning) when the folder is unusable.</summary>
+    /// <summary>
+    /// The store kept in <paramref name="dataDirectory"/>. When the folder is unusable, a store
+    /// that starts empty and refuses every save (with a warning now), so the run's progress is
+    /// reported as not stored when it ends.
+    /// </summary>
     public static PreferenceStore Open(string dataDirectory)
     {
         string file = Path.Combine(dataDirectory, DataDirectoryLocator.PreferenceFileName);
@@ -16,8 +20,8 @@ internal static class PreferenceStoreFactory
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
         {
-            Log.Warning($"Preferences: cannot use the data folder '{dataDirectory}' ({e.Message}); progress of this run is kept in memory only. Pass a writable --data-dir.");
-            return new PreferenceStore(new MemoryPreferenceBackend());
+            Log.Warning($"Preferences: cannot use the data folder '{dataDirectory}' ({e.Message}); progress of this run is kept in memory only and cannot be stored. Pass a writable --data-dir.");
+            return new PreferenceStore(new UnusablePreferenceBackend($"the data folder '{dataDirectory}' cannot be used: {e.Message}"));
         }
     }
 }

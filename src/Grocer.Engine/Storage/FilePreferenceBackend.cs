@@ -10,15 +10,16 @@ namespace Grocer.Engine;
 /// removed on the next load. When the path is a symbolic link, all of this happens beside the
 /// file the link leads to, so the link stays.
 ///
-/// A file that cannot be parsed as a whole is moved aside and the store starts empty; entries
-/// that cannot be read one by one are dropped, each with a warning, the rest is kept and the
-/// file as it was read is copied aside once (see <see cref="PreferenceFileAside"/>). A file that
-/// exists but cannot be read (no access, an I/O error) is not corrupt: it stays where it is,
-/// untouched, the store starts empty with an error logged, and every commit of that run fails
-/// instead of replacing it.
+/// After each commit the store it replaced, when that was a good one, becomes the newest of
+/// three backups (see <see cref="PreferenceBackups"/>). A file that cannot be parsed as a whole
+/// is moved aside and the store is restored from the newest good backup, or starts empty;
+/// entries that cannot be read are restored from that backup or dropped, each case with a
+/// warning, the rest is kept and the file as it was read is copied aside once (see
+/// <see cref="PreferenceFileRecovery"/>). A file that exists but cannot be read (no access, an
+/// I/O error) is not corrupt: it stays where it is, untouched, the store starts empty with an
+/// error logged, and every commit of that run fails instead of replacing it.
 ///
-/// It does not guard against two processes sharing one file, and it keeps no history of
-/// earlier commits.
+/// It does not guard against two processes sharing one file: <see cref="PreferenceFolderLock"/> does.
 /// </summary>
 public sealed class FilePreferenceBackend : IPreferenceBackend
 {
@@ -29,6 +30,10 @@ public sealed class FilePreferenceBackend : IPreferenceBackend
     // Set while the file on disk could not be read: it is not corrupt, so it must not be replaced
     // by this run's store, which lacks everything the file holds.
     private string? unreadReason;
+
+    // The bytes of the file on disk when they are a good store (read whole, or written by this
+    // backend); they become the newest backup when the next commit replaces them.
+    private byte[]? lastGood;
 
     /// <summary>A backend over the file at <paramref name="filePath"/>; its folder is created when missing.</summary>
     public FilePreferenceBackend(string filePath)
@@ -46,10 +51,12 @@ public sealed class FilePreferenceBackend : IPreferenceBackend
     public string FilePath { get; }
 
     /// <summary>
-    /// Test seam: when set, <see cref="Save"/> stops right after the temporary file is written
-    /// and closed, leaving it behind without renaming, just as a process killed there would.
+    /// Test seam: <see cref="Save"/> stops after this many of its steps on disk, leaving
+    /// everything as a process killed there would. The steps: the temporary file written; the
+    /// previous store written as a temporary backup (when there is one to keep); the rename over
+    /// the store; then each rename of the backup rotation.
     /// </summary>
-    internal bool HaltBeforeRename { get; set; }
+    internal int HaltAfterSteps { get; set; } = int.MaxValue;
 
     /// <summary>Test seam: reads the whole file; replaced to make a read fail as a denied access would.</summary>
     internal Func<string, byte[]> ReadFile { get; set; } = File.ReadAllBytes;
@@ -59,6 +66,7 @@ public sealed class FilePreferenceBackend : IPreferenceBackend
     {
         var empty = new Dictionary<string, PreferenceValue>(StringComparer.Ordinal);
         unreadReason = null;
+        lastGood = null;
         try
         {
             Directory.CreateDirectory(directory);
@@ -75,6 +83,12 @@ public sealed class FilePreferenceBackend : IPreferenceBackend
         {
             target = ResolveTarget();
             RemoveLeftoverTempFiles(target);
+            if (Directory.Exists(target))
+            {
+                Log.Warning($"Preferences: '{FilePath}' is a folder, not a store file; the store starts empty, and saves fail while that folder is there.");
+                return empty;
+            }
+
             if (!File.Exists(target)) return empty;
             content = ReadFile(target);
         }
@@ -85,24 +99,9 @@ public sealed class FilePreferenceBackend : IPreferenceBackend
             return empty;
         }
 
-        try
-        {
-            var dropped = new List<string>();
-            Dictionary<string, PreferenceValue> values = PreferenceJson.Read(content, dropped);
-            if (dropped.Count == 0) return values;
-            foreach (string reason in dropped)
-            {
-                Log.Warning($"Preferences: in '{target}', {reason}; that entry is dropped and the others are kept.");
-            }
-
-            PreferenceFileAside.Copy(target, content);
-            return values;
-        }
-        catch (FormatException e)
-        {
-            PreferenceFileAside.Move(target, e.Message);
-            return empty;
-        }
+        Dictionary<string, PreferenceValue> values = PreferenceFileRecovery.Read(target, content, out bool whole);
+        if (whole) lastGood = content;
+        return values;
     }
 
     /// <inheritdoc />
@@ -116,32 +115,70 @@ public sealed class FilePreferenceBackend : IPreferenceBackend
         Directory.CreateDirectory(directory);
         string target = ResolveTarget();
         string targetDirectory = Path.GetDirectoryName(target)!;
-        string temp = TempPrefix(target) + Guid.NewGuid().ToString("N");
-        bool keepTemp = false;
+        var buffer = new MemoryStream();
+        PreferenceJson.Write(buffer, values);
+        byte[] content = buffer.ToArray();
+        int steps = 0;
+        bool Halted() => ++steps >= HaltAfterSteps;
+
+        string temp = WriteTemp(target, content);
+        if (Halted()) return;
+        string? backup = PrepareBackup(target, content);
+        if (backup != null && Halted()) return;
         try
         {
-            using (var stream = new FileStream(temp, TempOptions(target)))
-            {
-                KeepMode(stream, target);
-                PreferenceJson.Write(stream, values);
-                stream.Flush(flushToDisk: true);
-            }
-
-            if (HaltBeforeRename)
-            {
-                keepTemp = true;
-                return;
-            }
-
             File.Move(temp, target, overwrite: true);
-            keepTemp = true;
         }
-        finally
+        catch (Exception)
         {
-            if (!keepTemp) TryDelete(temp);
+            TryDelete(temp);
+            if (backup != null) TryDelete(backup);
+            throw;
         }
 
+        lastGood = content;
         DirectorySync.Flush(targetDirectory);
+        if (backup == null || Halted()) return;
+        PreferenceBackups.Rotate(target, backup, Halted);
+        DirectorySync.Flush(targetDirectory);
+    }
+
+    // Writes, flushes and closes a new temporary file beside the target; removes it again when that fails.
+    private static string WriteTemp(string target, byte[] content)
+    {
+        string temp = TempPrefix(target) + Guid.NewGuid().ToString("N");
+        bool created = false;
+        try
+        {
+            using var stream = new FileStream(temp, TempOptions(target));
+            created = true;
+            KeepMode(stream, target);
+            stream.Write(content);
+            stream.Flush(flushToDisk: true);
+        }
+        catch (Exception)
+        {
+            if (created) TryDelete(temp);
+            throw;
+        }
+
+        return temp;
+    }
+
+    // The store about to be replaced, as a temporary file that the rotation makes the newest
+    // backup; null when there is nothing new to keep or it cannot be written (the save goes on).
+    private string? PrepareBackup(string target, byte[] content)
+    {
+        if (lastGood == null || lastGood.AsSpan().SequenceEqual(content)) return null;
+        try
+        {
+            return WriteTemp(target, lastGood);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Warning($"Preferences: the store '{target}' replaced by this save could not be kept as a backup ({e.Message}); the backups stay as they were.");
+            return null;
+        }
     }
 
     // The file the path leads to, through any chain of links; the path itself when it is no link.

@@ -10,35 +10,35 @@ internal static class PreferenceFileAside
 {
     private const string Marker = ".corrupt-";
 
-    /// <summary>Moves the malformed file aside; the store then starts empty.</summary>
-    public static void Move(string file, string reason)
+    /// <summary>
+    /// Moves the malformed file aside, with one warning that ends in <paramref name="outcome"/>:
+    /// what the store starts with instead.
+    /// </summary>
+    public static void Move(string file, string reason, string outcome)
     {
         string aside = FreePath(file);
         try
         {
             File.Move(file, aside);
-            Log.Warning($"Preferences: '{file}' is malformed ({reason}); it was moved to '{aside}' and the store starts empty.");
+            Log.Warning($"Preferences: '{file}' is malformed ({reason}); it was moved to '{aside}' and {outcome}.");
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            Log.Warning($"Preferences: '{file}' is malformed ({reason}) and could not be moved to '{aside}' ({e.Message}); the store starts empty and the next save replaces the file.");
+            Log.Warning($"Preferences: '{file}' is malformed ({reason}) and could not be moved to '{aside}' ({e.Message}); {outcome}, and the next save replaces the file.");
         }
     }
 
     /// <summary>
     /// Copies the file as it was read, before a commit drops the entries that could not be read;
-    /// a copy with the same bytes from an earlier run is enough.
+    /// a copy with the same bytes from an earlier run is enough. Returns what became of it, as a
+    /// clause for the caller's warning.
     /// </summary>
-    public static void Copy(string file, byte[] content)
+    public static string Copy(string file, byte[] content)
     {
         try
         {
             string? aside = EarlierCopy(file, content);
-            if (aside != null)
-            {
-                Log.Warning($"Preferences: '{file}' as it was read is already kept at '{aside}' for a look by hand.");
-                return;
-            }
+            if (aside != null) return $"'{file}' as it was read is already kept at '{aside}' for a look by hand";
 
             aside = FreePath(file);
             using (var copy = new FileStream(aside, FileMode.CreateNew, FileAccess.Write, FileShare.None))
@@ -47,11 +47,11 @@ internal static class PreferenceFileAside
                 copy.Flush(flushToDisk: true);
             }
 
-            Log.Warning($"Preferences: a copy of '{file}' as it was read is kept at '{aside}' for a look by hand.");
+            return $"a copy of '{file}' as it was read is kept at '{aside}' for a look by hand";
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            Log.Warning($"Preferences: '{file}' could not be copied aside ({e.Message}); the dropped entries are lost with the next save.");
+            return $"'{file}' could not be copied aside ({e.Message})";
         }
     }
 

@@ -9,14 +9,19 @@ namespace Grocer.Engine;
 /// key to a one-member object naming its type ("int", "float" or "string"). Floats are written
 /// in their shortest exact form and read back bit for bit; values that JSON numbers cannot
 /// hold (NaN, infinities) are written as text under "float". Reading is strict about the frame:
-/// text that is not JSON, or lacks the version or the "values" object, is a
-/// <see cref="FormatException"/>. One entry the writer would not have produced is dropped on its
-/// own and reported, so one damaged value costs only itself. A UTF-8 byte-order mark in front is
+/// text that is not JSON, lacks the version or the "values" object, or holds either twice, is a
+/// <see cref="FormatException"/>. One entry the writer would not have produced (a key given
+/// twice among them) is dropped on its own and reported, so one damaged value costs only itself;
+/// however deep a damaged entry nests, it costs no more. A UTF-8 byte-order mark in front is
 /// allowed (editors add one). It does not touch the disk.
 /// </summary>
 internal static class PreferenceJson
 {
     private const int FormatVersion = 1;
+
+    // The writer nests three deep; a deeper entry is damage of that entry alone, so the parser's
+    // own depth limit must never be what stops the reading of the whole file.
+    private static readonly JsonDocumentOptions ReaderOptions = new() { MaxDepth = int.MaxValue };
 
     private static readonly JsonWriterOptions WriterOptions = new()
     {
@@ -46,37 +51,49 @@ internal static class PreferenceJson
 
     /// <summary>
     /// Parses a whole file; throws <see cref="FormatException"/> when its frame is malformed. Each
-    /// entry that cannot be read is left out and its reason, naming the key, added to
-    /// <paramref name="dropped"/>.
+    /// entry that cannot be read is left out and its key and reason added to <paramref name="dropped"/>.
     /// </summary>
-    public static Dictionary<string, PreferenceValue> Read(byte[] utf8, List<string> dropped)
+    public static Dictionary<string, PreferenceValue> Read(byte[] utf8, List<(string Key, string Reason)> dropped)
     {
         var result = new Dictionary<string, PreferenceValue>(StringComparer.Ordinal);
         try
         {
-            using JsonDocument document = JsonDocument.Parse(WithoutByteOrderMark(utf8));
+            using JsonDocument document = JsonDocument.Parse(WithoutByteOrderMark(utf8), ReaderOptions);
             JsonElement root = document.RootElement;
             if (root.ValueKind != JsonValueKind.Object) throw new FormatException("the top level is not an object");
-            if (!root.TryGetProperty("version", out JsonElement version) || version.ValueKind != JsonValueKind.Number
-                || version.GetInt32() != FormatVersion)
+            JsonElement version = SingleMember(root, "version");
+            if (version.ValueKind != JsonValueKind.Number || !version.TryGetInt32(out int number) || number != FormatVersion)
             {
                 throw new FormatException($"the \"version\" member is missing or not {FormatVersion}");
             }
 
-            if (!root.TryGetProperty("values", out JsonElement entries) || entries.ValueKind != JsonValueKind.Object)
+            JsonElement entries = SingleMember(root, "values");
+            if (entries.ValueKind != JsonValueKind.Object)
             {
                 throw new FormatException("the \"values\" member is missing or not an object");
             }
 
+            var counts = new Dictionary<string, int>(StringComparer.Ordinal);
+            foreach (JsonProperty entry in entries.EnumerateObject()) counts[entry.Name] = counts.GetValueOrDefault(entry.Name) + 1;
             foreach (JsonProperty entry in entries.EnumerateObject())
             {
+                int times = counts[entry.Name];
+                if (times == 0) continue;
+                if (times > 1)
+                {
+                    // Which of them holds the stored value cannot be told, so none does.
+                    dropped.Add((entry.Name, $"the entry \"{entry.Name}\" appears {times} times"));
+                    counts[entry.Name] = 0;
+                    continue;
+                }
+
                 try
                 {
                     result[entry.Name] = ReadValue(entry);
                 }
                 catch (FormatException e)
                 {
-                    dropped.Add(e.Message);
+                    dropped.Add((entry.Name, e.Message));
                 }
             }
         }
@@ -86,6 +103,22 @@ internal static class PreferenceJson
         }
 
         return result;
+    }
+
+    // The one member of that name; a frame member given twice leaves the file's meaning open.
+    private static JsonElement SingleMember(JsonElement root, string name)
+    {
+        JsonElement found = default;
+        int count = 0;
+        foreach (JsonProperty member in root.EnumerateObject())
+        {
+            if (member.Name != name) continue;
+            found = member.Value;
+            count++;
+        }
+
+        if (count > 1) throw new FormatException($"the top level holds the \"{name}\" member {count} times");
+        return found;
     }
 
     private static ReadOnlyMemory<byte> WithoutByteOrderMark(byte[] utf8)

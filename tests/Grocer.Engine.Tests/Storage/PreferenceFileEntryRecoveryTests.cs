@@ -18,6 +18,9 @@ public sealed class PreferenceFileEntryRecoveryTests : PreferenceFileFixture
         { "speed", "\"speed\": {\"float\": \"fast\"}", "fast" },
         { "far", "\"far\": {\"float\": 1e39}", "range of a float" },
         { "lone", "\"lone\": {\"string\": \"\\ud800\"}", "text" },
+        { "twice", "\"twice\": {\"int\": 1}, \"twice\": {\"int\": 2}", "appears 2 times" },
+        { "deep", "\"deep\": {\"string\": " + new string('[', 5000) + new string(']', 5000) + "}", "Array" },
+        { "deeper", "\"deeper\": " + string.Concat(Enumerable.Repeat("{\"a\": ", 200)) + "1" + new string('}', 200), "unknown value" },
     };
 
     [Theory]

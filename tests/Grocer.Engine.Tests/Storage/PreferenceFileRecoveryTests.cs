@@ -16,7 +16,7 @@ public sealed class PreferenceFileRecoveryTests : PreferenceFileFixture
             committed.Save();
         }
 
-        var crashing = new FilePreferenceBackend(FilePath) { HaltBeforeRename = true };
+        var crashing = new FilePreferenceBackend(FilePath) { HaltAfterSteps = 1 };
         var store = new PreferenceStore(crashing);
         store.SetInt("coins", 2);
         store.SetString("extra", "lost");
@@ -38,6 +38,8 @@ public sealed class PreferenceFileRecoveryTests : PreferenceFileFixture
     [InlineData("{\"version\":1,\"values\":[]}")]
     [InlineData("\ufeff\ufeff{\"version\":1,\"values\":{}}")]
     [InlineData("\u0000\u00ff\u0013garbage")]
+    [InlineData("{\"version\":1,\"values\":{\"coins\":{\"int\":5}},\"values\":{}}")]
+    [InlineData("{\"version\":1,\"values\":{},\"version\":2}")]
     public void A_malformed_file_is_moved_aside_and_the_store_starts_empty(string content)
     {
         byte[] damaged = Encoding.UTF8.GetBytes(content);
@@ -78,6 +80,7 @@ public sealed class PreferenceFileRecoveryTests : PreferenceFileFixture
         // A folder where the file should be makes the rename fail.
         Directory.CreateDirectory(FilePath);
         PreferenceStore store = OpenStore();
+        Assert.Contains(Logs.At(LogLevel.Warning), w => w.Contains(FilePath, StringComparison.Ordinal) && w.Contains("is a folder", StringComparison.Ordinal));
         store.SetInt("coins", 9);
 
         store.Save();

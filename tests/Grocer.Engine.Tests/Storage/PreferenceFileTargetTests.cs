@@ -63,6 +63,23 @@ public sealed class PreferenceFileTargetTests : PreferenceFileFixture
     }
 
     [Fact]
+    public void A_save_through_a_link_into_a_missing_folder_fails_in_one_line_that_names_the_real_cause()
+    {
+        if (OperatingSystem.IsWindows()) return;
+        File.CreateSymbolicLink(FilePath, Path.Combine(Folder, "unmounted", "data.json"));
+        PreferenceStore store = OpenStore();
+        store.SetInt("coins", 1);
+
+        store.Save();
+
+        Assert.True(store.IsDirty);
+        string error = Assert.Single(Logs.At(LogLevel.Error));
+        Assert.StartsWith("Saving preferences failed (", error, StringComparison.Ordinal);
+        Assert.Empty(Logs.At(LogLevel.Warning));
+        Assert.False(Directory.Exists(Path.Combine(Folder, "unmounted")));
+    }
+
+    [Fact]
     public void A_malformed_file_behind_a_link_is_set_aside_beside_its_target_and_the_link_stays()
     {
         if (OperatingSystem.IsWindows()) return;
@@ -87,7 +104,7 @@ public sealed class PreferenceFileTargetTests : PreferenceFileFixture
         Directory.CreateDirectory(elsewhere);
         string target = Path.Combine(elsewhere, "data.json");
         File.CreateSymbolicLink(FilePath, target);
-        var crashing = new FilePreferenceBackend(FilePath) { HaltBeforeRename = true };
+        var crashing = new FilePreferenceBackend(FilePath) { HaltAfterSteps = 1 };
         var store = new PreferenceStore(crashing);
         store.SetInt("coins", 1);
         store.Save();
