@@ -103,14 +103,8 @@ public sealed class DataFolderRunTests : IDisposable
     // The built program, headless at the pace of the clock for far longer than the test needs it.
     private static Process StartProgram(string dataDir)
     {
-        var info = new ProcessStartInfo(Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet")
-        {
-            RedirectStandardOutput = false,
-            RedirectStandardError = true,
-            UseShellExecute = false,
-        };
-        info.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "Grocer.dll"));
-        foreach (string a in new[] { "--headless", "--seconds", "600", "--seed", "4", "--data-dir", dataDir }) info.ArgumentList.Add(a);
+        ProcessStartInfo info = BuiltProgram.StartInfo(new[] { "--headless", "--seconds", "600", "--seed", "4", "--data-dir", dataDir });
+        info.RedirectStandardOutput = false;
         return Process.Start(info)!;
     }
 }

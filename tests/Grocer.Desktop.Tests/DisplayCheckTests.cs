@@ -50,9 +50,7 @@ public sealed class DisplayCheckTests
         string dataDir = Directory.CreateTempSubdirectory("grocer-nodisplay-").FullName;
         try
         {
-            string program = Path.Combine(AppContext.BaseDirectory, "Grocer.dll");
-            var start = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true };
-            foreach (string a in new[] { program, "--seconds", "1", "--data-dir", dataDir }) start.ArgumentList.Add(a);
+            ProcessStartInfo start = BuiltProgram.StartInfo(new[] { "--seconds", "1", "--data-dir", dataDir });
             start.Environment.Remove("WAYLAND_DISPLAY");
             if (display == null) start.Environment.Remove("DISPLAY");
             else start.Environment["DISPLAY"] = FreeDisplay();

@@ -109,19 +109,8 @@ public sealed class KilledRunTests : IDisposable
     // it had logged one. Without, lets it play 8 s and quit.
     private static async Task<(int Code, bool SawSave)> RunProgram(string dataDir, int seed, int? killAfterSaves, Random random)
     {
-        string program = Path.Combine(AppContext.BaseDirectory, "Grocer.dll");
-        var info = new ProcessStartInfo(Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet")
-        {
-            RedirectStandardOutput = true,
-            RedirectStandardError = true,
-            UseShellExecute = false,
-        };
-        info.ArgumentList.Add(program);
         string seconds = killAfterSaves == null ? "8" : "600";
-        foreach (string a in new[] { "--headless", "--fast", "--autosave", "0.05", "--seconds", seconds, "--seed", seed.ToString(CultureInfo.InvariantCulture), "--data-dir", dataDir })
-        {
-            info.ArgumentList.Add(a);
-        }
+        ProcessStartInfo info = BuiltProgram.StartInfo(new[] { "--headless", "--fast", "--autosave", "0.05", "--seconds", seconds, "--seed", seed.ToString(CultureInfo.InvariantCulture), "--data-dir", dataDir });
 
         using Process process = Process.Start(info)!;
         Task drainOutput = process.StandardOutput.ReadToEndAsync(); // the log goes to standard error

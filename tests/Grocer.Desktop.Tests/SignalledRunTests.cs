@@ -22,18 +22,10 @@ public sealed class SignalledRunTests : IDisposable
     public async Task A_signal_to_stop_ends_the_run_with_the_quits_save_and_exit_0(int signal)
     {
         if (OperatingSystem.IsWindows()) return;
-        string program = Path.Combine(AppContext.BaseDirectory, "Grocer.dll");
-        var info = new ProcessStartInfo(Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet")
-        {
-            RedirectStandardOutput = true,
-            RedirectStandardError = true,
-            UseShellExecute = false,
-        };
-        info.ArgumentList.Add(program);
         // No --seconds: only the signal ends it. The first timed save tells that the market is up;
         // the next is two game minutes (a good fraction of a second) away, so the save that follows
         // the signal is the quit's.
-        foreach (string a in new[] { "--headless", "--fast", "--autosave", "120", "--seed", "1", "--data-dir", dataDir }) info.ArgumentList.Add(a);
+        ProcessStartInfo info = BuiltProgram.StartInfo(new[] { "--headless", "--fast", "--autosave", "120", "--seed", "1", "--data-dir", dataDir });
 
         using Process process = Process.Start(info)!;
         Task drainOutput = process.StandardOutput.ReadToEndAsync();
