@@ -17,7 +17,7 @@ public static class MarketOneUnlocks
     /// <summary>Name of the owner's target in the table rows (the player's object).</summary>
     public const string PlayerTarget = "Player";
 
-    /// <summary>Where the owner's capacity and speed upgrades lie (left of the entrance), and the clerk's upgrades (by its rest point).</summary>
+    /// <summary>Where the owner's capacity and speed upgrades lie (left of the entrance, one far behind the other so the front label never covers the back spot), and the clerk's upgrades (in front of its rest point).</summary>
     public static readonly Vector3 OwnerSlotAt = new(-3.4f, 0f, -4.9f), OwnerSpeedAt = new(-3.2f, 0f, -11.8f), ClerkUpgradeAt = new(-6.6f, 0f, -9.4f);
 
     /// <summary>Where the cashier is hired: in front of the desk's right end, clear of the line and of the money mat.</summary>
