@@ -4,7 +4,8 @@ namespace Grocer.Engine;
 /// The render data of one world: every mesh part, blob shadow and camera attached to an
 /// object, kept as they are added and removed so a renderer walks them without searching the
 /// scene each frame. It holds data only; it draws nothing and ignores active flags (the
-/// renderer checks those). The lists close the gaps of removed entries when read.
+/// renderer checks those). Removed entries leave gaps that close when a list is read and at the
+/// end of every world step, so a world that is never drawn (headless) stays as small as its parts.
 /// </summary>
 public sealed class RenderRegistry
 {
@@ -27,6 +28,17 @@ public sealed class RenderRegistry
 
     /// <summary>Every camera, in the order they were added.</summary>
     public IReadOnlyList<Camera> Cameras => cameras.Members;
+
+    /// <summary>Slots held by the three lists, gaps of removed entries included.</summary>
+    internal int SlotCount => parts.SlotCount + shadows.SlotCount + cameras.SlotCount;
+
+    /// <summary>Closes the gaps of removed entries; the world calls it where no walk runs.</summary>
+    internal void Compact()
+    {
+        parts.Compact();
+        shadows.Compact();
+        cameras.Compact();
+    }
 
     internal void Add(MeshPart part) => parts.Add(part);
 

@@ -114,6 +114,8 @@ public sealed partial class World
 
         destroyQueue.Clear();
         if (objectsDirty) CompactObjects();
+        // Only the window's renderer reads the render lists; without this a headless run keeps every removed part's slot.
+        RenderData.Compact();
     }
 
     private void CompactObjects()

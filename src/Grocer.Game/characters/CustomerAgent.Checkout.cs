@@ -33,11 +33,16 @@ public sealed partial class CustomerAgent
         else Log.Warning($"Customer '{name}': its spawner has no exit point; it stays at the desk.");
     }
 
-    /// <summary>Leaves the market: the box goes back to its desk, and the shopper to its spawner's pool.</summary>
+    /// <summary>
+    /// Leaves the market: the box goes back to its desk, goods still held leave with the shopper
+    /// (a pooled shopper starts its next visit empty-handed), and the shopper goes to its
+    /// spawner's pool.
+    /// </summary>
     public void OnRelease()
     {
         currGoodsCount = 0;
         turn.Kill();
+        DropHeldGoods();
         if (boxSlot != null)
         {
             for (int i = boxSlot.childCount - 1; i >= 0; i--)
@@ -49,5 +54,20 @@ public sealed partial class CustomerAgent
         gameObject.SetActive(false);
         if (customers != null && !customers.IsDestroyed) customers.ReleaseCustomerAgent(this);
         else GameObject.Destroy(gameObject);
+    }
+
+    // Goods left on the slots (it touched the exit before paying) go with the visit; detached
+    // first, so the slots read empty at once although the units are destroyed at the frame's end.
+    private void DropHeldGoods()
+    {
+        foreach (Slot s in slots)
+        {
+            while (s.Product is { } unit)
+            {
+                unit.transform.KillTweens();
+                unit.transform.SetParent(null, false);
+                GameObject.Destroy(unit);
+            }
+        }
     }
 }

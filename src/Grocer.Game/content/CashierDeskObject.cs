@@ -7,8 +7,9 @@ namespace Grocer.Game;
 /// Builds a cashier desk: a counter with a till, "CashierSlot" behind it (where the cashier or
 /// the owner serves, facing the line), "BoxTransformSlot" on the counter top, "Mat_Output" (a
 /// dark mat on the floor beside the cashier's place, on which the green bills stand out, with
-/// its money places in rows), the line's places in front of the counter leading away from it,
-/// and a trigger box over the cashier's place and the mat. In its own space the line stands on the -z side and the cashier on +z.
+/// its money places in rows), the line's places in front of the counter leading away from it
+/// (in an object of their own beside the desk, which keeps their places while the desk is
+/// hidden and shrunk), and a trigger box over the cashier's place and the mat. In its own space the line stands on the -z side and the cashier on +z.
 /// </summary>
 public static class CashierDeskObject
 {
@@ -60,10 +61,23 @@ public static class CashierDeskObject
         volume.size = VolumeSize;
 
         CashierDesk desk = o.AddComponent<CashierDesk>();
-        var line = new Transform[LinePlaces];
-        for (int i = 0; i < LinePlaces; i++) line[i] = Point(t, "LinePlace" + i, FirstLinePlace - new Vector3(0f, 0f, i * LineSpacing));
-        desk.customerPosArray = line;
+        desk.customerPosArray = BuildLine(parent, name, position, yawDegrees);
         return desk;
+    }
+
+    /// <summary>Name of the object that holds a desk's line places, beside the desk.</summary>
+    public static string LineName(string deskName) => deskName + "_Line";
+
+    // The line's places stand beside the desk, not in it: a desk waiting for its unlock is
+    // shrunk to nothing, and places inside it would gather the line at the desk's centre.
+    private static Transform[] BuildLine(Transform parent, string deskName, Vector3 position, float yawDegrees)
+    {
+        var root = new GameObject(LineName(deskName), parent);
+        root.transform.localPosition = position;
+        root.transform.localEulerAngles = new Vector3(0f, yawDegrees, 0f);
+        var line = new Transform[LinePlaces];
+        for (int i = 0; i < LinePlaces; i++) line[i] = Point(root.transform, "LinePlace" + i, FirstLinePlace - new Vector3(0f, 0f, i * LineSpacing));
+        return line;
     }
 
     /// <summary>The floor the counter covers (for the walkable area), for a desk turned by a multiple of 90 degrees.</summary>

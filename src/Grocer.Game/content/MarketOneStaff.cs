@@ -16,7 +16,7 @@ public static class MarketOneStaff
     public const string ClerkName = "Clerk_1", ChefName = "Chef_1", FarmerName = "Farmer_1", CashierName = "Cashier_1", TrashbinName = "Trashbin_1";
 
     /// <summary>Rest points of the clerk, the chef and the farmer, and where the cashier waits to be hired.</summary>
-    public static readonly Vector3 ClerkRestAt = new(-6.6f, 0f, -3.6f), ChefRestAt = new(-1.5f, 0f, 11.8f), FarmerRestAt = new(9.2f, 0f, 11.8f),
+    public static readonly Vector3 ClerkRestAt = new(-7f, 0f, -3.6f), ChefRestAt = new(-1.5f, 0f, 11.8f), FarmerRestAt = new(9.2f, 0f, 11.8f),
         CashierAt = new(6f, 0f, -2f);
 
     /// <summary>

@@ -17,8 +17,11 @@ public static class MarketOneUnlocks
     /// <summary>Name of the owner's target in the table rows (the player's object).</summary>
     public const string PlayerTarget = "Player";
 
-    /// <summary>Where the owner's capacity and speed upgrades lie (left of the entrance), and the clerk's upgrades (by its rest point).</summary>
-    public static readonly Vector3 OwnerSlotAt = new(-4f, 0f, -8f), OwnerSpeedAt = new(-4f, 0f, -11f), ClerkUpgradeAt = new(-6.6f, 0f, -6.6f);
+    /// <summary>Where the owner's capacity and speed upgrades lie (left of the entrance, one far behind the other so the front label never covers the back spot), and the clerk's upgrades (in front of its rest point).</summary>
+    public static readonly Vector3 OwnerSlotAt = new(-3.4f, 0f, -4.9f), OwnerSpeedAt = new(-3.2f, 0f, -11.8f), ClerkUpgradeAt = new(-6.6f, 0f, -9.4f);
+
+    /// <summary>Where the cashier is hired: in front of the desk's right end, clear of the line and of the money mat.</summary>
+    public static readonly Vector3 CashierSpotAt = new(6.2f, 0f, -12.2f);
 
     /// <summary>Every spot of market 1, in chain order.</summary>
     public static readonly SpotPlace[] Spots =
@@ -30,17 +33,17 @@ public static class MarketOneUnlocks
         new("Unlock_Machine_TomatoSauce", MarketOneProducers.SauceMachineName, MarketOneProducers.SpotOf(MarketOneProducers.SauceMachineAt)),
         new("Unlock_Trashbin_1", MarketOneStaff.TrashbinName, MarketOneStaff.TrashbinAt + new Vector3(0f, 0f, -1.8f)),
         new("Unlock_Clerk_1", MarketOneStaff.ClerkName, MarketOneStaff.ClerkRestAt),
-        new("Unlock_StoreTile_Right", MarketOneAreas.RightTileName, new Vector3(6f, 0f, 4.6f)),
+        new("Unlock_StoreTile_Right", MarketOneAreas.RightTileName, new Vector3(6.9f, 0f, 4.6f)),
         new("Unlock_Farm_Wheat", MarketOneProducers.WheatBedName, MarketOneProducers.SpotOf(MarketOneProducers.WheatBedAt)),
         new("Unlock_Farm_Chicken", MarketOneProducers.ChickenFarmName, MarketOneProducers.ChickenFarmAt + new Vector3(0f, 0f, -3.1f)),
         new("Unlock_Shelf_Egg", MarketOneShelves.EggShelfName, MarketOneShelves.SpotOf(MarketOneShelves.EggShelfAt)),
         new("Unlock_Farmer_1", MarketOneStaff.FarmerName, MarketOneStaff.FarmerRestAt),
         new("Unlock_Chef_1", MarketOneStaff.ChefName, MarketOneStaff.ChefRestAt),
-        new("Unlock_Cashier_1", MarketOneStaff.CashierName, MarketOneStaff.CashierAt),
-        new("Unlock_StoreTile_Left", MarketOneAreas.LeftTileName, new Vector3(-6.6f, 0f, 0f)),
+        new("Unlock_Cashier_1", MarketOneStaff.CashierName, CashierSpotAt),
+        new("Unlock_StoreTile_Left", MarketOneAreas.LeftTileName, new Vector3(-7.2f, 0f, 0f)),
         new("Unlock_Farm_Tomato2", MarketOneProducers.SecondTomatoBedName, MarketOneProducers.SpotOf(MarketOneProducers.SecondTomatoBedAt)),
         new("Unlock_Mat_NextMart", SceneObjectUnlock.NextMartMatName, MarketOneVan.MatAt),
-        new("Unlock_Bus_1", MarketOneVan.VanName, new Vector3(MarketOneVan.VanAt.X, 0f, -16.5f)),
+        new("Unlock_Bus_1", MarketOneVan.VanName, new Vector3(-6.6f, 0f, -16.2f)),
         new("Unlock_Player_Slot1", PlayerTarget, OwnerSlotAt, UpgradeType.Slot, 1, "Upgrades_Player_Slot"),
         new("Unlock_Player_Slot2", PlayerTarget, OwnerSlotAt, UpgradeType.Slot, 2, "Upgrades_Player_Slot"),
         new("Unlock_Player_Slot3", PlayerTarget, OwnerSlotAt, UpgradeType.Slot, 3, "Upgrades_Player_Slot"),

@@ -6,7 +6,7 @@ namespace Grocer.Game;
 /// <summary>
 /// Builds an unlock spot: a square floor mat with a dashed white frame and a sign in the middle
 /// (a plus for an unlock, an arrow for an upgrade), a fill that grows over the mat as the price
-/// is paid, the price label just below it on screen, and a trigger box over the mat that notices the owner
+/// is paid, the price label above it (over the owner's head), and a trigger box over the mat that notices the owner
 /// standing on it. The spot is built hidden; the unlock chain shows it.
 /// </summary>
 public static class UnlockSpotObject
@@ -26,6 +26,9 @@ public static class UnlockSpotObject
 
     /// <summary>Size of the price label, canvas units.</summary>
     public static readonly Vector2 LabelSize = new(180f, 72f);
+
+    /// <summary>Height over the mat of the point the label's bottom edge is pinned to: above the owner's head.</summary>
+    public const float LabelHeight = 2.1f;
 
     private const float DashLength = 0.3f, DashGap = 0.16f, DashWidth = 0.09f, MarkHeight = 0.035f;
 
@@ -104,15 +107,16 @@ public static class UnlockSpotObject
         return fill.transform;
     }
 
-    // A dark pill just below the mat's front edge on screen, so the owner standing on the mat
-    // never hides it: the goods icon and the price, or the price alone (with a coin before it for
-    // an upgrade).
+    // A dark pill over the mat, above the head of the owner standing on it, so the owner never
+    // hides it; on screen it lies over the floor just behind the mat, where the spot's target
+    // appears, and hangs over nothing in front. Inside it: the goods icon and the price, or the
+    // price alone (with a coin before it for an upgrade).
     private static UnlockUI BuildLabel(Transform spot)
     {
         var o = new GameObject(LabelName, spot);
-        o.transform.localPosition = new Vector3(0f, 0.05f, -Size / 2f);
+        o.transform.localPosition = new Vector3(0f, LabelHeight, 0f);
         WorldAnchor anchor = o.AddComponent<WorldAnchor>();
-        anchor.screenOffset = new Vector2(0f, -LabelSize.Y / 2f - 6f);
+        anchor.screenOffset = new Vector2(0f, LabelSize.Y / 2f);
         UIRect rect = o.GetComponent<UIRect>()!;
         rect.sizeDelta = LabelSize;
         Image back = o.AddComponent<Image>();
@@ -122,7 +126,8 @@ public static class UnlockSpotObject
         UnlockUI ui = o.AddComponent<UnlockUI>();
         ui.icon = Picture(o.transform, "Icon", new Vector2(-52f, 0f), new Vector2(56f, 56f), Color.white);
         ui.text = Label(o.transform, "Text", new Vector2(30f, 0f), new Vector2(110f, 64f));
-        ui.money = Picture(o.transform, "Money", new Vector2(-LabelSize.X / 2f - 26f, 0f), new Vector2(46f, 46f), MoneyColor);
+        ui.money = Picture(o.transform, "Money", new Vector2(-52f, 0f), new Vector2(46f, 46f), MoneyColor);
+        ui.text1MoneyShift = 24f;
         Text sign = Label(ui.money.transform, "Sign", Vector2.Zero, new Vector2(46f, 46f));
         sign.color = new Color(0.55f, 0.35f, 0.05f);
         sign.text = "$";

@@ -10,6 +10,7 @@ namespace Grocer.Game;
 /// of 1 from the customer's cash point onto the money places, one place each from the first
 /// empty one on (wrapping to place 0), the first 0.25 s after the payment begins and each next
 /// one 0.1 s later; 0.1 s after the last start the customer is done and the line moves up.
+/// A place piles at most <see cref="MaxPileBills"/> bills; more merge into its bottom bill.
 /// </summary>
 public sealed partial class CashierDesk
 {
@@ -30,6 +31,13 @@ public sealed partial class CashierDesk
 
     /// <summary>Height of one bill in a pile on a money place.</summary>
     public const float BillPileStep = 0.05f;
+
+    /// <summary>
+    /// Most bills a money place piles up: a bill landing on a full pile adds its value to the
+    /// pile's bottom bill (a bundle) and goes back to the pool, so a desk nobody collects from
+    /// holds a bounded number of bills whatever they are worth.
+    /// </summary>
+    public const int MaxPileBills = 8;
 
     private float waitSec;
     private int packedCount;
@@ -142,13 +150,30 @@ public sealed partial class CashierDesk
             }
 
             t.SetParent(place, true);
-            t.TweenLocalMove(new Vector3(0f, BillPileStep * (place.childCount - 1), 0f), BillMoveSeconds).SetDelay(e);
+            Tween move = t.TweenLocalMove(new Vector3(0f, BillPileStep * Math.Min(place.childCount - 1, MaxPileBills), 0f), BillMoveSeconds).SetDelay(e);
             t.TweenLocalRotate(Vector3.Zero, BillMoveSeconds).SetDelay(e);
+            if (bill.GetComponent<Money>() is { } landing) move.OnComplete(() => Settle(landing, place));
             e += BillStagger;
             k++;
         }
 
         return e;
+    }
+
+    // A bill has landed on its place: on a pile beyond its height its value joins the bundle at
+    // the bottom. A bill already flying to the owner, or moved off the place, is left alone, and
+    // so is a pile whose every other bill is on its way to the owner.
+    private void Settle(Money bill, Transform place)
+    {
+        if (bill.IsDestroyed || bill.isTweening || bill.transform.parent != place || place.childCount <= MaxPileBills) return;
+        for (int i = 0; i < place.childCount; i++)
+        {
+            if (place.GetChild(i).gameObject.GetComponent<Money>() is not { isTweening: false } bundle || bundle == bill) continue;
+            bundle.value = (int)Math.Min((long)bundle.value + bill.value, int.MaxValue);
+            bill.value = 0;
+            ReturnBill(bill.gameObject);
+            return;
+        }
     }
 
     // Counts the money places from the first while each holds a bill.

@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Numerics;
 using Grocer.Engine;
 
 namespace Grocer.Game;
@@ -25,7 +26,14 @@ public sealed class UnlockUI : Behaviour
     /// <summary>The money picture (shown for upgrades without an icon).</summary>
     public Image? money;
 
+    /// <summary>
+    /// How far <see cref="text1"/> moves right while the money picture shows; it narrows by twice
+    /// as much, so the two share the label and neither sticks out of it.
+    /// </summary>
+    public float text1MoneyShift;
+
     private string shownIcon = string.Empty;
+    private (Vector2 At, Vector2 Size)? text1Home;
 
     /// <summary>The icon path for an icon name.</summary>
     public static string IconPath(string iconName) => IconFolder + iconName;
@@ -44,7 +52,16 @@ public sealed class UnlockUI : Behaviour
             Show(icon, false);
             Show(money, isUpgrade);
             Show(text1, true);
-            if (text1 != null) text1.text = number;
+            if (text1 == null) return;
+            text1.text = number;
+            if (text1.gameObject.GetComponent<UIRect>() is { } rect)
+            {
+                text1Home ??= (rect.anchoredPosition, rect.sizeDelta);
+                float shift = money != null && isUpgrade ? text1MoneyShift : 0f;
+                rect.anchoredPosition = text1Home.Value.At + new Vector2(shift, 0f);
+                rect.sizeDelta = text1Home.Value.Size - new Vector2(2f * shift, 0f);
+            }
+
             return;
         }
 

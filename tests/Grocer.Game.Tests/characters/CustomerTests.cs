@@ -73,6 +73,28 @@ public sealed class CustomerTests
         Assert.Same(c, Assert.Single(rig.Desk.customerCheckList));
     }
 
+    // A shopper that walks through the exit still holding goods (it never paid for them) is
+    // handed out again from the pool: the next visit starts empty-handed and packs only what it takes.
+    [Fact]
+    public void A_shopper_leaving_with_goods_in_hand_comes_back_from_the_pool_empty_handed()
+    {
+        using CheckoutRig rig = CheckoutRig.Create(2);
+        foreach (Shelf s in rig.Shelves) s.Fill();
+        CustomerAgent c = rig.Shopper(CheckoutRig.SpawnAt, (ProductName.Tomato, 2));
+        CheckoutRig.Carry(c, ProductName.Tomato, 2);
+        List<GameObject> carried = c.GetProducts();
+        c.transform.position = CheckoutRig.ExitAt;
+        rig.Step(0.1f);
+        Assert.Empty(rig.Customers.currCustomerList);
+        Assert.All(carried, u => Assert.True(u.IsDestroyed, "a unit carried out stays in the world"));
+
+        CustomerAgent again = rig.Shopper(CheckoutRig.SpawnAt, (ProductName.egg, 1));
+        Assert.Same(c, again);
+        Assert.Empty(again.GetProducts());
+        rig.RunUntil(() => again.checkState == CheckState.ToCheck);
+        Assert.Equal(new[] { "egg" }, again.GetProducts().Select(p => p.tag));
+    }
+
     [Fact]
     public void The_customer_boost_doubles_the_cap_fills_it_at_once_and_halves_it_again()
     {

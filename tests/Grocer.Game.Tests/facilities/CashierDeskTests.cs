@@ -103,6 +103,52 @@ public sealed class CashierDeskTests
         Assert.True(MoneyPool.inst!.pool!.childCount >= 5, "collected bills go back to the pool");
     }
 
+    // A cashier serves while the owner stays away: the bills pile up, but beyond a pile's height
+    // they merge into bundles, so the desk holds a bounded number of bills worth every coin paid,
+    // and collecting or saving pays exactly that.
+    [Theory]
+    [InlineData("collect")]
+    [InlineData("save")]
+    [InlineData("timed save")]
+    public void Bills_nobody_collects_merge_into_bundles_that_keep_every_coin(string payout)
+    {
+        using CheckoutRig rig = CheckoutRig.Create(3);
+        rig.Desk.isHaveCashier = true;
+        var line = new List<CustomerAgent>();
+        for (int i = 0; i < 3; i++)
+        {
+            CustomerAgent c = rig.Shopper(i == 0 ? rig.Desk.customerPosArray[0].position : CheckoutRig.SpawnAt, (ProductName.bread, 40));
+            c.ToCheckout();
+            line.Add(c);
+        }
+
+        rig.RunUntil(() => line.All(c => c.checkState == CheckState.CheckFinish), 120f);
+        rig.Step(1f);
+        Money[] lying = rig.Desk.moneySlotRoot!.gameObject.GetComponentsInChildren<Money>().ToArray();
+        int paid = line.Sum(c => c.mShoppingList.totalPrice);
+        Assert.Equal(3 * 240, paid);
+        Assert.Equal(paid, lying.Sum(m => m.value));
+        Assert.InRange(lying.Length, 1, rig.Desk.moneySlotRoot.childCount * CashierDesk.MaxPileBills);
+        Assert.All(rig.BillsPerPlace(), n => Assert.InRange(n, 0, CashierDesk.MaxPileBills));
+
+        int before = rig.Owner.GetMoney();
+        switch (payout)
+        {
+            case "collect":
+                rig.Desk.MoneyTween();
+                rig.Step(lying.Length * CashierDesk.CollectStagger + 1f);
+                Assert.Equal(before + paid, rig.Owner.GetMoney());
+                break;
+            case "save":
+                rig.Controller.SaveAllData(Array.Empty<object>());
+                Assert.Equal(before + paid, rig.Owner.GetMoney());
+                break;
+            default:
+                Assert.Equal(paid, rig.Desk.SaveDataKeepingBills());
+                break;
+        }
+    }
+
     [Fact]
     public void Pausing_twice_does_not_pay_the_bills_lying_at_the_desk_twice()
     {
