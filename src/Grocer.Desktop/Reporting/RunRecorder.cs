@@ -6,8 +6,8 @@ namespace Grocer.Desktop;
 
 /// <summary>
 /// Watches a run for its report: the time and the bytes allocated by each simulation step
-/// (after the start-up frames), the shoppers served and goods sold (the desks' checkout notice),
-/// the money coming in and going out, the unlocks, and the log. It only observes; nothing here changes the game.
+/// (after the start-up frames), the shoppers served and goods sold (CHECKOUT_OVER on the bus),
+/// the money coming in and going out, the unlocks, the saves, and the log. It only observes; nothing here changes the game.
 /// </summary>
 internal sealed class RunRecorder : IDisposable
 {
@@ -22,13 +22,14 @@ internal sealed class RunRecorder : IDisposable
         Seed = seed;
         Unlocks = new UnlockProgress(world);
         Money = new MoneyLedger();
-        CashierDesk.CustomerPaid += OnCustomerPaid;
+        Saves = new SaveWatch();
+        EventManager.AddListener(EventsName.CHECKOUT_OVER, OnCheckoutOver);
     }
 
     /// <summary>The seed the run's random numbers started from.</summary>
     public int Seed { get; }
 
-    /// <summary>The log's counts and the saves.</summary>
+    /// <summary>The log's counts.</summary>
     public ReportLog Log { get; }
 
     /// <summary>Unlocked targets and market completion.</summary>
@@ -36,6 +37,9 @@ internal sealed class RunRecorder : IDisposable
 
     /// <summary>The money at the start, earned and spent.</summary>
     public MoneyLedger Money { get; }
+
+    /// <summary>The full saves and their time.</summary>
+    public SaveWatch Saves { get; }
 
     /// <summary>Milliseconds of each steady simulation step.</summary>
     public FrameTimeSummary StepMs { get; } = new();
@@ -77,13 +81,16 @@ internal sealed class RunRecorder : IDisposable
     /// <inheritdoc />
     public void Dispose()
     {
-        CashierDesk.CustomerPaid -= OnCustomerPaid;
+        EventManager.RemoveListener(EventsName.CHECKOUT_OVER, OnCheckoutOver);
         Unlocks.Dispose();
         Money.Dispose();
+        Saves.Dispose();
     }
 
-    private void OnCustomerPaid(CashierDesk desk, int goods, int price)
+    // [desk, goods packed, price]
+    private void OnCheckoutOver(object[] args)
     {
+        if (args is not [CashierDesk, int goods, int]) return;
         CustomersServed++;
         GoodsSold += goods;
     }

@@ -82,8 +82,8 @@ internal static class RunReport
         json.WriteEndObject();
         json.WriteNumber("allocatedBytesPerFrame", Math.Round(run.AllocatedBytesPerFrame, 1));
         json.WriteNumber("peakWorkingSetMb", Math.Round(Process.GetCurrentProcess().PeakWorkingSet64 / (1024.0 * 1024.0), 1));
-        json.WriteNumber("saves", run.Log.Saves);
-        json.WriteNumber("saveMs", Math.Round(run.Log.MeanSaveMs, 3));
+        json.WriteNumber("saves", run.Saves.Saves);
+        json.WriteNumber("saveMs", Math.Round(run.Saves.MeanMs, 3));
         if (bot != null)
         {
             json.WriteStartObject("autoplay");

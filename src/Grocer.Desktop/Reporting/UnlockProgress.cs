@@ -5,8 +5,8 @@ namespace Grocer.Desktop;
 
 /// <summary>
 /// Which unlock spots of each market have been paid, and when: on entering a market the spots
-/// its chain shows as done (replayed from the store) are read once; after that the spots' own
-/// completion notice adds each one paid. A market is complete when the spot of every row of its
+/// its chain shows as done (replayed from the store) are read once; after that SPOT_PAID on the
+/// bus adds each one paid. A market is complete when the spot of every row of its
 /// unlock table is done, also one no row leads to (a broken table is never complete). Plain unlocks are named by their target, upgrades by their spot (their target, a
 /// character, is not unique).
 /// </summary>
@@ -24,7 +24,7 @@ internal sealed class UnlockProgress : IDisposable
     public UnlockProgress(World world)
     {
         this.world = world;
-        SceneObjectUnlock.Completed += OnCompleted;
+        EventManager.AddListener(EventsName.SPOT_PAID, OnSpotPaid);
     }
 
     /// <summary>Per market id, the names of its unlocked targets in the order they opened.</summary>
@@ -49,7 +49,7 @@ internal sealed class UnlockProgress : IDisposable
     }
 
     /// <inheritdoc />
-    public void Dispose() => SceneObjectUnlock.Completed -= OnCompleted;
+    public void Dispose() => EventManager.RemoveListener(EventsName.SPOT_PAID, OnSpotPaid);
 
     private static string NameOf(IUnlockSpot spot)
         => spot.isUpgrade || spot.target == null ? spot.gameObject.name : spot.target.name;
@@ -92,8 +92,10 @@ internal sealed class UnlockProgress : IDisposable
         }
     }
 
-    private void OnCompleted(SceneObjectUnlock spot)
+    // [the spot paid in full]
+    private void OnSpotPaid(object[] args)
     {
+        if (args is not [IUnlockSpot spot]) return;
         FirstUnlockSeconds ??= world.Time.GameSeconds;
         if (market == null || market.IsDestroyed || !chain.Contains(spot)) Sample();
         Add(spot);

@@ -54,6 +54,15 @@ public static class EventManager
         }
     }
 
+    /// <summary>
+    /// Dispatches only when the event has a listener: for events meant for observers outside the
+    /// game, which would otherwise warn that nobody listens every time they happen.
+    /// </summary>
+    public static void DispatchIfHeard(EventsName eName, params object[]? args)
+    {
+        if (ListenerCount(eName) > 0) Dispatch(eName, args);
+    }
+
     /// <summary>Removes the first registration equal to the listener; nothing happens when there is none.</summary>
     public static void RemoveListener(EventsName eName, Action<object[]>? listener)
     {

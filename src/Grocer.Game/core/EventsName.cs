@@ -101,4 +101,16 @@ public enum EventsName
 
     /// <summary>[int amount] paid out of the account; sent only while someone listens (run reports).</summary>
     MONEY_SPENT = 31,
+
+    /// <summary>[SceneObjectUnlock spot] paid in full, before its target shows; sent only while someone listens (run reports).</summary>
+    SPOT_PAID = 32,
+
+    /// <summary>[CashierDesk desk, int goods packed, int price] once a shopper's checkout is over; sent only while someone listens (run reports).</summary>
+    CHECKOUT_OVER = 33,
+
+    /// <summary>Empty; a full save begins. Sent only while someone listens (run reports).</summary>
+    SAVE_STARTED = 34,
+
+    /// <summary>Empty; a full save has been committed. Sent only while someone listens (run reports).</summary>
+    SAVE_ENDED = 35,
 }

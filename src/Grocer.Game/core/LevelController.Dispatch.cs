@@ -34,12 +34,12 @@ public sealed partial class LevelController
     /// length - 2 (0 for a single point) and entries i and j swap when they differ. The last
     /// position is never drawn, so two points always end reversed.
     /// </summary>
-    public static void ShuffleSlots(List<Transform> slots, Random random)
+    public static void ShuffleSlots(List<Transform> slots, IRandomSource random)
     {
         int count = slots.Count;
         for (int i = 0; i < count; i++)
         {
-            int j = random.Next(0, Math.Max(count - 1, 0));
+            int j = random.Range(0, Math.Max(count - 1, 0));
             if (i == j) continue;
             (slots[i], slots[j]) = (slots[j], slots[i]);
         }
@@ -71,8 +71,7 @@ public sealed partial class LevelController
             return;
         }
 
-        // Seeded from the world's source so runs with a given seed repeat.
-        ShuffleSlots(slots, new Random(gameObject.World.Random.Range(int.MinValue, int.MaxValue)));
+        ShuffleSlots(slots, gameObject.World.Random);
         queuedFacilities.Remove(f);
         worker!.NewTask(slots, f.ActorInputSlot, f.NeedProductName, f.GetEmptySlotCount());
     }

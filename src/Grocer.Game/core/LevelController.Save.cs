@@ -60,6 +60,7 @@ public sealed partial class LevelController
         timedSave = timed;
         uncollectedDeskMoney = 0;
         Log.Info("SaveAllData start...");
+        EventManager.DispatchIfHeard(EventsName.SAVE_STARTED);
         foreach ((string stepName, Action<LevelController> run) in SaveSteps)
         {
             try
@@ -76,6 +77,7 @@ public sealed partial class LevelController
         uncollectedDeskMoney = 0;
         Preferences.Save();
         Log.Info("SaveAllData end...");
+        EventManager.DispatchIfHeard(EventsName.SAVE_ENDED);
     }
 
     /// <summary>Stores the local date and time now under "lastExitTime" (round-trip form).</summary>

@@ -97,7 +97,7 @@ public sealed partial class CashierDesk
         if (curCustomer is not { IsDestroyed: false } c || c.checkState != CheckState.Checking) return;
         c.FinshCheckout();
         customerCheckList.Remove(c);
-        CustomerPaid?.Invoke(this, packedCount, c.mShoppingList.totalPrice);
+        EventManager.DispatchIfHeard(EventsName.CHECKOUT_OVER, this, packedCount, c.mShoppingList.totalPrice);
         foreach (CustomerAgent next in customerCheckList)
         {
             next.mSeq--;

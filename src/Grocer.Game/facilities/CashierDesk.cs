@@ -78,18 +78,7 @@ public sealed partial class CashierDesk : Behaviour, ICashierDesk
     private Transform? spareBoxRoot;
     private Coroutine? removeRoutine;
 
-    static CashierDesk() => World.Resetting += () =>
-    {
-        loverActivity = null;
-        CustomerPaid = null;
-    };
-
-    /// <summary>
-    /// Heard once a shopper's checkout is over: the desk, the number of goods packed and the
-    /// price laid down. An observation point for tools outside the game (run reports); the game
-    /// itself does not listen.
-    /// </summary>
-    public static event Action<CashierDesk, int, int>? CustomerPaid;
+    static CashierDesk() => World.Resetting += () => loverActivity = null;
 
     /// <inheritdoc />
     Transform ICashierDesk.workerSlot => workerSlot ?? transform;

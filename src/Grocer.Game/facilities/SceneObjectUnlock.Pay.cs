@@ -21,12 +21,6 @@ public sealed partial class SceneObjectUnlock
     /// <summary>Seconds of each leg of the camera's look at a hired or upgraded worker.</summary>
     public const float FocusSeconds = 1f;
 
-    /// <summary>
-    /// Heard when a spot has been paid in full, before its target shows. An observation point
-    /// for tools outside the game (run reports); the game itself does not listen.
-    /// </summary>
-    public static event Action<SceneObjectUnlock>? Completed;
-
     /// <summary>The payment routine, started by name when the owner enters and stopped by name when the owner leaves.</summary>
     public IEnumerator DoPay()
     {
@@ -48,7 +42,7 @@ public sealed partial class SceneObjectUnlock
     // The paid spot hides for good; an upgrade raises its character, anything else shows its target.
     private void Complete()
     {
-        Completed?.Invoke(this);
+        EventManager.DispatchIfHeard(EventsName.SPOT_PAID, this);
         s.Kill();
         gameObject.SetActive(false);
         if (isUpgrade)

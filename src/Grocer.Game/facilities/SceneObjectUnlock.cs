@@ -50,8 +50,6 @@ public sealed partial class SceneObjectUnlock : Behaviour, IUnlockSpot
     private readonly WaitForSeconds payWait = new(PayIntervalSeconds);
     private bool hasReadRest;
 
-    static SceneObjectUnlock() => World.Resetting += () => Completed = null;
-
     /// <summary>What the spot unlocks or upgrades (set in the scene; the player for the player's upgrades).</summary>
     public GameObject? target { get; set; }
 

@@ -151,7 +151,7 @@ public sealed class LevelControllerDispatchTests : IDisposable
             List<Transform> original = Enumerable.Range(0, count).Select(i => new GameObject("P" + i).transform).ToList();
             var slots = new List<Transform>(original);
 
-            LevelController.ShuffleSlots(slots, new Random(seed));
+            LevelController.ShuffleSlots(slots, new SeededRandom(seed));
 
             Assert.Equal(original.OrderBy(t => t.name), slots.OrderBy(t => t.name));
             if (count == 1) Assert.Same(original[0], slots[0]);
@@ -183,5 +183,26 @@ public sealed class LevelControllerDispatchTests : IDisposable
 
         Assert.Equal(Dispatch(7), Dispatch(7));
         Assert.NotEqual(Dispatch(7), Dispatch(8));
+    }
+
+    [Fact]
+    public void The_dispatch_shuffle_draws_each_swap_from_the_world_source()
+    {
+        FakeShelf? shelf = null;
+        Actor? clerk = null;
+        LevelController c = Market(root =>
+        {
+            shelf = MarketFixture.Add<FakeShelf>(root, "Shelf");
+            for (int i = 0; i < 4; i++) MarketFixture.Add<FakeProducer>(root, "Oven" + i);
+            clerk = MarketFixture.AddWorker(root, "Clerk", ActorType.Clerk, hired: false);
+        });
+        var random = new RecordingRandom(5);
+        game.World.Random = random;
+
+        c.EmptyObjEnque(shelf!);
+        game.World.Step(0.1f);
+
+        Assert.NotNull(TaskOf(clerk!));
+        Assert.Equal(Enumerable.Repeat((0, 3), 4), random.IntDraws);
     }
 }
