@@ -1,3 +1,4 @@
+using System.Collections;
 using System.Numerics;
 using Grocer.Engine;
 
@@ -79,7 +80,7 @@ public sealed class MainCameraController : Behaviour
         world.Tweens.Float(0f, 1f, moveTime, t => transform.position = Slerp(transform.position, focus.position + offset, t))
             .SetEase(Ease.InQuint)
             .BindTo(gameObject)
-            .OnComplete(() => Hold(focus, scaleTime, returnPoint, movebackTime, OnFocusComplete));
+            .OnComplete(() => StartCoroutine(Hold(focus, scaleTime, returnPoint, movebackTime, OnFocusComplete)));
     }
 
     /// <summary>Puts the camera at its follow place for the target and turns it to look along −direction.</summary>
@@ -135,16 +136,14 @@ public sealed class MainCameraController : Behaviour
         if (Player.inst != null && !Player.inst.IsDestroyed) Player.inst.enabled = on;
     }
 
-    // The hold is timed by a scale tween to the scale the camera already has.
-    private void Hold(Transform focus, float scaleTime, Vector3 returnPoint, float movebackTime, Action? done)
+    // Follows the focus for the hold, then flies back.
+    private IEnumerator Hold(Transform focus, float holdSeconds, Vector3 returnPoint, float movebackTime, Action? done)
     {
         target = focus;
         isTweening = false;
-        transform.TweenScale(Vector3.One, scaleTime).OnComplete(() =>
-        {
-            isTweening = true;
-            transform.TweenMove(returnPoint, movebackTime).OnComplete(() => Return(done));
-        });
+        yield return new WaitForSeconds(holdSeconds);
+        isTweening = true;
+        transform.TweenMove(returnPoint, movebackTime).OnComplete(() => Return(done));
     }
 
     private void Return(Action? done)

@@ -45,6 +45,9 @@ public class Panel_Loading : Panel_Base
 
     private Tween fade;
 
+    // What follows a fade's time on a panel without a group to fade.
+    private Action? afterWait;
+
     /// <inheritdoc />
     public override void Init(object[] param)
     {
@@ -58,12 +61,12 @@ public class Panel_Loading : Panel_Base
     {
         openTime = Clocks.GameSeconds;
         SetProcess("");
-        // A close still fading out must not hide the panel just opened again.
-        fade.Kill();
+        // A close still holding or fading out must not hide the panel just opened again.
+        StopFade();
         twe.Kill();
         if (cg != null) cg.alpha = 0f;
         base.OnOpen();
-        fade = Fade(1f, FadeInSeconds).OnComplete(StartProgress);
+        FadeThen(1f, FadeInSeconds, StartProgress);
     }
 
     /// <inheritdoc />
@@ -79,8 +82,8 @@ public class Panel_Loading : Panel_Base
         if (Clocks.GameSeconds - openTime <= SceneLoadGraceSeconds) return;
         twe.Kill();
         SetProcess("100%");
-        fade.Kill();
-        fade = Fade(1f, SceneLoadedFadeSeconds).OnComplete(OnClose);
+        StopFade();
+        FadeThen(1f, SceneLoadedFadeSeconds, OnClose);
     }
 
     /// <inheritdoc />
@@ -88,12 +91,9 @@ public class Panel_Loading : Panel_Base
     {
         twe.Kill();
         SetProcess("100%");
-        fade.Kill();
-        fade = Fade(0f, FadeOutSeconds).SetDelay(CloseHoldSeconds).OnComplete(() =>
-        {
-            base.OnClose();
-            SetProcess("");
-        });
+        StopFade();
+        // Timers, not coroutines: a close may come while the panel is already hidden.
+        Invoke(nameof(FadeOut), CloseHoldSeconds);
     }
 
     /// <inheritdoc />
@@ -113,8 +113,41 @@ public class Panel_Loading : Panel_Base
             .OnComplete(OnClose);
     }
 
-    private Tween Fade(float to, float seconds)
-        => cg != null ? cg.TweenFade(to, seconds) : Tweens.Float(0f, 1f, seconds, static _ => { }).BindTo(gameObject);
+    private void FadeOut() => FadeThen(0f, FadeOutSeconds, Closed);
+
+    private void Closed()
+    {
+        base.OnClose();
+        SetProcess("");
+    }
+
+    // Fades the group's alpha to the value, then goes on; a panel without a group only lets the time pass.
+    private void FadeThen(float to, float seconds, Action next)
+    {
+        if (cg != null)
+        {
+            fade = cg.TweenFade(to, seconds).OnComplete(next);
+            return;
+        }
+
+        afterWait = next;
+        Invoke(nameof(WaitOver), seconds);
+    }
+
+    private void WaitOver()
+    {
+        Action? next = afterWait;
+        afterWait = null;
+        next?.Invoke();
+    }
+
+    private void StopFade()
+    {
+        fade.Kill();
+        CancelInvoke(nameof(FadeOut));
+        CancelInvoke(nameof(WaitOver));
+        afterWait = null;
+    }
 
     private void SetProcess(string text, float? percent = null)
     {

@@ -66,6 +66,7 @@ public sealed class CameraTests : IDisposable
 
         rig.Run(1.5f); // the hold follows the focus, also when it moves
         Assert.False(camera.isTweening);
+        Assert.Equal(0, rig.World.Tweens.ActiveCount); // the hold is a wait: nothing tweens the camera
         Assert.Same(thief, camera.target);
         thief.position += new Vector3(1f, 0f, 0f);
         rig.Step();

@@ -80,4 +80,21 @@ public sealed class PanelLoadingTests : IDisposable
         Assert.True(panel.gameObject.activeSelf);
         Assert.Equal(1f, panel.cg!.alpha);
     }
+
+    [Fact]
+    public void A_close_holds_by_a_timer_with_no_fade_under_way_and_also_ends_a_panel_already_hidden()
+    {
+        Panel_Loading panel = Open();
+        hud.Run(Panel_Loading.FadeInSeconds + 0.1f);
+        panel.OnClose();
+        hud.Run(Panel_Loading.CloseHoldSeconds - 0.2f);
+        Assert.Equal(0, hud.World.Tweens.KillTweensOf(panel.cg!)); // the hold moves nothing
+        hud.Run(0.2f + Panel_Loading.FadeOutSeconds + 0.1f);
+        Assert.False(panel.gameObject.activeSelf);
+
+        panel.OnClose();
+        hud.Run(Panel_Loading.CloseHoldSeconds + Panel_Loading.FadeOutSeconds + 0.1f);
+        Assert.Equal("", panel.processTxt!.text);
+        Assert.False(panel.gameObject.activeSelf);
+    }
 }
