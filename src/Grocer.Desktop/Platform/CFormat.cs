@@ -36,31 +36,31 @@ internal static unsafe class CFormat
                 continue;
             }
 
-            var spec = default(Spec);
+            var field = default(FieldFormat);
             for (; i < pattern.Length && "-+ #0".Contains(pattern[i]); i++)
             {
-                spec.LeftAlign |= pattern[i] == '-';
-                spec.ZeroPad |= pattern[i] == '0';
+                field.LeftAlign |= pattern[i] == '-';
+                field.ZeroPad |= pattern[i] == '0';
             }
 
-            spec.Width = ReadCount(pattern, ref i, words, ref next);
+            field.Width = ReadCount(pattern, ref i, words, ref next);
             if (i < pattern.Length && pattern[i] == '.')
             {
                 i++;
-                spec.Precision = ReadCount(pattern, ref i, words, ref next) ?? 0;
+                field.Precision = ReadCount(pattern, ref i, words, ref next) ?? 0;
             }
 
-            while (i < pattern.Length && "hlqjztL".Contains(pattern[i])) spec.Wide |= pattern[i++] is 'l' or 'q' or 'j' or 'z' or 't';
+            while (i < pattern.Length && "hlqjztL".Contains(pattern[i])) field.Wide |= pattern[i++] is 'l' or 'q' or 'j' or 'z' or 't';
             if (i >= pattern.Length) break;
             char conversion = pattern[i++];
-            string value = Convert(conversion, spec, words, ref next);
-            Pad(text, value, spec, zeros: spec.ZeroPad && "diouxX".Contains(conversion));
+            string value = Convert(conversion, field, words, ref next);
+            Pad(text, value, field, zeros: field.ZeroPad && "diouxX".Contains(conversion));
         }
 
         return text.ToString();
     }
 
-    private static string Convert(char conversion, Spec spec, ReadOnlySpan<nint> words, ref int next)
+    private static string Convert(char conversion, FieldFormat field, ReadOnlySpan<nint> words, ref int next)
     {
         if ("fFeEgGaA".Contains(conversion)) return "?";
         if (conversion == 'n')
@@ -75,14 +75,14 @@ internal static unsafe class CFormat
         CultureInfo invariant = CultureInfo.InvariantCulture;
         return conversion switch
         {
-            'd' or 'i' => (spec.Wide ? word : (int)word).ToString(invariant),
-            'u' => (spec.Wide ? (ulong)word : (uint)word).ToString(invariant),
-            'o' => System.Convert.ToString(spec.Wide ? word : (uint)word, 8),
-            'x' => (spec.Wide ? (ulong)word : (uint)word).ToString("x", invariant),
-            'X' => (spec.Wide ? (ulong)word : (uint)word).ToString("X", invariant),
+            'd' or 'i' => (field.Wide ? word : (int)word).ToString(invariant),
+            'u' => (field.Wide ? (ulong)word : (uint)word).ToString(invariant),
+            'o' => System.Convert.ToString(field.Wide ? word : (uint)word, 8),
+            'x' => (field.Wide ? (ulong)word : (uint)word).ToString("x", invariant),
+            'X' => (field.Wide ? (ulong)word : (uint)word).ToString("X", invariant),
             'c' => ((char)(byte)word).ToString(),
             'p' => word == 0 ? "(nil)" : "0x" + ((ulong)word).ToString("x", invariant),
-            _ => ReadString((byte*)word, spec.Precision ?? MaxStringBytes),
+            _ => ReadString((byte*)word, field.Precision ?? MaxStringBytes),
         };
     }
 
@@ -109,10 +109,10 @@ internal static unsafe class CFormat
         return Encoding.UTF8.GetString(s, length);
     }
 
-    private static void Pad(StringBuilder text, string value, Spec spec, bool zeros)
+    private static void Pad(StringBuilder text, string value, FieldFormat field, bool zeros)
     {
-        int fill = (spec.Width ?? 0) - value.Length;
-        if (fill > 0 && !spec.LeftAlign && zeros)
+        int fill = (field.Width ?? 0) - value.Length;
+        if (fill > 0 && !field.LeftAlign && zeros)
         {
             // Zeros go after the sign: "%05d" of -42 is "-0042".
             int sign = value.StartsWith('-') ? 1 : 0;
@@ -120,12 +120,13 @@ internal static unsafe class CFormat
             return;
         }
 
-        if (fill > 0 && !spec.LeftAlign) text.Append(' ', fill);
+        if (fill > 0 && !field.LeftAlign) text.Append(' ', fill);
         text.Append(value);
-        if (fill > 0 && spec.LeftAlign) text.Append(' ', fill);
+        if (fill > 0 && field.LeftAlign) text.Append(' ', fill);
     }
 
-    private struct Spec
+    // How one conversion lays out its value: the flags, width, precision and length read before its letter.
+    private struct FieldFormat
     {
         public bool LeftAlign;
         public bool ZeroPad;

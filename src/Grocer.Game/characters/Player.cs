@@ -48,7 +48,6 @@ public sealed partial class Player : Actor
 
     private static bool listenersRegistered;
     private Transform? bornSlot;
-    private float bornUntil;
 
     static Player() => World.Resetting += () =>
     {
@@ -126,7 +125,8 @@ public sealed partial class Player : Actor
         GameObject? born = gameObject.World.FindWithTag(BornSlotTag);
         if (born == null) return;
         bornSlot = born.transform;
-        bornUntil = Clocks.GameSeconds + ArrivalHoldSeconds;
+        CancelInvoke(nameof(EndArrivalHold));
+        Invoke(nameof(EndArrivalHold), ArrivalHoldSeconds);
         if (agent != null) agent.enabled = false;
         transform.position = bornSlot.position;
     }
@@ -202,15 +202,17 @@ public sealed partial class Player : Actor
         inst = null;
     }
 
+    // Pinned after the frame's own step, so walking cannot move the owner off the point.
     private void HoldAtBornPoint()
     {
         if (bornSlot == null) return;
-        if (!bornSlot.gameObject.IsDestroyed && Clocks.GameSeconds < bornUntil)
-        {
-            transform.position = bornSlot.position;
-            return;
-        }
+        if (bornSlot.gameObject.IsDestroyed) EndArrivalHold();
+        else transform.position = bornSlot.position;
+    }
 
+    private void EndArrivalHold()
+    {
+        CancelInvoke(nameof(EndArrivalHold));
         bornSlot = null;
         if (agent != null) agent.enabled = true;
     }

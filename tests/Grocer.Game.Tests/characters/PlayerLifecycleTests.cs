@@ -33,6 +33,18 @@ public sealed class PlayerLifecycleTests : IDisposable
         Assert.True(player.transform.position.X > born.transform.position.X);
     }
 
+    [Fact]
+    public void The_arrival_hold_ends_after_2_s_also_while_the_owners_step_is_off()
+    {
+        ScenesManager.CurMarketId = 1;
+        new GameObject("Born", rig.World) { tag = Player.BornSlotTag };
+        EventManager.Dispatch(EventsName.SCENE_LOADED);
+        player.enabled = false; // a camera focus right at the arrival
+
+        rig.Run(Player.ArrivalHoldSeconds + 0.1f);
+        Assert.True(player.agent!.enabled);
+    }
+
     [Theory]
     [InlineData(1, false)] // a market without a born point
     [InlineData(0, true)] // not in a market yet

@@ -2,7 +2,7 @@ using System.Numerics;
 using Grocer.Engine;
 using Grocer.Game.Tests.Support;
 
-namespace Grocer.Game.Tests.Host;
+namespace Grocer.Game.Tests.Characters;
 
 public sealed class CameraShakeTests : IDisposable
 {
