@@ -3,7 +3,7 @@ using Grocer.Game.Tests.Support;
 
 namespace Grocer.Game.Tests;
 
-// A value a getter cannot read used to fall back without a word, and the fallback was then played and stored.
+// A value a getter cannot read falls back with a warning naming the cell; a silent fallback would be played and stored unnoticed.
 public sealed class TableCellWarningTests : IDisposable
 {
     private readonly GameTestWorld game = GameTestWorld.WithTempAssets();

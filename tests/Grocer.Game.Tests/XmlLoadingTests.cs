@@ -46,7 +46,7 @@ public sealed class XmlLoadingTests : IDisposable
         Assert.Equal(1, done.Count);
     }
 
-    // Such a file used to be skipped with a warning, and loading went on without its table.
+    // Skipping such a file with a warning would let the game run on without its table.
     [Fact]
     public void A_table_file_that_cannot_be_read_stops_loading_there_with_an_error_naming_it()
     {

@@ -3,9 +3,9 @@ using Grocer.Engine;
 namespace Grocer.Game;
 
 /// <summary>
-/// The seam through which characters and facilities play sound effects before the audio
-/// controller exists. Without <see cref="Effects"/> every call does nothing; a player that throws
-/// is logged and the game goes on. Cleared when a world boots.
+/// The seam through which characters and facilities play sound effects. Without
+/// <see cref="Effects"/> (the desktop program sets none) every call does nothing; a player that
+/// throws is logged and the game goes on. Cleared when a world boots.
 /// It does not play anything itself and knows nothing of volumes or the music switch.
 /// </summary>
 public static class GameSounds

@@ -1,6 +1,6 @@
 namespace Grocer.Game;
 
-/// <summary>The short sound effects the game asks for (the audio controller fills this in).</summary>
+/// <summary>The short sound effects the game asks for, played by whoever <see cref="GameSounds.Effects"/> names.</summary>
 public interface ISoundEffects
 {
     /// <summary>The money has changed.</summary>

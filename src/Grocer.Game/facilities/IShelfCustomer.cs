@@ -1,14 +1,14 @@
 namespace Grocer.Game;
 
 /// <summary>
-/// What a shelf asks of a shopper standing at it: which goods it shops for now, where units of
+/// What a shelf asks of a shopper standing at it: which goods it is shopping for, where units of
 /// a kind go in its hands, whether it has all it wants of a kind, and the notice that units have
 /// arrived. The shopper is also an <see cref="Actor"/> of type <see cref="ActorType.Customer"/>:
 /// the shelf keeps it in its waiting list and sets its busy flag through that.
 /// </summary>
 public interface IShelfCustomer
 {
-    /// <summary>The goods of the list item being shopped for now, or null when there is none.</summary>
+    /// <summary>The goods of the list item it is shopping for, or null when there is none.</summary>
     ProductName? CurrentGoodsName { get; }
 
     /// <summary>As many of its empty carry slots, in order, as it still lacks units of <paramref name="pName"/>.</summary>

@@ -6,7 +6,7 @@ namespace Grocer.Game;
 /// A panel drawn as a card over a dimmed screen (the layout of <see cref="PanelLayout"/>): it
 /// fades and grows in when opened, and fades out before it is hidden when closed. Touches do
 /// not reach the world behind it while it is open, nor its controls while it fades out.
-/// Panels whose own behaviour is not built yet are plain popups with their title.
+/// Panel kinds without a class of their own are plain popups with their title.
 /// </summary>
 public class Panel_Popup : Panel_Base
 {

@@ -38,7 +38,7 @@ public sealed class HudWorld : IDisposable
 
     public void Run(float seconds) => World.RunSeconds(seconds, Frame);
 
-    /// <summary>Runs until the HUD has started (1 s after the root, plus a frame).</summary>
+    /// <summary>Runs on to the HUD's start (1 s after the root, plus a frame).</summary>
     public void StartHud() => Run(UIManager.MainMenuDelaySeconds + 2 * Frame);
 
     /// <summary>The open instance of a panel kind, or null.</summary>
