@@ -7,7 +7,7 @@ public partial class Actor
     /// <summary>
     /// One delivery task of a worker: fetch up to <see cref="needCount"/> units of
     /// <see cref="pName"/> from the sources in order and bring them to one facility's input point.
-    /// Waits are measured in game time, so they stretch when the game is slowed.
+    /// A wait is a scheduler timer of the worker, in game time, so it stretches when the game is slowed.
     /// </summary>
     public sealed class ActorTaskInfo
     {
@@ -38,6 +38,8 @@ public partial class Actor
         /// <summary>The facility's input point.</summary>
         public Transform actorInputSlot;
 
+        private bool waitOver;
+
         /// <summary>A task for the given sources, goods, room and facility point.</summary>
         public ActorTaskInfo(List<Transform> productSlots, Transform actorInputSlot, ProductName pName, int needCount)
         {
@@ -56,15 +58,20 @@ public partial class Actor
             return null;
         }
 
-        /// <summary>Starts a wait of <paramref name="wTime"/> seconds from now.</summary>
-        public void SaveTime(float wTime)
+        /// <summary>Starts a wait of <paramref name="wTime"/> seconds from now, timed by a timer of <paramref name="worker"/> (it replaces the worker's pending one).</summary>
+        public void SaveTime(Actor worker, float wTime)
         {
             waitTime = wTime;
             lastTime = Clocks.GameSeconds;
+            waitOver = false;
+            worker.CancelInvoke(nameof(EndTaskWait));
+            worker.Invoke(nameof(EndTaskWait), wTime);
         }
 
-        /// <summary>True once more than the wait has passed since it began.</summary>
-        public bool IsTimeout() => Clocks.GameSeconds - lastTime > waitTime;
+        /// <summary>True once the wait's timer has run.</summary>
+        public bool IsTimeout() => waitOver;
+
+        internal void EndWait() => waitOver = true;
 
         internal static bool IsLive(Transform? point) => point != null && !point.gameObject.IsDestroyed;
     }

@@ -137,7 +137,7 @@ public partial class Actor
         if (HorizontalDistance(curDest) > SourceReach) return;
         SwitchToIdleState();
         task.step = 1;
-        task.SaveTime(SourceWaitSeconds);
+        task.SaveTime(this, SourceWaitSeconds);
     }
 
     private void LoadAtSource(ActorTaskInfo task)
@@ -192,7 +192,7 @@ public partial class Actor
         if (HorizontalDistance(curDest) > PointReach) return;
         SwitchToIdleCarryState();
         task.step = 3;
-        task.SaveTime(FacilityWaitSeconds);
+        task.SaveTime(this, FacilityWaitSeconds);
     }
 
     private void UnloadAtFacility(ActorTaskInfo task)
@@ -207,6 +207,9 @@ public partial class Actor
         if (!IsIdleState()) SwitchToIdleState();
         TaskFinish();
     }
+
+    // The timer of the current task's wait.
+    private void EndTaskWait() => curTask?.EndWait();
 
     private void HeadForSource(ActorTaskInfo task, Transform source)
     {
