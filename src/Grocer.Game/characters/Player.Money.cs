@@ -25,15 +25,15 @@ public sealed partial class Player
     public void AddMoney(int m, bool dispatchEvent)
     {
         int change = Change(m, dispatchEvent);
-        if (change < 0) Tell(EventsName.MONEY_SPENT, -change);
+        if (change < 0) EventManager.DispatchIfHeard(EventsName.MONEY_SPENT, -change);
     }
 
     /// <summary>Adds <paramref name="m"/> that came from <paramref name="source"/>, told as MONEY_EARNED [amount, source].</summary>
     public void AddMoney(int m, bool dispatchEvent, MoneySource source)
     {
         int change = Change(m, dispatchEvent);
-        if (change > 0) Tell(EventsName.MONEY_EARNED, change, source);
-        else if (change < 0) Tell(EventsName.MONEY_SPENT, -change);
+        if (change > 0) EventManager.DispatchIfHeard(EventsName.MONEY_EARNED, change, source);
+        else if (change < 0) EventManager.DispatchIfHeard(EventsName.MONEY_SPENT, -change);
     }
 
     /// <summary>Sets the account (a stored record being loaded) and tells the HUD [0, m]; a negative amount is ignored.</summary>
@@ -58,12 +58,5 @@ public sealed partial class Player
         GameSounds.PlayMoney();
         GameHost.Vibrate();
         return (int)Math.Clamp((long)money - old, int.MinValue, int.MaxValue);
-    }
-
-    // The accounting events are for observers outside the game; without one they stay unsent
-    // rather than warn on every bill.
-    private static void Tell(EventsName name, params object[] args)
-    {
-        if (EventManager.ListenerCount(name) > 0) EventManager.Dispatch(name, args);
     }
 }
