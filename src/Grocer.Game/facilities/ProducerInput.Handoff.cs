@@ -70,7 +70,7 @@ public sealed partial class ProducerInput
             }
 
             a.isTweening = true;
-            Util.PutInto(products, emptySlots, () => a.isTweening = false);
+            ArcMove.PutInto(products, emptySlots, () => a.isTweening = false);
             UpdateEmptySlots();
             transform.TweenScale(Vector3.One, ReadyDelaySeconds).OnComplete(reportReady!);
         }

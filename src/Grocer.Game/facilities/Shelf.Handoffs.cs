@@ -56,7 +56,7 @@ public sealed partial class Shelf
         }
 
         a.isTweening = true;
-        Util.PutInto(products, emptySlots, () => EndPut(a));
+        ArcMove.PutInto(products, emptySlots, () => EndPut(a));
 
         isWaitForPlace = false;
         CheckSlotsEmptyNoWait();
@@ -97,7 +97,7 @@ public sealed partial class Shelf
         {
             Slot? source = NextFilled(ref next);
             if (source == null) break;
-            lastPath = Util.ArcMove(source.Product!.transform, receiver.transform, delay).Path;
+            lastPath = ArcMove.Start(source.Product!.transform, receiver.transform, delay).Path;
             delay += GiveStagger;
         }
 
