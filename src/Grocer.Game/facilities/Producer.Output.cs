@@ -33,7 +33,7 @@ public sealed partial class Producer
         foreach (Slot carry in a.slots)
         {
             if (!carry.IsUnlock || !carry.IsEmpty) continue;
-            Slot? full = FirstFullSlot();
+            Slot? full = slotAry.FirstFilled();
             if (full == null) break;
             lastTime = Clocks.GameSeconds;
             a.isTweening = true;
@@ -118,16 +118,6 @@ public sealed partial class Producer
         Vector3 p = a.transform.position;
         float dx = p.X - reference.X, dz = p.Z - reference.Z;
         return dx * dx + dz * dz <= checkDistance * checkDistance;
-    }
-
-    private Slot? FirstFullSlot()
-    {
-        foreach (Slot s in slotAry)
-        {
-            if (!s.IsEmpty) return s;
-        }
-
-        return null;
     }
 
     // A producer without trays never counts as empty.

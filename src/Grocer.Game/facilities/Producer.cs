@@ -156,27 +156,10 @@ public sealed partial class Producer : Behaviour, IProducer
     }
 
     /// <inheritdoc />
-    public bool HaveProduct()
-    {
-        foreach (Slot s in slotAry)
-        {
-            if (!s.IsEmpty) return true;
-        }
-
-        return false;
-    }
+    public bool HaveProduct() => !slotAry.AllEmpty();
 
     /// <summary>Units in open output slots.</summary>
-    public int GetProductCount()
-    {
-        int count = 0;
-        foreach (Slot s in slotAry)
-        {
-            if (s.IsUnlock && !s.IsEmpty) count++;
-        }
-
-        return count;
-    }
+    public int GetProductCount() => slotAry.FilledCount();
 
     /// <summary>Per tray, the units in its open slots.</summary>
     public int[] GetInputsCnt()
@@ -187,15 +170,7 @@ public sealed partial class Producer : Behaviour, IProducer
     }
 
     /// <summary>The first open, empty output slot no new unit is flying to, or null.</summary>
-    public Slot? GetEmptySlot()
-    {
-        foreach (Slot s in slotAry)
-        {
-            if (s.IsUnlock && s.IsEmpty && !arriving.Contains(s)) return s;
-        }
-
-        return null;
-    }
+    public Slot? GetEmptySlot() => slotAry.FirstEmpty(arriving.Contains);
 
     /// <inheritdoc />
     protected override void Awake()

@@ -73,62 +73,19 @@ public sealed partial class ProducerInput : Behaviour, Placeable
     public string NeedTag => Actor.TagOf(needProductName);
 
     /// <inheritdoc />
-    public int GetEmptySlotCount()
-    {
-        int count = 0;
-        foreach (Slot s in slotAry)
-        {
-            if (s.IsUnlock && s.IsEmpty) count++;
-        }
-
-        return count;
-    }
+    public int GetEmptySlotCount() => slotAry.EmptyCount();
 
     /// <summary>Units in its open slots.</summary>
-    public int GetInputCount()
-    {
-        int count = 0;
-        foreach (Slot s in slotAry)
-        {
-            if (s.IsUnlock && !s.IsEmpty) count++;
-        }
-
-        return count;
-    }
+    public int GetInputCount() => slotAry.FilledCount();
 
     /// <summary>Its open slots.</summary>
-    public int GetUnlockCount()
-    {
-        int count = 0;
-        foreach (Slot s in slotAry)
-        {
-            if (s.IsUnlock) count++;
-        }
-
-        return count;
-    }
+    public int GetUnlockCount() => slotAry.OpenCount();
 
     /// <summary>True when no slot holds a unit.</summary>
-    public bool IsEmpty()
-    {
-        foreach (Slot s in slotAry)
-        {
-            if (!s.IsEmpty) return false;
-        }
-
-        return true;
-    }
+    public bool IsEmpty() => slotAry.AllEmpty();
 
     /// <summary>The unit in the first slot that holds one, open or not.</summary>
-    public GameObject? GetMaterial()
-    {
-        foreach (Slot s in slotAry)
-        {
-            if (s.Product is { } p) return p;
-        }
-
-        return null;
-    }
+    public GameObject? GetMaterial() => slotAry.FirstFilled()?.Product;
 
     /// <inheritdoc />
     public void WaitForPlace() => isWaitForPlace = true;
@@ -136,11 +93,7 @@ public sealed partial class ProducerInput : Behaviour, Placeable
     /// <summary>Rebuilds <see cref="emptySlots"/>: the empty open slots in order.</summary>
     public void UpdateEmptySlots()
     {
-        emptySlots.Clear();
-        foreach (Slot s in slotAry)
-        {
-            if (s.IsUnlock && s.IsEmpty) emptySlots.Add(s);
-        }
+        slotAry.CollectEmpty(emptySlots);
     }
 
     /// <summary>Queues the tray at the level controller while an open slot is empty.</summary>

@@ -120,13 +120,9 @@ public sealed partial class Shelf
     // The first slot from the cursor on that holds a unit (locked or not), or null.
     private Slot? NextFilled(ref int cursor)
     {
-        while (cursor < slotAry.Length)
-        {
-            Slot s = slotAry[cursor++];
-            if (!s.IsEmpty) return s;
-        }
-
-        return null;
+        Slot? s = slotAry.FirstFilled(cursor);
+        cursor = s == null ? slotAry.Length : Array.IndexOf(slotAry, s) + 1;
+        return s;
     }
 
     private void EndPut(Actor a)

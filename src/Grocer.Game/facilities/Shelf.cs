@@ -65,28 +65,10 @@ public sealed partial class Shelf : Behaviour, IShelf
     public string ProductTag => Actor.TagOf(productName);
 
     /// <inheritdoc />
-    public int GetEmptySlotCount()
-    {
-        int count = 0;
-        foreach (Slot s in slotAry)
-        {
-            if (s.IsUnlock && s.IsEmpty) count++;
-        }
-
-        return count;
-    }
+    public int GetEmptySlotCount() => slotAry.EmptyCount();
 
     /// <summary>The number of unlocked slots that hold goods.</summary>
-    public int GetProductCount()
-    {
-        int count = 0;
-        foreach (Slot s in slotAry)
-        {
-            if (s.IsUnlock && !s.IsEmpty) count++;
-        }
-
-        return count;
-    }
+    public int GetProductCount() => slotAry.FilledCount();
 
     /// <summary>The number of slots, locked or not.</summary>
     public int GetTotalSlotCount() => slotAry.Length;
@@ -143,11 +125,7 @@ public sealed partial class Shelf : Behaviour, IShelf
     /// <summary>Rebuilds <see cref="emptySlots"/>: the empty unlocked slots, in order.</summary>
     public void UpdateEmptySlots()
     {
-        emptySlots.Clear();
-        foreach (Slot s in slotAry)
-        {
-            if (s.IsUnlock && s.IsEmpty) emptySlots.Add(s);
-        }
+        slotAry.CollectEmpty(emptySlots);
     }
 
     /// <summary>Fills every empty slot at once (locked ones too); a partner that is not busy loses its turn.</summary>
