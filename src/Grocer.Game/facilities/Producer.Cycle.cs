@@ -22,8 +22,6 @@ public sealed partial class Producer
     private readonly List<ProducerInput> cycleInputs = new();
     private readonly List<Slot> arriving = new();
 
-    // Cached so that the timers and the grow step allocate nothing per cycle.
-    private Action? doProduce, finishGrow;
     private Slot? growSlot;
     private bool warnedClip, warnedTemplate;
 
@@ -74,12 +72,6 @@ public sealed partial class Producer
     /// <summary>Full once no open output slot is empty.</summary>
     public void CheckFinish() => isFinish = GetEmptySlot() == null;
 
-    private void CacheCallbacks()
-    {
-        doProduce ??= DoProduce;
-        finishGrow ??= FinishGrow;
-    }
-
     // Unless full or running, every tray looks at its slots and reports (ready or idle).
     private void PollTrays()
     {
@@ -87,9 +79,8 @@ public sealed partial class Producer
         foreach (ProducerInput tray in piAry) tray.CheckInputReady();
     }
 
-    // A scale tween to the scale the producer has is the cycle's timer; the length is read now,
-    // so a boost that starts later does not shorten this cycle.
-    private void StartCycle() => transform.TweenScale(Vector3.One, interval).OnComplete(doProduce!);
+    // The length is read now, so a boost that starts later does not shorten this cycle.
+    private void StartCycle() => Invoke(nameof(DoProduce), interval);
 
     private void DoInput(ProducerInput? tray)
     {
@@ -172,7 +163,7 @@ public sealed partial class Producer
             if (curProduct != null)
             {
                 growSlot = slot;
-                curProduct.transform.TweenScale(Vector3.Zero, 0f).SetDelay(GrowTime()).OnComplete(finishGrow!);
+                Invoke(nameof(FinishGrow), GrowTime());
             }
         }
 

@@ -22,8 +22,6 @@ public sealed partial class Producer
     /// <summary>Producers whose restore is skipped when their first slot is already filled.</summary>
     public const string KeepFilledName = "Plant_FlowerTulip";
 
-    private Action? playWork;
-
     /// <summary>The stored key of this producer in the current market.</summary>
     public string SaveKey => SaveKeys.PerMarket(name, ScenesManager.CurMarketId);
 
@@ -54,8 +52,7 @@ public sealed partial class Producer
         if (animator != null)
         {
             animator.SetInteger(StateParameter, IdleValue);
-            playWork ??= () => animator?.SetInteger(StateParameter, WorkValue);
-            transform.TweenScale(Vector3.One, 0f).SetDelay(PopDelaySeconds).OnComplete(playWork);
+            Invoke(nameof(PlayWork), PopDelaySeconds);
         }
     }
 
@@ -149,6 +146,8 @@ public sealed partial class Producer
 
         return false;
     }
+
+    private void PlayWork() => animator?.SetInteger(StateParameter, WorkValue);
 
     private void PlaceStored(Slot slot, Vector3? localRotation)
     {

@@ -180,7 +180,6 @@ public sealed partial class Producer : Behaviour, IProducer
         workerSlotValue ??= transform.Find(WorkerSlotName) ?? transform.Find(OutputWorkerSlotName);
         CollectTrays();
         if (piAry.Length == 0) lastTime = Clocks.GameSeconds;
-        CacheCallbacks();
         // A producer hidden when the level gave it its record wakes only when shown.
         InitSlots();
     }

@@ -72,7 +72,7 @@ public sealed partial class ProducerInput
             a.isTweening = true;
             ArcMove.PutInto(products, emptySlots, () => a.isTweening = false);
             UpdateEmptySlots();
-            transform.TweenScale(Vector3.One, ReadyDelaySeconds).OnComplete(reportReady!);
+            Invoke(nameof(ReportReady), ReadyDelaySeconds);
         }
         else
         {

@@ -54,8 +54,6 @@ public sealed partial class ProducerInput : Behaviour, Placeable
     /// <summary>The count label over the tray, or null.</summary>
     public ProducerUI? producterUI;
 
-    private Action? reportReady;
-
     /// <summary>True once it holds a unit and has reported it.</summary>
     public bool IsReady => isReady;
 
@@ -147,7 +145,6 @@ public sealed partial class ProducerInput : Behaviour, Placeable
         slotAry = (slotRoot ?? transform).gameObject.GetComponentsInChildren<Slot>(true).ToArray();
         producterUI ??= gameObject.GetComponentInChildren<ProducerUI>(true);
         gameObject.tag = NeedTag;
-        reportReady = ReportReady;
         // A tray whose producer was hidden when it got its record wakes only when shown.
         InitSlots();
     }
