@@ -77,15 +77,14 @@ public sealed partial class Producer
     {
         if (other.gameObject.GetComponent<Actor>() is not { } a) return;
         foreach (ProducerInput tray in piAry) tray.ProcessExit(a);
-        targetList.Remove(a);
-        if (curTarget == a) curTarget = targetList.Count > 0 ? targetList[0] : null;
+        line.Leave(a);
     }
 
     // One physics step of a character in the volume, after the trays have had their turn.
     private void TakeOutput(Actor a)
     {
         if (a.isTweening || !InReach(a)) return;
-        if (!targetList.Contains(a)) targetList.Add(a);
+        line.Join(a);
         if (a.IsPlayer())
         {
             curTarget = a;
@@ -94,12 +93,12 @@ public sealed partial class Producer
         }
 
         if (!Wants(a)) return;
-        Actor head = targetList[0];
+        Actor head = line.Head!;
         // A head out of reach, or one that does not want these goods (resting, or on another
         // task), leaves the line; it joins again at the back on its next step in the volume.
         if (!InReach(head) || !Wants(head))
         {
-            targetList.RemoveAt(0);
+            line.SkipHead();
             return;
         }
 

@@ -73,11 +73,18 @@ public sealed partial class Producer : Behaviour, IProducer
     /// <summary>Every open output slot is full: the machine stops polling its trays.</summary>
     public bool isFinish;
 
+    /// <summary>The character taking output and the ones waiting to.</summary>
+    public readonly FacilityLine line = new();
+
     /// <summary>Characters waiting to take output.</summary>
-    public readonly List<Actor> targetList = new();
+    public IReadOnlyList<Actor> targetList => line.Waiting;
 
     /// <summary>The character taking output now.</summary>
-    public Actor? curTarget;
+    public Actor? curTarget
+    {
+        get => line.Partner;
+        set => line.Partner = value;
+    }
 
     /// <summary>Its trays (children, inactive ones included).</summary>
     public ProducerInput[] piAry = Array.Empty<ProducerInput>();

@@ -42,11 +42,18 @@ public sealed partial class ProducerInput : Behaviour, Placeable
     /// <summary>The tray's slots under <see cref="slotRoot"/>, in hierarchy order.</summary>
     public Slot[] slotAry = Array.Empty<Slot>();
 
+    /// <summary>The partner and the characters waiting to put goods in.</summary>
+    public readonly FacilityLine line = new();
+
     /// <summary>Characters waiting to put goods in.</summary>
-    public readonly List<Actor> targetList = new();
+    public IReadOnlyList<Actor> targetList => line.Waiting;
 
     /// <summary>The current partner.</summary>
-    public Actor? curTarget;
+    public Actor? curTarget
+    {
+        get => line.Partner;
+        set => line.Partner = value;
+    }
 
     /// <summary>The empty open slots, as last rebuilt by <see cref="UpdateEmptySlots"/>.</summary>
     public readonly List<Slot> emptySlots = new();
@@ -160,11 +167,9 @@ public sealed partial class ProducerInput : Behaviour, Placeable
     protected override void Update()
     {
         producterUI?.ShowCount(GetInputCount(), GetUnlockCount());
-        if (emptySlots.Count == 0 || targetList.Count == 0 || curTarget == null || !curTarget.IsEmpty()) return;
-        Actor head = targetList[0];
+        if (emptySlots.Count == 0 || line.Head is not { } head || curTarget == null || !curTarget.IsEmpty()) return;
         if (head.isTweening) return;
-        curTarget = head;
-        targetList.RemoveAt(0);
+        line.HeadTakesTurn();
         head.PreparePut(gameObject);
     }
 

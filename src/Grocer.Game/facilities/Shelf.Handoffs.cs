@@ -132,14 +132,7 @@ public sealed partial class Shelf
         curTarget = null;
     }
 
-    private void AddWaiting(Actor a)
-    {
-        if (!targetList.Contains(a)) targetList.Add(a);
-    }
+    private void AddWaiting(Actor a) => line.Join(a);
 
-    private void MoveToBack(Actor a)
-    {
-        targetList.Remove(a);
-        targetList.Add(a);
-    }
+    private void MoveToBack(Actor a) => line.ToBack(a);
 }

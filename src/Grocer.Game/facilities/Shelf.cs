@@ -31,14 +31,21 @@ public sealed partial class Shelf : Behaviour, IShelf
     /// <summary>Where shoppers stand to take goods (set in the scene).</summary>
     public List<Transform> slotCustomerList = new();
 
+    /// <summary>The partner being served and the characters in the volume waiting for their turn.</summary>
+    public readonly FacilityLine line = new();
+
     /// <summary>Characters in the volume waiting for their turn; index 0 is next.</summary>
-    public readonly List<Actor> targetList = new();
+    public IReadOnlyList<Actor> targetList => line.Waiting;
 
     /// <summary>The empty unlocked slots in <see cref="slotAry"/> order, as last rebuilt by <see cref="UpdateEmptySlots"/>.</summary>
     public readonly List<Slot> emptySlots = new();
 
     /// <summary>The character being served now, or null.</summary>
-    public Actor? curTarget;
+    public Actor? curTarget
+    {
+        get => line.Partner;
+        set => line.Partner = value;
+    }
 
     /// <summary>The shelf is queued at the level controller as an empty facility.</summary>
     public bool isWaitForPlace;
