@@ -23,6 +23,7 @@ public sealed partial class Producer
     private readonly List<Slot> arriving = new();
 
     private Slot? growSlot;
+    private bool growArmed;
     private bool warnedClip, warnedTemplate;
 
     /// <summary>
@@ -151,11 +152,7 @@ public sealed partial class Producer
 
         if (growObj == null)
         {
-            if (Clocks.GameSeconds - lastTime >= interval)
-            {
-                GrowOne(slot);
-                lastTime = Clocks.GameSeconds;
-            }
+            if (!growArmed) ArmGrow();
         }
         else if (curProduct == null)
         {
@@ -168,6 +165,30 @@ public sealed partial class Producer
         }
 
         SwitchToWork();
+    }
+
+    // The grow timer of a producer without a grow visual: due one interval after the last unit
+    // was made or taken. It is armed from the grow step, so it waits while the producer is hidden
+    // or full, and a take or a boost switch (RestartGrow) arms it again from the new start.
+    private void ArmGrow()
+    {
+        growArmed = true;
+        Invoke(nameof(GrowDue), Math.Max(0f, lastTime + interval - Clocks.GameSeconds));
+    }
+
+    private void GrowDue()
+    {
+        growArmed = false;
+        if (!isActiveAndEnabled || GetEmptySlot() is not { } slot) return;
+        GrowOne(slot);
+        lastTime = Clocks.GameSeconds;
+    }
+
+    private void RestartGrow()
+    {
+        if (!growArmed) return;
+        CancelInvoke(nameof(GrowDue));
+        growArmed = false;
     }
 
     // Its own method: the callback's captured slot would otherwise cost an allocation on every

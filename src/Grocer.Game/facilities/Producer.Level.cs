@@ -62,6 +62,7 @@ public sealed partial class Producer
         // A repeated switch would keep the boosted time as the normal one (and speed the
         // animation up again), so only real changes count.
         if (b == bBuffer) return;
+        RestartGrow();
         if (b)
         {
             temp_Interval = interval;

@@ -36,6 +36,7 @@ public sealed partial class Producer
             Slot? full = slotAry.FirstFilled();
             if (full == null) break;
             lastTime = Clocks.GameSeconds;
+            RestartGrow();
             a.isTweening = true;
             handout ??= new Handout(a);
             handout.SwitchCollider(false);

@@ -43,4 +43,29 @@ public sealed class ProducerTimingTests : IDisposable
         Assert.NotNull(p.curProduct);
         Assert.NotSame(growing, p.curProduct);
     }
+
+    [Fact]
+    public void A_self_growing_producer_waits_one_interval_from_the_last_take_and_a_boost_shortens_the_wait_at_once()
+    {
+        Producer bed = rig.Build("Field", ProductName.Tomato, 2, new[] { 2 });
+        bed.interval = 1f;
+        Actor worker = rig.Characters.Worker(bed.workerSlot.position, slotCount: 2);
+
+        rig.Run(1.5f);
+        Assert.Equal(1, bed.GetProductCount());
+        bed.GiveProduct(worker);
+        rig.Run(0.8f);
+        Assert.Equal(0, bed.GetProductCount());
+        rig.Run(0.5f);
+        Assert.Equal(1, bed.GetProductCount());
+
+        Producer.intervalBuffFactor = 0.25f;
+        bed.interval = 4f;
+        bed.GiveProduct(worker);
+        rig.Run(1.2f);
+        Assert.Equal(0, bed.GetProductCount());
+        bed.SetOutputBuff(true);
+        rig.Run(0.4f);
+        Assert.Equal(1, bed.GetProductCount());
+    }
 }
