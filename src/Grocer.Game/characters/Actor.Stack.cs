@@ -17,37 +17,16 @@ public partial class Actor
         => (uint)pName < (uint)ProductTags.Length ? ProductTags[(int)pName] : pName.ToString();
 
     /// <summary>True when no unlocked slot holds goods.</summary>
-    public bool IsEmpty()
-    {
-        foreach (Slot s in slots)
-        {
-            if (s.IsUnlock && !s.IsEmpty) return false;
-        }
-
-        return true;
-    }
+    public bool IsEmpty() => slots.FilledCount() == 0;
 
     /// <summary>Number of unlocked empty slots.</summary>
-    public int GetEmptySlotCount()
-    {
-        int count = 0;
-        foreach (Slot s in slots)
-        {
-            if (s.IsUnlock && s.IsEmpty) count++;
-        }
-
-        return count;
-    }
+    public int GetEmptySlotCount() => slots.EmptyCount();
 
     /// <summary>The unlocked empty slots, bottom first: the order producers fill them in.</summary>
     public List<Slot> GetEmptySlots()
     {
         var result = new List<Slot>();
-        foreach (Slot s in slots)
-        {
-            if (s.IsUnlock && s.IsEmpty) result.Add(s);
-        }
-
+        slots.CollectEmpty(result);
         return result;
     }
 

@@ -1,3 +1,4 @@
+using System.Collections;
 using System.Numerics;
 using Grocer.Engine;
 
@@ -28,8 +29,8 @@ public sealed class Slot : Component
 
     /// <summary>
     /// When this slot is empty and the one above holds a unit, the unit drops into this slot
-    /// (0.2 s, starting next frame), and once it is re-parented the slot above checks in turn,
-    /// so a gap travels up the column. Call it on the slot a unit has just left.
+    /// (0.2 s, starting next frame), and the next frame the slot above checks in turn, so a gap
+    /// travels up the column one place a frame. Call it on the slot a unit has just left.
     /// </summary>
     public void CheckOrder()
     {
@@ -37,8 +38,17 @@ public sealed class Slot : Component
         Transform product = up.Product!.transform;
         product.SetParent(transform, true);
         product.TweenLocalMove(Vector3.Zero, DropSeconds).SetDelay(Clocks.DeltaSeconds);
-        // A zero-length move completes at the next tween pass: that is when the gap moves up.
+        // The gap moves up one place a frame, on the coroutine of the column's owner (a character
+        // or a facility); a column without one closes at once.
         Slot above = up;
-        product.TweenMove(product.position, 0f).OnComplete(above.CheckOrder);
+        if (GetComponentInParent<Behaviour>() is { } owner) owner.StartCoroutine(CheckNextFrame(above, product));
+        else above.CheckOrder();
+    }
+
+    private static IEnumerator CheckNextFrame(Slot above, Transform dropped)
+    {
+        yield return null;
+        // As the drop's own wait would: a unit destroyed meanwhile leaves the column as it is.
+        if (!above.IsDestroyed && !dropped.gameObject.IsDestroyed) above.CheckOrder();
     }
 }

@@ -22,22 +22,31 @@ public static class FacilitySave
 
     /// <summary>Stores a producer: its output count, each input tray's count in order, and a machine's level index last.</summary>
     public static void SaveProducer(string producerName, int marketId, int outputCount, IReadOnlyList<int> trayCounts, int? slotLevelIdx)
+        => Preferences.SetString(SaveKeys.PerMarket(producerName, marketId), ProducerText(outputCount, trayCounts, slotLevelIdx));
+
+    /// <summary>The stored text of a producer: the numbers of <see cref="SaveProducer"/> joined by "|".</summary>
+    public static string ProducerText(int outputCount, IReadOnlyList<int> trayCounts, int? slotLevelIdx)
     {
         var values = new List<int>(trayCounts.Count + 2) { outputCount };
         values.AddRange(trayCounts);
         if (slotLevelIdx is int level) values.Add(level);
-        Preferences.SetString(SaveKeys.PerMarket(producerName, marketId), StoredInts.Join(values));
+        return StoredInts.Join(values);
     }
 
-    /// <summary>A producer's stored numbers in saved order, or null when absent or unreadable (the latter with a warning).</summary>
+    /// <summary>
+    /// A producer's stored numbers in saved order, or null when absent or unreadable (the latter
+    /// with a warning). A number beyond 32 bits makes the record unreadable: read as the nearest
+    /// in range it would fill every slot, so the producer starts empty instead.
+    /// </summary>
     public static List<int>? LoadProducer(string producerName, int marketId)
     {
         string key = SaveKeys.PerMarket(producerName, marketId);
         if (!Preferences.HasKey(key)) return null;
         string text = Preferences.GetString(key);
-        List<int>? values = StoredInts.Parse(text);
-        if (values == null) Log.Warning($"Stored '{key}' \"{text}\" is not whole numbers joined by \"|\"; it is treated as absent.");
-        return values;
+        List<int>? values = StoredInts.Parse(text, out bool clamped);
+        if (values != null && !clamped) return values;
+        Log.Warning($"Stored '{key}' \"{text}\" is not 32-bit whole numbers joined by \"|\"; it is treated as absent.");
+        return null;
     }
 
     /// <summary>Marks a cashier desk unlocked (int 0).</summary>

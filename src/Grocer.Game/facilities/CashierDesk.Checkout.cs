@@ -77,7 +77,7 @@ public sealed partial class CashierDesk
             Vector3 world = u.position;
             u.SetParent(packInto, false);
             u.position = world;
-            u.TweenLocalPath(Util.GetLocalPath(u.localPosition, Vector3.Zero), PackFlightSeconds, Util.ArcResolution).SetEase(Ease.OutQuad).SetDelay(d);
+            u.TweenLocalPath(ArcMove.GetLocalPath(u.localPosition, Vector3.Zero), PackFlightSeconds, ArcMove.ArcResolution).SetEase(Ease.OutQuad).SetDelay(d);
             d += PackStagger;
         }
 

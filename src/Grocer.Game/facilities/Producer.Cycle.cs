@@ -22,9 +22,8 @@ public sealed partial class Producer
     private readonly List<ProducerInput> cycleInputs = new();
     private readonly List<Slot> arriving = new();
 
-    // Cached so that the timers and the grow step allocate nothing per cycle.
-    private Action? doProduce, finishGrow;
     private Slot? growSlot;
+    private bool growArmed;
     private bool warnedClip, warnedTemplate;
 
     /// <summary>
@@ -74,12 +73,6 @@ public sealed partial class Producer
     /// <summary>Full once no open output slot is empty.</summary>
     public void CheckFinish() => isFinish = GetEmptySlot() == null;
 
-    private void CacheCallbacks()
-    {
-        doProduce ??= DoProduce;
-        finishGrow ??= FinishGrow;
-    }
-
     // Unless full or running, every tray looks at its slots and reports (ready or idle).
     private void PollTrays()
     {
@@ -87,9 +80,8 @@ public sealed partial class Producer
         foreach (ProducerInput tray in piAry) tray.CheckInputReady();
     }
 
-    // A scale tween to the scale the producer has is the cycle's timer; the length is read now,
-    // so a boost that starts later does not shorten this cycle.
-    private void StartCycle() => transform.TweenScale(Vector3.One, interval).OnComplete(doProduce!);
+    // The length is read now, so a boost that starts later does not shorten this cycle.
+    private void StartCycle() => Invoke(nameof(DoProduce), interval);
 
     private void DoInput(ProducerInput? tray)
     {
@@ -160,11 +152,7 @@ public sealed partial class Producer
 
         if (growObj == null)
         {
-            if (Clocks.GameSeconds - lastTime >= interval)
-            {
-                GrowOne(slot);
-                lastTime = Clocks.GameSeconds;
-            }
+            if (!growArmed) ArmGrow();
         }
         else if (curProduct == null)
         {
@@ -172,11 +160,35 @@ public sealed partial class Producer
             if (curProduct != null)
             {
                 growSlot = slot;
-                curProduct.transform.TweenScale(Vector3.Zero, 0f).SetDelay(GrowTime()).OnComplete(finishGrow!);
+                Invoke(nameof(FinishGrow), GrowTime());
             }
         }
 
         SwitchToWork();
+    }
+
+    // The grow timer of a producer without a grow visual: due one interval after the last unit
+    // was made or taken. It is armed from the grow step, so it waits while the producer is hidden
+    // or full, and a take or a boost switch (RestartGrow) arms it again from the new start.
+    private void ArmGrow()
+    {
+        growArmed = true;
+        Invoke(nameof(GrowDue), Math.Max(0f, lastTime + interval - Clocks.GameSeconds));
+    }
+
+    private void GrowDue()
+    {
+        growArmed = false;
+        if (!isActiveAndEnabled || GetEmptySlot() is not { } slot) return;
+        GrowOne(slot);
+        lastTime = Clocks.GameSeconds;
+    }
+
+    private void RestartGrow()
+    {
+        if (!growArmed) return;
+        CancelInvoke(nameof(GrowDue));
+        growArmed = false;
     }
 
     // Its own method: the callback's captured slot would otherwise cost an allocation on every

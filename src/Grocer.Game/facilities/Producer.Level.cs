@@ -1,6 +1,4 @@
-using System.Globalization;
 using System.Numerics;
-using System.Text;
 using Grocer.Engine;
 
 namespace Grocer.Game;
@@ -23,8 +21,6 @@ public sealed partial class Producer
 
     /// <summary>Producers whose restore is skipped when their first slot is already filled.</summary>
     public const string KeepFilledName = "Plant_FlowerTulip";
-
-    private Action? playWork;
 
     /// <summary>The stored key of this producer in the current market.</summary>
     public string SaveKey => SaveKeys.PerMarket(name, ScenesManager.CurMarketId);
@@ -56,8 +52,7 @@ public sealed partial class Producer
         if (animator != null)
         {
             animator.SetInteger(StateParameter, IdleValue);
-            playWork ??= () => animator?.SetInteger(StateParameter, WorkValue);
-            transform.TweenScale(Vector3.One, 0f).SetDelay(PopDelaySeconds).OnComplete(playWork);
+            Invoke(nameof(PlayWork), PopDelaySeconds);
         }
     }
 
@@ -67,6 +62,7 @@ public sealed partial class Producer
         // A repeated switch would keep the boosted time as the normal one (and speed the
         // animation up again), so only real changes count.
         if (b == bBuffer) return;
+        RestartGrow();
         if (b)
         {
             temp_Interval = interval;
@@ -91,7 +87,7 @@ public sealed partial class Producer
     }
 
     /// <inheritdoc />
-    public void SaveData() => Preferences.SetString(SaveKey, SaveText());
+    public void SaveData() => FacilitySave.SaveProducer(name, ScenesManager.CurMarketId, StoredOutputCount(), StoredTrayCounts(), StoredLevelIdx());
 
     /// <summary>
     /// The stored form: output count, each tray's count, and the level index of a machine. A
@@ -100,21 +96,17 @@ public sealed partial class Producer
     /// could not take its input back, the cycle counts as its finished unit instead: a cycle only
     /// starts with an output slot free, so that unit always has a place.
     /// </summary>
-    public string SaveText()
-    {
-        var text = new StringBuilder();
-        bool cycleAsOutput = CycleOverfillsTrays();
-        int output = HeldOutputCount() + (cycleAsOutput ? 1 : 0);
-        text.Append(output.ToString(CultureInfo.InvariantCulture));
-        foreach (ProducerInput tray in piAry)
-        {
-            int held = cycleAsOutput ? tray.GetInputCount() : HeldInputCount(tray);
-            text.Append('|').Append(held.ToString(CultureInfo.InvariantCulture));
-        }
+    public string SaveText() => FacilitySave.ProducerText(StoredOutputCount(), StoredTrayCounts(), StoredLevelIdx());
 
-        if (IsMachine()) text.Append('|').Append((myData?.curSlotLevelIdx ?? 0).ToString(CultureInfo.InvariantCulture));
-        return text.ToString();
+    private int StoredOutputCount() => HeldOutputCount() + (CycleOverfillsTrays() ? 1 : 0);
+
+    private int[] StoredTrayCounts()
+    {
+        bool cycleAsOutput = CycleOverfillsTrays();
+        return piAry.Select(tray => cycleAsOutput ? tray.GetInputCount() : HeldInputCount(tray)).ToArray();
     }
+
+    private int? StoredLevelIdx() => IsMachine() ? myData?.curSlotLevelIdx ?? 0 : null;
 
     /// <summary>
     /// Restores the stored state (the unlock machinery's "LoadData"): the units of the output and
@@ -124,11 +116,9 @@ public sealed partial class Producer
     public void LoadData()
     {
         if (name.Contains(KeepFilledName, StringComparison.Ordinal) && slotAry.Length > 0 && !slotAry[0].IsEmpty) return;
-        string text = Preferences.GetString(SaveKey);
-        int[]? numbers = ParseRecord(text);
-        if (numbers == null)
+        // An unreadable record is warned about by the store's reader; the producer starts empty.
+        if (FacilitySave.LoadProducer(name, ScenesManager.CurMarketId) is not { } numbers)
         {
-            Log.Warning($"Producer '{name}': the stored record \"{text}\" under '{SaveKey}' is not whole numbers joined by \"|\"; it starts empty.");
             SwitchToWork();
             return;
         }
@@ -138,9 +128,9 @@ public sealed partial class Producer
         else SwitchToIdle();
         Vector3? rotation = growObj != null ? growOriginRotation : null;
         for (int i = 0; i < Math.Min(count, slotAry.Length); i++) PlaceStored(slotAry[i], rotation);
-        for (int t = 0; t < piAry.Length; t++) piAry[t].CreateProduct(t + 1 < numbers.Length ? numbers[t + 1] : 0);
+        for (int t = 0; t < piAry.Length; t++) piAry[t].CreateProduct(t + 1 < numbers.Count ? numbers[t + 1] : 0);
         int levelAt = piAry.Length + 1;
-        if (IsMachine() && myData != null && levelAt < numbers.Length)
+        if (IsMachine() && myData != null && levelAt < numbers.Count)
         {
             myData.curSlotLevelIdx = Math.Clamp(numbers[levelAt], 0, myData.MaxLevel - 1);
             OpenSlots();
@@ -158,19 +148,7 @@ public sealed partial class Producer
         return false;
     }
 
-    // Null when the text is empty or a piece is not a whole number.
-    private static int[]? ParseRecord(string text)
-    {
-        if (string.IsNullOrWhiteSpace(text)) return null;
-        string[] pieces = text.Split('|');
-        var numbers = new int[pieces.Length];
-        for (int i = 0; i < pieces.Length; i++)
-        {
-            if (!int.TryParse(pieces[i], NumberStyles.Integer, CultureInfo.InvariantCulture, out numbers[i])) return null;
-        }
-
-        return numbers;
-    }
+    private void PlayWork() => animator?.SetInteger(StateParameter, WorkValue);
 
     private void PlaceStored(Slot slot, Vector3? localRotation)
     {

@@ -33,9 +33,10 @@ public sealed partial class Producer
         foreach (Slot carry in a.slots)
         {
             if (!carry.IsUnlock || !carry.IsEmpty) continue;
-            Slot? full = FirstFullSlot();
+            Slot? full = slotAry.FirstFilled();
             if (full == null) break;
             lastTime = Clocks.GameSeconds;
+            RestartGrow();
             a.isTweening = true;
             handout ??= new Handout(a);
             handout.SwitchCollider(false);
@@ -77,15 +78,14 @@ public sealed partial class Producer
     {
         if (other.gameObject.GetComponent<Actor>() is not { } a) return;
         foreach (ProducerInput tray in piAry) tray.ProcessExit(a);
-        targetList.Remove(a);
-        if (curTarget == a) curTarget = targetList.Count > 0 ? targetList[0] : null;
+        line.Leave(a);
     }
 
     // One physics step of a character in the volume, after the trays have had their turn.
     private void TakeOutput(Actor a)
     {
         if (a.isTweening || !InReach(a)) return;
-        if (!targetList.Contains(a)) targetList.Add(a);
+        line.Join(a);
         if (a.IsPlayer())
         {
             curTarget = a;
@@ -94,12 +94,12 @@ public sealed partial class Producer
         }
 
         if (!Wants(a)) return;
-        Actor head = targetList[0];
+        Actor head = line.Head!;
         // A head out of reach, or one that does not want these goods (resting, or on another
         // task), leaves the line; it joins again at the back on its next step in the volume.
         if (!InReach(head) || !Wants(head))
         {
-            targetList.RemoveAt(0);
+            line.SkipHead();
             return;
         }
 
@@ -118,16 +118,6 @@ public sealed partial class Producer
         Vector3 p = a.transform.position;
         float dx = p.X - reference.X, dz = p.Z - reference.Z;
         return dx * dx + dz * dz <= checkDistance * checkDistance;
-    }
-
-    private Slot? FirstFullSlot()
-    {
-        foreach (Slot s in slotAry)
-        {
-            if (!s.IsEmpty) return s;
-        }
-
-        return null;
     }
 
     // A producer without trays never counts as empty.

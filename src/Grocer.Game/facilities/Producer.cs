@@ -73,11 +73,18 @@ public sealed partial class Producer : Behaviour, IProducer
     /// <summary>Every open output slot is full: the machine stops polling its trays.</summary>
     public bool isFinish;
 
+    /// <summary>The character taking output and the ones waiting to.</summary>
+    public readonly FacilityLine line = new();
+
     /// <summary>Characters waiting to take output.</summary>
-    public readonly List<Actor> targetList = new();
+    public IReadOnlyList<Actor> targetList => line.Waiting;
 
     /// <summary>The character taking output now.</summary>
-    public Actor? curTarget;
+    public Actor? curTarget
+    {
+        get => line.Partner;
+        set => line.Partner = value;
+    }
 
     /// <summary>Its trays (children, inactive ones included).</summary>
     public ProducerInput[] piAry = Array.Empty<ProducerInput>();
@@ -156,27 +163,10 @@ public sealed partial class Producer : Behaviour, IProducer
     }
 
     /// <inheritdoc />
-    public bool HaveProduct()
-    {
-        foreach (Slot s in slotAry)
-        {
-            if (!s.IsEmpty) return true;
-        }
-
-        return false;
-    }
+    public bool HaveProduct() => !slotAry.AllEmpty();
 
     /// <summary>Units in open output slots.</summary>
-    public int GetProductCount()
-    {
-        int count = 0;
-        foreach (Slot s in slotAry)
-        {
-            if (s.IsUnlock && !s.IsEmpty) count++;
-        }
-
-        return count;
-    }
+    public int GetProductCount() => slotAry.FilledCount();
 
     /// <summary>Per tray, the units in its open slots.</summary>
     public int[] GetInputsCnt()
@@ -187,15 +177,7 @@ public sealed partial class Producer : Behaviour, IProducer
     }
 
     /// <summary>The first open, empty output slot no new unit is flying to, or null.</summary>
-    public Slot? GetEmptySlot()
-    {
-        foreach (Slot s in slotAry)
-        {
-            if (s.IsUnlock && s.IsEmpty && !arriving.Contains(s)) return s;
-        }
-
-        return null;
-    }
+    public Slot? GetEmptySlot() => slotAry.FirstEmpty(arriving.Contains);
 
     /// <inheritdoc />
     protected override void Awake()
@@ -205,7 +187,6 @@ public sealed partial class Producer : Behaviour, IProducer
         workerSlotValue ??= transform.Find(WorkerSlotName) ?? transform.Find(OutputWorkerSlotName);
         CollectTrays();
         if (piAry.Length == 0) lastTime = Clocks.GameSeconds;
-        CacheCallbacks();
         // A producer hidden when the level gave it its record wakes only when shown.
         InitSlots();
     }

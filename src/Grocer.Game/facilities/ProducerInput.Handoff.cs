@@ -19,7 +19,7 @@ public sealed partial class ProducerInput
         if (a == null || a.IsCustomer()) return;
         if (a != curTarget && curTarget is { isTweening: true })
         {
-            if (!targetList.Contains(a)) targetList.Add(a);
+            line.Join(a);
             return;
         }
 
@@ -44,16 +44,9 @@ public sealed partial class ProducerInput
     /// <summary>A character left the volume: the next in line, if any, becomes the partner.</summary>
     public void ProcessExit(Actor a)
     {
-        targetList.Remove(a);
-        if (a == curTarget && targetList.Count > 0)
-        {
-            curTarget = targetList[0];
-            targetList.RemoveAt(0);
-        }
-        else
-        {
-            curTarget = null;
-        }
+        line.Remove(a);
+        if (a == curTarget && line.Head != null) line.HeadTakesTurn();
+        else curTarget = null;
     }
 
     /// <inheritdoc />
@@ -70,9 +63,9 @@ public sealed partial class ProducerInput
             }
 
             a.isTweening = true;
-            Util.PutInto(products, emptySlots, () => a.isTweening = false);
+            ArcMove.PutInto(products, emptySlots, () => a.isTweening = false);
             UpdateEmptySlots();
-            transform.TweenScale(Vector3.One, ReadyDelaySeconds).OnComplete(reportReady!);
+            Invoke(nameof(ReportReady), ReadyDelaySeconds);
         }
         else
         {

@@ -42,19 +42,24 @@ public sealed partial class ProducerInput : Behaviour, Placeable
     /// <summary>The tray's slots under <see cref="slotRoot"/>, in hierarchy order.</summary>
     public Slot[] slotAry = Array.Empty<Slot>();
 
+    /// <summary>The partner and the characters waiting to put goods in.</summary>
+    public readonly FacilityLine line = new();
+
     /// <summary>Characters waiting to put goods in.</summary>
-    public readonly List<Actor> targetList = new();
+    public IReadOnlyList<Actor> targetList => line.Waiting;
 
     /// <summary>The current partner.</summary>
-    public Actor? curTarget;
+    public Actor? curTarget
+    {
+        get => line.Partner;
+        set => line.Partner = value;
+    }
 
     /// <summary>The empty open slots, as last rebuilt by <see cref="UpdateEmptySlots"/>.</summary>
     public readonly List<Slot> emptySlots = new();
 
     /// <summary>The count label over the tray, or null.</summary>
     public ProducerUI? producterUI;
-
-    private Action? reportReady;
 
     /// <summary>True once it holds a unit and has reported it.</summary>
     public bool IsReady => isReady;
@@ -73,62 +78,19 @@ public sealed partial class ProducerInput : Behaviour, Placeable
     public string NeedTag => Actor.TagOf(needProductName);
 
     /// <inheritdoc />
-    public int GetEmptySlotCount()
-    {
-        int count = 0;
-        foreach (Slot s in slotAry)
-        {
-            if (s.IsUnlock && s.IsEmpty) count++;
-        }
-
-        return count;
-    }
+    public int GetEmptySlotCount() => slotAry.EmptyCount();
 
     /// <summary>Units in its open slots.</summary>
-    public int GetInputCount()
-    {
-        int count = 0;
-        foreach (Slot s in slotAry)
-        {
-            if (s.IsUnlock && !s.IsEmpty) count++;
-        }
-
-        return count;
-    }
+    public int GetInputCount() => slotAry.FilledCount();
 
     /// <summary>Its open slots.</summary>
-    public int GetUnlockCount()
-    {
-        int count = 0;
-        foreach (Slot s in slotAry)
-        {
-            if (s.IsUnlock) count++;
-        }
-
-        return count;
-    }
+    public int GetUnlockCount() => slotAry.OpenCount();
 
     /// <summary>True when no slot holds a unit.</summary>
-    public bool IsEmpty()
-    {
-        foreach (Slot s in slotAry)
-        {
-            if (!s.IsEmpty) return false;
-        }
-
-        return true;
-    }
+    public bool IsEmpty() => slotAry.AllEmpty();
 
     /// <summary>The unit in the first slot that holds one, open or not.</summary>
-    public GameObject? GetMaterial()
-    {
-        foreach (Slot s in slotAry)
-        {
-            if (s.Product is { } p) return p;
-        }
-
-        return null;
-    }
+    public GameObject? GetMaterial() => slotAry.FirstFilled()?.Product;
 
     /// <inheritdoc />
     public void WaitForPlace() => isWaitForPlace = true;
@@ -136,11 +98,7 @@ public sealed partial class ProducerInput : Behaviour, Placeable
     /// <summary>Rebuilds <see cref="emptySlots"/>: the empty open slots in order.</summary>
     public void UpdateEmptySlots()
     {
-        emptySlots.Clear();
-        foreach (Slot s in slotAry)
-        {
-            if (s.IsUnlock && s.IsEmpty) emptySlots.Add(s);
-        }
+        slotAry.CollectEmpty(emptySlots);
     }
 
     /// <summary>Queues the tray at the level controller while an open slot is empty.</summary>
@@ -194,7 +152,6 @@ public sealed partial class ProducerInput : Behaviour, Placeable
         slotAry = (slotRoot ?? transform).gameObject.GetComponentsInChildren<Slot>(true).ToArray();
         producterUI ??= gameObject.GetComponentInChildren<ProducerUI>(true);
         gameObject.tag = NeedTag;
-        reportReady = ReportReady;
         // A tray whose producer was hidden when it got its record wakes only when shown.
         InitSlots();
     }
@@ -210,11 +167,9 @@ public sealed partial class ProducerInput : Behaviour, Placeable
     protected override void Update()
     {
         producterUI?.ShowCount(GetInputCount(), GetUnlockCount());
-        if (emptySlots.Count == 0 || targetList.Count == 0 || curTarget == null || !curTarget.IsEmpty()) return;
-        Actor head = targetList[0];
+        if (emptySlots.Count == 0 || line.Head is not { } head || curTarget == null || !curTarget.IsEmpty()) return;
         if (head.isTweening) return;
-        curTarget = head;
-        targetList.RemoveAt(0);
+        line.HeadTakesTurn();
         head.PreparePut(gameObject);
     }
 

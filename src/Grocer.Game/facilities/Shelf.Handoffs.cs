@@ -56,7 +56,7 @@ public sealed partial class Shelf
         }
 
         a.isTweening = true;
-        Util.PutInto(products, emptySlots, () => EndPut(a));
+        ArcMove.PutInto(products, emptySlots, () => EndPut(a));
 
         isWaitForPlace = false;
         CheckSlotsEmptyNoWait();
@@ -97,7 +97,7 @@ public sealed partial class Shelf
         {
             Slot? source = NextFilled(ref next);
             if (source == null) break;
-            lastPath = Util.ArcMove(source.Product!.transform, receiver.transform, delay).Path;
+            lastPath = ArcMove.Start(source.Product!.transform, receiver.transform, delay).Path;
             delay += GiveStagger;
         }
 
@@ -120,13 +120,9 @@ public sealed partial class Shelf
     // The first slot from the cursor on that holds a unit (locked or not), or null.
     private Slot? NextFilled(ref int cursor)
     {
-        while (cursor < slotAry.Length)
-        {
-            Slot s = slotAry[cursor++];
-            if (!s.IsEmpty) return s;
-        }
-
-        return null;
+        Slot? s = slotAry.FirstFilled(cursor);
+        cursor = s == null ? slotAry.Length : Array.IndexOf(slotAry, s) + 1;
+        return s;
     }
 
     private void EndPut(Actor a)
@@ -136,14 +132,7 @@ public sealed partial class Shelf
         curTarget = null;
     }
 
-    private void AddWaiting(Actor a)
-    {
-        if (!targetList.Contains(a)) targetList.Add(a);
-    }
+    private void AddWaiting(Actor a) => line.Join(a);
 
-    private void MoveToBack(Actor a)
-    {
-        targetList.Remove(a);
-        targetList.Add(a);
-    }
+    private void MoveToBack(Actor a) => line.ToBack(a);
 }

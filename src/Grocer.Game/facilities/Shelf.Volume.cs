@@ -68,8 +68,8 @@ public sealed partial class Shelf
         if (a == null || !IsServed(a, out IShelfCustomer? customer)) return;
         // A shopper that came in shopping for other goods, and now wants this shelf's while
         // still inside, never enters again: without this it would stand here unserved for good.
-        if (customer != null && !targetList.Contains(a) && !customer.IsFinish(productName)) AddWaiting(a);
-        if (targetList.Count == 0 || a != targetList[0]) return;
+        if (customer != null && !line.Contains(a) && !customer.IsFinish(productName)) AddWaiting(a);
+        if (a != line.Head) return;
 
         UpdateEmptySlots();
         if (customer == null)
@@ -84,7 +84,7 @@ public sealed partial class Shelf
             if (!IsAllowed(a) || emptySlots.Count == 0) return;
             curTarget = a;
             a.PreparePut(gameObject);
-            targetList.Remove(a);
+            line.Remove(a);
             return;
         }
 
@@ -103,8 +103,7 @@ public sealed partial class Shelf
     {
         Actor? a = other.gameObject.GetComponent<Actor>();
         if (a == null) return;
-        targetList.Remove(a);
-        if (a == curTarget) curTarget = targetList.Count > 0 ? targetList[0] : null;
+        line.Leave(a);
     }
 
     // The shelf has goods when fewer of its slots are empty than it has slots.
@@ -144,7 +143,7 @@ public sealed partial class Shelf
         a.isTweening = false;
         // The shopper itself leaves the line: when nothing could be given the partner is already
         // cleared, and a done shopper kept at the head would hold up everyone behind it.
-        if (customer.IsFinish(productName)) targetList.Remove(a);
+        if (customer.IsFinish(productName)) line.Remove(a);
         else MoveToBack(a);
 
         curTarget = null;

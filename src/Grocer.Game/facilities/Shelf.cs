@@ -31,14 +31,21 @@ public sealed partial class Shelf : Behaviour, IShelf
     /// <summary>Where shoppers stand to take goods (set in the scene).</summary>
     public List<Transform> slotCustomerList = new();
 
+    /// <summary>The partner being served and the characters in the volume waiting for their turn.</summary>
+    public readonly FacilityLine line = new();
+
     /// <summary>Characters in the volume waiting for their turn; index 0 is next.</summary>
-    public readonly List<Actor> targetList = new();
+    public IReadOnlyList<Actor> targetList => line.Waiting;
 
     /// <summary>The empty unlocked slots in <see cref="slotAry"/> order, as last rebuilt by <see cref="UpdateEmptySlots"/>.</summary>
     public readonly List<Slot> emptySlots = new();
 
     /// <summary>The character being served now, or null.</summary>
-    public Actor? curTarget;
+    public Actor? curTarget
+    {
+        get => line.Partner;
+        set => line.Partner = value;
+    }
 
     /// <summary>The shelf is queued at the level controller as an empty facility.</summary>
     public bool isWaitForPlace;
@@ -65,28 +72,10 @@ public sealed partial class Shelf : Behaviour, IShelf
     public string ProductTag => Actor.TagOf(productName);
 
     /// <inheritdoc />
-    public int GetEmptySlotCount()
-    {
-        int count = 0;
-        foreach (Slot s in slotAry)
-        {
-            if (s.IsUnlock && s.IsEmpty) count++;
-        }
-
-        return count;
-    }
+    public int GetEmptySlotCount() => slotAry.EmptyCount();
 
     /// <summary>The number of unlocked slots that hold goods.</summary>
-    public int GetProductCount()
-    {
-        int count = 0;
-        foreach (Slot s in slotAry)
-        {
-            if (s.IsUnlock && !s.IsEmpty) count++;
-        }
-
-        return count;
-    }
+    public int GetProductCount() => slotAry.FilledCount();
 
     /// <summary>The number of slots, locked or not.</summary>
     public int GetTotalSlotCount() => slotAry.Length;
@@ -143,11 +132,7 @@ public sealed partial class Shelf : Behaviour, IShelf
     /// <summary>Rebuilds <see cref="emptySlots"/>: the empty unlocked slots, in order.</summary>
     public void UpdateEmptySlots()
     {
-        emptySlots.Clear();
-        foreach (Slot s in slotAry)
-        {
-            if (s.IsUnlock && s.IsEmpty) emptySlots.Add(s);
-        }
+        slotAry.CollectEmpty(emptySlots);
     }
 
     /// <summary>Fills every empty slot at once (locked ones too); a partner that is not busy loses its turn.</summary>

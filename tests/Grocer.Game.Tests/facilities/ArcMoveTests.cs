@@ -2,7 +2,7 @@ using System.Numerics;
 
 namespace Grocer.Game.Tests.Facilities;
 
-public sealed class UtilTests
+public sealed class ArcMoveTests
 {
     public static TheoryData<string, Vector3, Vector3, Vector3> Paths => new()
     {
@@ -19,7 +19,7 @@ public sealed class UtilTests
     [MemberData(nameof(Paths))]
     public void The_arc_starts_at_the_unit_rises_by_half_the_distance_midway_and_ends_at_the_slot(string what, Vector3 from, Vector3 to, Vector3 mid)
     {
-        Vector3[] path = Util.GetLocalPath(from, to);
+        Vector3[] path = ArcMove.GetLocalPath(from, to);
 
         Assert.Equal(3, path.Length);
         Assert.Equal(from, path[0]);

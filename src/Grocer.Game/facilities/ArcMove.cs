@@ -8,7 +8,7 @@ namespace Grocer.Game;
 /// (so every emptiness test sees it there) and then arcs home in 0.3 s, rising by half the
 /// distance at mid-way. Shelves, producer trays and the cashier desk all move goods this way.
 /// </summary>
-public static class Util
+public static class ArcMove
 {
     /// <summary>Seconds of the arc move's path and rotation.</summary>
     public const float ArcSeconds = 0.3f;
@@ -37,7 +37,7 @@ public static class Util
     /// after <paramref name="delaySeconds"/>. Returns the path and rotation tweens so callers can
     /// hang their completions on them.
     /// </summary>
-    public static (Tween Path, Tween Rotation) ArcMove(Transform unit, Transform destination, float delaySeconds)
+    public static (Tween Path, Tween Rotation) Start(Transform unit, Transform destination, float delaySeconds)
     {
         Vector3 world = unit.position;
         unit.SetParent(destination, true);
@@ -61,7 +61,7 @@ public static class Util
         {
             Transform unit = units[i].transform;
             Slot? carry = unit.parent?.GetComponent<Slot>();
-            (Tween path, Tween turn) = ArcMove(unit, slots[i].transform, PutStaggerSeconds * i);
+            (Tween path, Tween turn) = Start(unit, slots[i].transform, PutStaggerSeconds * i);
             if (carry != null) path.OnComplete(carry.CheckOrder);
             if (i == moved - 1) turn.OnComplete(onLastTurned);
         }

@@ -1,0 +1,81 @@
+namespace Grocer.Game;
+
+/// <summary>
+/// The counts and searches over a row of slots that shelves, producer trays, producer outputs
+/// and carry stacks share. "Open" is an unlocked slot; the queries that say "open or not" look
+/// at locked slots too, since a unit may sit in a slot that was locked after it arrived.
+/// </summary>
+public static class SlotRow
+{
+    /// <summary>Open slots that hold nothing.</summary>
+    public static int EmptyCount(this IReadOnlyList<Slot> row)
+    {
+        int count = 0;
+        for (int i = 0; i < row.Count; i++)
+        {
+            if (row[i].IsUnlock && row[i].IsEmpty) count++;
+        }
+
+        return count;
+    }
+
+    /// <summary>Open slots that hold a unit.</summary>
+    public static int FilledCount(this IReadOnlyList<Slot> row)
+    {
+        int count = 0;
+        for (int i = 0; i < row.Count; i++)
+        {
+            if (row[i].IsUnlock && !row[i].IsEmpty) count++;
+        }
+
+        return count;
+    }
+
+    /// <summary>Open slots, empty or not.</summary>
+    public static int OpenCount(this IReadOnlyList<Slot> row)
+    {
+        int count = 0;
+        for (int i = 0; i < row.Count; i++)
+        {
+            if (row[i].IsUnlock) count++;
+        }
+
+        return count;
+    }
+
+    /// <summary>The first slot, open or not, from <paramref name="start"/> on that holds a unit, or null.</summary>
+    public static Slot? FirstFilled(this IReadOnlyList<Slot> row, int start = 0)
+    {
+        for (int i = start; i < row.Count; i++)
+        {
+            if (!row[i].IsEmpty) return row[i];
+        }
+
+        return null;
+    }
+
+    /// <summary>True when no slot, open or not, holds a unit.</summary>
+    public static bool AllEmpty(this IReadOnlyList<Slot> row) => row.FirstFilled() == null;
+
+    /// <summary>The first open, empty slot that <paramref name="skip"/> does not rule out, or null.</summary>
+    public static Slot? FirstEmpty(this IReadOnlyList<Slot> row, Predicate<Slot>? skip = null)
+    {
+        for (int i = 0; i < row.Count; i++)
+        {
+            Slot s = row[i];
+            if (s.IsUnlock && s.IsEmpty && (skip == null || !skip(s))) return s;
+        }
+
+        return null;
+    }
+
+    /// <summary>Replaces the contents of <paramref name="into"/> with the open, empty slots in order.</summary>
+    public static void CollectEmpty(this IReadOnlyList<Slot> row, List<Slot> into)
+    {
+        into.Clear();
+        for (int i = 0; i < row.Count; i++)
+        {
+            if (row[i].IsUnlock && row[i].IsEmpty) into.Add(row[i]);
+        }
+    }
+}
