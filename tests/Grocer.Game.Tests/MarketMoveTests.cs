@@ -39,6 +39,22 @@ public sealed class MarketMoveTests : IDisposable
     }
 
     [Fact]
+    public void A_second_request_for_the_market_being_entered_loads_it_once()
+    {
+        int loads = 0;
+        game.World.Scenes.SceneLoaded += _ => loads++;
+        EventManager.Dispatch(EventsName.MOVETO_MARKET, 1);
+        game.World.Step(0.1f);
+        EventManager.Dispatch(EventsName.MOVETO_MARKET, 1);
+
+        game.World.RunFrames(10, 0.1f);
+
+        Assert.Single(panels.Calls);
+        Assert.Equal(1, loads);
+        Assert.Equal("Level1", game.World.Scenes.ActiveSceneName);
+    }
+
+    [Fact]
     public void A_move_empties_the_owners_hands_and_shows_the_owner_in_the_new_market()
     {
         Registry.Enter(game.World, 1);

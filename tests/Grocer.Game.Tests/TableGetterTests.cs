@@ -44,6 +44,7 @@ public sealed class TableGetterTests : IDisposable
         Assert.Equal(string.Empty, ScenesManager.GetLoginGift());
         Assert.True(float.IsNaN(ScenesManager.GetBuffDuration()));
         Assert.Equal(string.Empty, ScenesManager.GetTutorialTargetNameById(7));
+        Assert.Equal(int.MinValue, ScenesManager.GetTutorialCondiTypeById(7));
 
         Assert.Collection(game.Errors,
             e => Assert.Contains("'Settings' has no row \"NewMarketReward\"", e),

@@ -3,27 +3,36 @@ using Grocer.Engine;
 namespace Grocer.Game;
 
 /// <summary>
-/// The level records of the market's producers, built at level start from the machine table, and
+/// The level records of a market's producers, built at level start from the machine table, and
 /// the machine level-up requested by the upgrade panel.
 /// </summary>
-public sealed partial class LevelController
+public sealed class ProducerRecords
 {
     private static readonly List<int> DefaultSlotLevels = new() { 4, 6, 8 };
 
+    private readonly FacilityRegistry registry;
+
+    /// <summary>The records of the producers of <paramref name="registry"/>, empty until <see cref="Build"/>.</summary>
+    public ProducerRecords(FacilityRegistry registry) => this.registry = registry;
+
+    /// <summary>Producer data id to producer, filled by <see cref="Build"/>.</summary>
+    public Dictionary<int, IProducer> ById { get; } = new();
+
     /// <summary>
-    /// Builds each registered producer's level record from its row of the machine table (by object
-    /// name) and hands it over; ids are positions in the producer list from 1. Tomato producers
-    /// have one level of 3 slots, wheat producers one of 1, milk producers start at level 2.
+    /// Builds each registered producer's level record from its row of <paramref name="machineTable"/>
+    /// (by object name) and hands it over; ids are positions in the producer list from 1. Tomato
+    /// producers have one level of 3 slots, wheat producers one of 1, milk producers start at level 2.
     /// </summary>
-    public void InitProducerData()
+    public void Build(XMLTable? machineTable)
     {
         Producer.intervalBuffFactor = BoostIntervalFactor();
-        producerDataDic.Clear();
-        for (int i = 0; i < producerList.Count; i++)
+        ById.Clear();
+        List<IProducer> producers = registry.Producers;
+        for (int i = 0; i < producers.Count; i++)
         {
-            IProducer producer = producerList[i];
-            XMLTableRow? row = curMachineTable?.GetRowByName(producer.gameObject.name);
-            string tableName = curMachineTable?.tableName ?? string.Empty;
+            IProducer producer = producers[i];
+            XMLTableRow? row = machineTable?.GetRowByName(producer.gameObject.name);
+            string tableName = machineTable?.tableName ?? string.Empty;
             List<int> costs = row != null ? TableCells.IntList(tableName, row, "price") : StringUtil.SplitToIntList(null);
             List<int> levels = producer.productName switch
             {
@@ -34,7 +43,7 @@ public sealed partial class LevelController
             int startLevel = producer.productName == ProductName.milk ? 1 : 0;
             var data = new ProducerData(i + 1, row?.GetString("nameCN") ?? string.Empty, row?.GetString("icon") ?? string.Empty, startLevel, false, costs, levels);
             producer.InitData(data);
-            producerDataDic.TryAdd(data.id, producer);
+            ById.TryAdd(data.id, producer);
         }
     }
 
@@ -51,7 +60,7 @@ public sealed partial class LevelController
         return 1f;
     }
 
-    /// <summary>Listener of MACHINE_LEVEL_UP [int id]: levels the machine up unless it is unknown or at its last level, then sends MACHINE_LEVEL_UP_SUCCESS [id].</summary>
+    /// <summary>Handles MACHINE_LEVEL_UP [int id]: levels the machine up unless it is unknown or at its last level, then sends MACHINE_LEVEL_UP_SUCCESS [id].</summary>
     public void OnMachineLvUp(object[] args)
     {
         if (args == null || args.Length == 0 || args[0] is not int id)
@@ -60,7 +69,7 @@ public sealed partial class LevelController
             return;
         }
 
-        if (!producerDataDic.TryGetValue(id, out IProducer? producer) || producer.IsMaxLevel) return;
+        if (!ById.TryGetValue(id, out IProducer? producer) || producer.IsMaxLevel) return;
         producer.LevelUp();
         EventManager.Dispatch(EventsName.MACHINE_LEVEL_UP_SUCCESS, id);
     }

@@ -4,17 +4,22 @@ using Grocer.Engine;
 namespace Grocer.Game;
 
 /// <summary>
-/// The controller's start routine, run once from its first frame: wait for the player, register
-/// the market, build the producer records, point the player's upgrade spots at the player, look up
-/// the unlock table (a market whose tables were not loaded shows the notice panel), build the
-/// unlock chain from it and replay it from the stored keys, and offer
-/// the reward for the time away (5 s later in market 1, where the player first arrives, at once
+/// A market controller's start routine, run once from its first frame: wait for the player,
+/// register the market, build the producer records, point the player's upgrade spots at the
+/// player, look up the unlock table (a market whose tables were not loaded shows the notice
+/// panel), build the unlock chain from it and replay it from the stored keys, and offer the
+/// reward for the time away (5 s later in market 1, where the player first arrives, at once
 /// elsewhere).
 /// </summary>
-public sealed partial class LevelController
+public sealed class StartSequence
 {
     /// <summary>Seconds market 1 waits before it offers the reward for time away.</summary>
     public const float FirstMarketRewardDelaySeconds = 5f;
+
+    private readonly LevelController owner;
+
+    /// <summary>The start of <paramref name="owner"/>'s market.</summary>
+    public StartSequence(LevelController owner) => this.owner = owner;
 
     /// <summary>True once the start routine has run to its end.</summary>
     public bool IsStarted { get; private set; }
@@ -34,22 +39,22 @@ public sealed partial class LevelController
         return (int)Math.Min(maxMinutes, minutes);
     }
 
-    private static bool PlayerExists => Player.inst != null && !Player.inst.IsDestroyed;
-
-    private IEnumerator StartRoutine()
+    /// <summary>The routine the controller starts on its first frame.</summary>
+    public IEnumerator Run()
     {
-        while (!isInited || !PlayerExists) yield return null;
+        while (!LevelController.isInited || !LevelController.PlayerExists) yield return null;
 
-        Init();
-        InitProducerData();
+        owner.Init();
+        owner.InitProducerData();
         PointPlayerSpotsAtPlayer();
-        unlockSettingsTable = XMLManager.GetTable("MarketUnlock_" + ScenesManager.CurMarketId);
+        LevelController.unlockSettingsTable = XMLManager.GetTable("MarketUnlock_" + ScenesManager.CurMarketId);
         MarketTables.ReportMissing(ScenesManager.CurMarketId);
-        InitUnlockSettings();
-        if (firstUnlockObj != null)
+        owner.InitUnlockSettings();
+        GameObject? firstObj = owner.firstUnlockObj;
+        if (firstObj != null)
         {
-            firstUnlockObj.SetActive(true);
-            if (firstUnlockObj.GetComponent<IUnlockSpot>() is { } first) LoadSceneObjUnlock(first);
+            firstObj.SetActive(true);
+            if (firstObj.GetComponent<IUnlockSpot>() is { } first) owner.LoadSceneObjUnlock(first);
         }
 
         if (ScenesManager.CurMarketId == 1) yield return new WaitForSeconds(FirstMarketRewardDelaySeconds);
@@ -60,7 +65,7 @@ public sealed partial class LevelController
     // An empty entry is a scene fault; it must not stop the start of the whole market.
     private void PointPlayerSpotsAtPlayer()
     {
-        foreach (IUnlockSpot? spot in playerUnlockAry)
+        foreach (IUnlockSpot? spot in owner.playerUnlockAry)
         {
             if (spot == null)
             {
@@ -85,7 +90,7 @@ public sealed partial class LevelController
             return;
         }
 
-        int minutes = OfflineRewardMinutes(LoadLastExitTime(), World.Current.Clock.Now, freeMinutes, maxMinutes);
+        int minutes = OfflineRewardMinutes(MarketEntryRecords.LoadLastExitTime(), World.Current.Clock.Now, freeMinutes, maxMinutes);
         long amount = (long)minutes * perMinute;
         if (amount <= 0) return;
         EventManager.Dispatch(EventsName.OPEN_PANEL, PanelType.Panel_Reward, RewardType.Login, (int)Math.Min(amount, int.MaxValue));

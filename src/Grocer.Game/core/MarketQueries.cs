@@ -4,35 +4,45 @@ using Grocer.Engine;
 namespace Grocer.Game;
 
 /// <summary>
-/// The questions characters and facilities ask the controller: idle workers, the nearest bin or
-/// desk, the desk a customer pays at, the shelf of a product and the shelves that can be restocked.
-/// Every lookup that finds nothing answers null (or an empty list); callers handle that.
+/// The questions characters and facilities ask the controller, answered from its registers: idle
+/// workers, the nearest bin or desk, the desk a customer pays at, the shelf of a product and the
+/// shelves that can be restocked. Every lookup that finds nothing answers null (or an empty
+/// list); callers handle that.
 /// </summary>
-public sealed partial class LevelController
+public sealed class MarketQueries
 {
     /// <summary>Nearness searches ignore anything this far away or farther.</summary>
     public const float NearestSearchLimit = 999f;
 
+    private readonly Component owner;
+    private readonly FacilityRegistry registry;
     private ICustomerGenerator? customerGenerator;
 
+    /// <summary>Queries over <paramref name="registry"/>; the customer spawner is looked up in <paramref name="owner"/>'s world.</summary>
+    public MarketQueries(Component owner, FacilityRegistry registry)
+    {
+        this.owner = owner;
+        this.registry = registry;
+    }
+
     /// <summary>The market's customer spawner (found on first use, inactive ones included), or null when the scene has none.</summary>
-    public ICustomerGenerator? CustomerGenerator => customerGenerator ??= gameObject.World.FindObjectOfType<ICustomerGenerator>(true);
+    public ICustomerGenerator? CustomerGenerator => customerGenerator ??= owner.gameObject.World.FindObjectOfType<ICustomerGenerator>(true);
 
     /// <summary>The first chef, in list order, with no task queued or running; null when all are busy.</summary>
-    public Actor? GetIdleChef() => FirstIdle(chefList);
+    public Actor? IdleChef() => FirstIdle(registry.Chefs);
 
     /// <summary>The first farmer, in list order, with no task queued or running; null when all are busy.</summary>
-    public Actor? GetIdleFarmer() => FirstIdle(farmerList);
+    public Actor? IdleFarmer() => FirstIdle(registry.Farmers);
 
     /// <summary>The first clerk, in list order, with no task queued or running; null when all are busy.</summary>
-    public Actor? GetIdleClerk() => FirstIdle(clerkList);
+    public Actor? IdleClerk() => FirstIdle(registry.Clerks);
 
     /// <summary>The worker point of the enabled trash bin nearest to <paramref name="target"/> on the ground plane, or null.</summary>
-    public Transform? GetNearestTrashBinSlot(Vector3 target)
+    public Transform? NearestTrashBinSlot(Vector3 target)
     {
         Transform? best = null;
         float bestDistance = NearestSearchLimit;
-        foreach (ITrashbin bin in trashbinList)
+        foreach (ITrashbin bin in registry.Bins)
         {
             if (!bin.enabled || bin.workerSlot is not { } slot) continue;
             Nearer(slot, target, ref best, ref bestDistance);
@@ -42,23 +52,24 @@ public sealed partial class LevelController
     }
 
     /// <summary>The worker point of the unlocked desk nearest to <paramref name="target"/> on the ground plane; else the first desk's; null without desks.</summary>
-    public Transform? GetNearestCashierDeskSlot(Vector3 target)
+    public Transform? NearestCashierDeskSlot(Vector3 target)
     {
         Transform? best = null;
         float bestDistance = NearestSearchLimit;
-        foreach (ICashierDesk desk in cashierDeskList)
+        List<ICashierDesk> desks = registry.Desks;
+        foreach (ICashierDesk desk in desks)
         {
             if (desk.IsUnlock()) Nearer(desk.workerSlot, target, ref best, ref bestDistance);
         }
 
-        return best ?? (cashierDeskList.Count > 0 ? cashierDeskList[0].workerSlot : null);
+        return best ?? (desks.Count > 0 ? desks[0].workerSlot : null);
     }
 
     /// <summary>A new list of the desks whose object is active, in list order.</summary>
-    public List<ICashierDesk> GetActiveCashierDesk()
+    public List<ICashierDesk> ActiveCashierDesks()
     {
         var result = new List<ICashierDesk>();
-        foreach (ICashierDesk desk in cashierDeskList)
+        foreach (ICashierDesk desk in registry.Desks)
         {
             if (desk.gameObject.activeInHierarchy) result.Add(desk);
         }
@@ -67,21 +78,21 @@ public sealed partial class LevelController
     }
 
     /// <summary>Sends a customer who has finished shopping to the line of the first desk.</summary>
-    public void CustomerCheckhout(Actor customer)
+    public void Checkout(Actor customer)
     {
-        if (cashierDeskList.Count == 0)
+        if (registry.Desks.Count == 0)
         {
             Log.Warning($"CustomerCheckhout: market {ScenesManager.CurMarketId} has no cashier desk; '{customer.name}' cannot pay. Place a desk below the level controller.");
             return;
         }
 
-        cashierDeskList[0].AddCheckList(customer);
+        registry.Desks[0].AddCheckList(customer);
     }
 
     /// <summary>The first registered shelf (unlocked or not) that holds <paramref name="productName"/>, or null.</summary>
-    public IShelf? GetShelfByType(ProductName productName)
+    public IShelf? ShelfOf(ProductName productName)
     {
-        foreach (IShelf shelf in shelfList)
+        foreach (IShelf shelf in registry.Shelves)
         {
             if (shelf.NeedProductName == productName) return shelf;
         }
@@ -93,13 +104,13 @@ public sealed partial class LevelController
     /// A new list of the unlocked shelves, in unlock order, whose goods some unlocked producer
     /// makes; each shelf once. A shelf whose goods no producer of the market makes is left out.
     /// </summary>
-    public List<IShelf> GetUnclockShelfList()
+    public List<IShelf> RestockableShelves()
     {
         var result = new List<IShelf>();
-        foreach (IShelf shelf in unclockShelfList)
+        foreach (IShelf shelf in registry.UnlockedShelves)
         {
             if (result.Contains(shelf)) continue;
-            if (!product_producer_dic.TryGetValue(shelf.NeedProductName, out List<IProducer>? makers)) continue;
+            if (!registry.MakersOf.TryGetValue(shelf.NeedProductName, out List<IProducer>? makers)) continue;
             foreach (IProducer producer in makers)
             {
                 if (!producer.IsUnlock()) continue;
@@ -112,10 +123,10 @@ public sealed partial class LevelController
     }
 
     /// <summary>Records an unlocked (or restored) shelf; the first one starts the customer generator.</summary>
-    public void OnShelfUnclock(IShelf shelf)
+    public void ShelfUnlocked(IShelf shelf)
     {
-        unclockShelfList.Add(shelf);
-        if (unclockShelfList.Count != 1) return;
+        registry.UnlockedShelves.Add(shelf);
+        if (registry.UnlockedShelves.Count != 1) return;
         ICustomerGenerator? generator = CustomerGenerator;
         if (generator == null)
         {

@@ -5,13 +5,13 @@ namespace Grocer.Game;
 /// <summary>
 /// Storage of the outfit and activity records. Every write commits, because these change at the
 /// moment the player earns something. Loads copy back only the fields that belong to the player
-/// (owned, worn, progress, claimed); the rest always comes from the tables. This part holds their
+/// (owned, worn, progress, claimed); the rest always comes from the tables. This holds their
 /// storage only, not the wardrobe or activity rules.
 /// </summary>
-public sealed partial class ScenesManager
+public static class OutfitActivityRecords
 {
     /// <summary>Stores an outfit's record and commits; with null, records that no outfit is worn ("NoFashion").</summary>
-    public static void SaveFashionData(FashionData? fd)
+    public static void SaveFashion(FashionData? fd)
     {
         if (fd == null)
         {
@@ -24,7 +24,7 @@ public sealed partial class ScenesManager
     }
 
     /// <summary>Copies "haveBought", "isDressed" and "curValue" from the stored record; true when it existed.</summary>
-    public static bool LoadFashionData(FashionData fd)
+    public static bool LoadFashion(FashionData fd)
         => JsonRecord.Load(SaveKeys.Fashion(fd.id), fd, nameof(fd.haveBought), nameof(fd.isDressed), nameof(fd.curValue));
 
     /// <summary>Forgets that no outfit is worn (an outfit was put on) and commits.</summary>
@@ -36,13 +36,9 @@ public sealed partial class ScenesManager
     }
 
     /// <summary>Stores an activity goal's record and commits.</summary>
-    public static void SaveActivityData(ActivityData ad) => JsonRecord.Store(SaveKeys.Activity(ad.id), ad);
+    public static void SaveActivity(ActivityData ad) => JsonRecord.Store(SaveKeys.Activity(ad.id), ad);
 
     /// <summary>Copies "curCount" and "isObtained" from the stored record; true when it existed.</summary>
-    public static bool LoadActivityData(ActivityData ad)
+    public static bool LoadActivity(ActivityData ad)
         => JsonRecord.Load(SaveKeys.Activity(ad.id), ad, nameof(ad.curCount), nameof(ad.isObtained));
-
-    // The registry keeps no outfit list, so it cannot sell one: the request is reported and ignored.
-    private void OnFashionBuy(object[] args)
-        => Log.Warning("FASHION_BUY: the registry has no outfits to sell; the request is ignored.");
 }

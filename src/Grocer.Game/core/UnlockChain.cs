@@ -3,14 +3,22 @@ using Grocer.Engine;
 namespace Grocer.Game;
 
 /// <summary>
-/// The unlock chain of the market: built at level start from the market's unlock table (each
+/// The unlock chain of a market: built at level start from the market's unlock table (each
 /// row's spot gets its price and the spots that follow it), then replayed from the stored keys
 /// so that every unlocked target shows again, restores itself, and the spots still to be paid
 /// are in view. A row that matches no spot of the scene is logged once and passed over: the
 /// rows after it in the chain take its place, so the rest of the chain stays reachable.
 /// </summary>
-public sealed partial class LevelController
+public sealed class UnlockChain
 {
+    private readonly LevelController owner;
+
+    /// <summary>The chain of the unlock spots of <paramref name="owner"/>, empty until <see cref="Build"/>.</summary>
+    public UnlockChain(LevelController owner) => this.owner = owner;
+
+    /// <summary>The unlock spot of the first row of the unlock table, once the chain is built.</summary>
+    public GameObject? FirstSpot { get; set; }
+
     private readonly List<IUnlockSpot> chainSpots = new();
 
     /// <summary>
@@ -20,16 +28,16 @@ public sealed partial class LevelController
     public IReadOnlyList<IUnlockSpot> ChainSpots => chainSpots;
 
     /// <summary>
-    /// Builds the chain from <see cref="unlockSettingsTable"/>: every row's spot gets its
+    /// Builds the chain from <see cref="LevelController.unlockSettingsTable"/>: every row's spot gets its
     /// "unlockPrice" and, from "nextStep", the spots shown after it; the first row's spot becomes
-    /// <see cref="firstUnlockObj"/>. A missing table, or one of a single row, builds no chain.
+    /// <see cref="FirstSpot"/>. A missing table, or one of a single row, builds no chain.
     /// A "nextStep" id that names no row, and a row never reached from the first, are warned about.
     /// </summary>
-    public void InitUnlockSettings()
+    public void Build()
     {
-        firstUnlockObj = null;
+        FirstSpot = null;
         chainSpots.Clear();
-        XMLTable? table = unlockSettingsTable;
+        XMLTable? table = LevelController.unlockSettingsTable;
         if (table == null)
         {
             Log.Warning($"Market {ScenesManager.CurMarketId} has no unlock table \"MarketUnlock_{ScenesManager.CurMarketId}\"; no unlock spot is shown.");
@@ -58,17 +66,17 @@ public sealed partial class LevelController
 
         var first = new List<IUnlockSpot>();
         CollectSpots(table, table.GetRow(0)!, first, new HashSet<XMLTableRow>(), reported);
-        firstUnlockObj = first.Count > 0 ? first[0].gameObject : null;
+        FirstSpot = first.Count > 0 ? first[0].gameObject : null;
     }
 
     /// <summary>
-    /// The first spot, in <see cref="allSouAry"/> order, whose target is named
+    /// The first spot, in <see cref="LevelController.allSouAry"/> order, whose target is named
     /// <paramref name="targetName"/>: for <see cref="UpgradeType.None"/> a spot that is no upgrade,
     /// otherwise an upgrade spot of that type and level; null when there is none.
     /// </summary>
     public IUnlockSpot? GetUnlockObj(string targetName, UpgradeType upgradeType, int upgradeNo)
     {
-        foreach (IUnlockSpot spot in allSouAry)
+        foreach (IUnlockSpot spot in owner.allSouAry)
         {
             if (spot.target == null || spot.target.name != targetName) continue;
             if (upgradeType == UpgradeType.None ? !spot.isUpgrade : spot.upgradeType == upgradeType && spot.upgradeNo == upgradeNo) return spot;
@@ -81,10 +89,10 @@ public sealed partial class LevelController
     public List<XMLTableRow> GetUnlockNextList(IReadOnlyList<int> ids)
     {
         var rows = new List<XMLTableRow>(ids.Count);
-        if (unlockSettingsTable == null) return rows;
+        if (LevelController.unlockSettingsTable == null) return rows;
         foreach (int id in ids)
         {
-            if (unlockSettingsTable.GetRowByID(id) is { } row) rows.Add(row);
+            if (LevelController.unlockSettingsTable.GetRowByID(id) is { } row) rows.Add(row);
         }
 
         return rows;
@@ -184,7 +192,7 @@ public sealed partial class LevelController
     {
         HashSet<IUnlockSpot> after = Reachable(spot.nextUnlockList, null);
         if (after.Count == 0) return false;
-        HashSet<IUnlockSpot> around = firstUnlockObj?.GetComponent<IUnlockSpot>() is { } first && first != spot
+        HashSet<IUnlockSpot> around = FirstSpot?.GetComponent<IUnlockSpot>() is { } first && first != spot
             ? Reachable(new List<GameObject> { first.gameObject }, spot)
             : new HashSet<IUnlockSpot>();
         foreach (IUnlockSpot later in after)

@@ -8,15 +8,26 @@ namespace Grocer.Game;
 /// grow with the queue; one that cannot be served goes to the back (round-robin). The queue is
 /// not stored: after a restart facilities queue themselves again.
 /// </summary>
-public sealed partial class LevelController
+public sealed class EmptyFacilityDispatch
 {
-    /// <summary>Facilities waiting for goods, first in first out; each at most once.</summary>
-    public readonly Queue<Placeable> emptyFacilitiesQueue = new();
+    private readonly Component owner;
+    private readonly FacilityRegistry registry;
+    private readonly MarketQueries queries;
+    private readonly HashSet<Placeable> queued = new();
 
-    private readonly HashSet<Placeable> queuedFacilities = new();
+    /// <summary>A dispatch that draws from <paramref name="owner"/>'s world and hands out to the workers of <paramref name="registry"/>.</summary>
+    public EmptyFacilityDispatch(Component owner, FacilityRegistry registry, MarketQueries queries)
+    {
+        this.owner = owner;
+        this.registry = registry;
+        this.queries = queries;
+    }
+
+    /// <summary>Facilities waiting for goods, first in first out; each at most once.</summary>
+    public Queue<Placeable> Queue { get; } = new();
 
     /// <summary>Queues <paramref name="p"/> unless it is queued already, and tells it that it waits.</summary>
-    public void EmptyObjEnque(Placeable p)
+    public void Enqueue(Placeable p)
     {
         if (p == null)
         {
@@ -24,8 +35,8 @@ public sealed partial class LevelController
             return;
         }
 
-        if (!queuedFacilities.Add(p)) return;
-        emptyFacilitiesQueue.Enqueue(p);
+        if (!queued.Add(p)) return;
+        Queue.Enqueue(p);
         p.WaitForPlace();
     }
 
@@ -45,13 +56,14 @@ public sealed partial class LevelController
         }
     }
 
-    private void DispatchEmptyFacility()
+    /// <summary>Examines the facility at the head of the queue: hands it to an idle worker, drops it when served or gone, or sends it to the back.</summary>
+    public void DispatchOne()
     {
-        if (emptyFacilitiesQueue.Count == 0) return;
-        Placeable f = emptyFacilitiesQueue.Dequeue();
+        if (Queue.Count == 0) return;
+        Placeable f = Queue.Dequeue();
         if (f is Component { IsDestroyed: true } || f.GetEmptySlotCount() <= 0)
         {
-            queuedFacilities.Remove(f);
+            queued.Remove(f);
             return;
         }
 
@@ -59,20 +71,20 @@ public sealed partial class LevelController
         // allocation; every path that finds nothing sends it to the back either way.
         Actor? worker = f.MyType switch
         {
-            PlaceableType.Machine => GetIdleChef(),
-            PlaceableType.Shelf => GetIdleClerk(),
-            PlaceableType.Farm => GetIdleFarmer(),
+            PlaceableType.Machine => queries.IdleChef(),
+            PlaceableType.Shelf => queries.IdleClerk(),
+            PlaceableType.Farm => queries.IdleFarmer(),
             _ => null,
         };
         List<Transform>? slots = worker == null ? null : ReadySources(f.NeedProductName);
         if (slots == null)
         {
-            emptyFacilitiesQueue.Enqueue(f);
+            Queue.Enqueue(f);
             return;
         }
 
-        ShuffleSlots(slots, gameObject.World.Random);
-        queuedFacilities.Remove(f);
+        ShuffleSlots(slots, owner.gameObject.World.Random);
+        queued.Remove(f);
         worker!.NewTask(slots, f.ActorInputSlot, f.NeedProductName, f.GetEmptySlotCount());
     }
 
@@ -80,7 +92,7 @@ public sealed partial class LevelController
     // ready, in map order; null when there is none (or no producer makes the goods).
     private List<Transform>? ReadySources(ProductName product)
     {
-        if (!product_producer_dic.TryGetValue(product, out List<IProducer>? makers) || makers.Count == 0) return null;
+        if (!registry.MakersOf.TryGetValue(product, out List<IProducer>? makers) || makers.Count == 0) return null;
         List<Transform>? slots = null;
         foreach (IProducer producer in makers)
         {
