@@ -260,7 +260,7 @@ public sealed class ScenesManager : Behaviour
     // Before the first market has loaded nothing listens and there is nothing to save: no warning.
     private static void DispatchAppQuit()
     {
-        if (EventManager.ListenerCount(EventsName.APP_QUIT) > 0) EventManager.Dispatch(EventsName.APP_QUIT);
+        EventManager.DispatchIfHeard(EventsName.APP_QUIT);
     }
 
     // Tables loaded: take the shared tables, then build the market list.
