@@ -141,10 +141,10 @@ public sealed class SDKManagerTests : IDisposable
         if (answer != null) host.Answers["isShowAdButton"] = answer;
         host.Answers.Remove("showRewardVideoAd");
 
-        Assert.False(bridge.GetSwitch(), fault);
-        Assert.Equal("1", bridge.IsShowMode());
-        bridge.Vibrate(30);
-        bridge.CancelVirate();
+        Assert.False(bridge.Videos.GetSwitch(), fault);
+        Assert.Equal("1", bridge.Services.IsShowMode());
+        bridge.Services.Vibrate(30);
+        bridge.Services.CancelVirate();
 
         Assert.NotEmpty(game.Warnings.Concat(game.Errors));
     }
