@@ -5,8 +5,9 @@ namespace Grocer.Game;
 /// <summary>
 /// The HUD's three timed offers and its panel buttons. Each offer waits its interval, is shown,
 /// and waits again only when the panel that ends it sends its finish event: the fund button,
-/// the count-bonus pickup in the market, and the fill-shelves panel. The panel buttons ask the
-/// host for an interstitial first (the settings button just after), except the count-bonus pickup.
+/// the count-bonus pickup in the market, and the fill-shelves panel. Every panel opens through
+/// one opener, which asks the host for an interstitial first (the settings panel just after),
+/// except for the count-bonus and fill-shelves offers.
 /// </summary>
 public sealed partial class MainUI
 {
