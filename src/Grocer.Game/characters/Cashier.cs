@@ -9,10 +9,10 @@ namespace Grocer.Game;
 /// for the rest of the visit; the desk then checks customers out without the owner. It never
 /// runs tasks, rests or dumps goods, and the worker boost does not reach it.
 /// </summary>
-public class Cashier : Actor
+public class Cashier : Worker
 {
-    /// <summary>Walking speed, turning speed and acceleration a cashier is created with.</summary>
-    public const float CreationSpeed = 12f, CreationAngularSpeed = 320f, CreationAcceleration = 100f;
+    /// <summary>Walking speed a cashier is created with.</summary>
+    public const float CreationSpeed = 12f;
 
     /// <summary>Seconds after the start before the cashier looks for its desk.</summary>
     public const float FindDelaySeconds = 0.5f;
@@ -23,8 +23,11 @@ public class Cashier : Actor
     /// <summary>The worker point of the desk it goes to.</summary>
     public Transform? target;
 
-    /// <inheritdoc />
-    public override ActorType Kind => ActorType.Cashier;
+    /// <summary>A cashier, walking at <see cref="CreationSpeed"/> until it starts.</summary>
+    public Cashier()
+        : base(ActorType.Cashier, CreationSpeed)
+    {
+    }
 
     /// <summary>Chooses the desk and walks to it.</summary>
     public void FindTarget()
@@ -38,16 +41,6 @@ public class Cashier : Actor
 
         SwitchToRunState();
         SetDestination(target.position);
-    }
-
-    /// <inheritdoc />
-    protected override void OnAwake()
-    {
-        curSpeed = CreationSpeed;
-        angularSpeed = CreationAngularSpeed;
-        acceleration = CreationAcceleration;
-        base.OnAwake();
-        myType = ActorType.Cashier;
     }
 
     /// <inheritdoc />

@@ -1,21 +1,14 @@
 namespace Grocer.Game;
 
 /// <summary>A hired chef: it feeds the machines' input trays with the task machine of every worker.</summary>
-public class Chef : Actor
+public class Chef : Worker
 {
-    /// <summary>Walking speed, turning speed and acceleration a chef is created with.</summary>
-    public const float CreationSpeed = 10f, CreationAngularSpeed = 320f, CreationAcceleration = 100f;
+    /// <summary>Walking speed a chef is created with.</summary>
+    public const float CreationSpeed = 10f;
 
-    /// <inheritdoc />
-    public override ActorType Kind => ActorType.Chef;
-
-    /// <inheritdoc />
-    protected override void OnAwake()
+    /// <summary>A chef, walking at <see cref="CreationSpeed"/> until it starts.</summary>
+    public Chef()
+        : base(ActorType.Chef, CreationSpeed)
     {
-        curSpeed = CreationSpeed;
-        angularSpeed = CreationAngularSpeed;
-        acceleration = CreationAcceleration;
-        base.OnAwake();
-        myType = ActorType.Chef;
     }
 }

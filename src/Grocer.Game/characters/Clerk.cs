@@ -6,22 +6,15 @@ namespace Grocer.Game;
 /// A hired clerk: it stocks the shelves with the task machine of every worker, and each clerk
 /// that starts raises the market's customer cap by "CustomerIncrementCount".
 /// </summary>
-public class Clerk : Actor
+public class Clerk : Worker
 {
-    /// <summary>Walking speed, turning speed and acceleration a clerk is created with.</summary>
-    public const float CreationSpeed = 10f, CreationAngularSpeed = 320f, CreationAcceleration = 100f;
+    /// <summary>Walking speed a clerk is created with.</summary>
+    public const float CreationSpeed = 10f;
 
-    /// <inheritdoc />
-    public override ActorType Kind => ActorType.Clerk;
-
-    /// <inheritdoc />
-    protected override void OnAwake()
+    /// <summary>A clerk, walking at <see cref="CreationSpeed"/> until it starts.</summary>
+    public Clerk()
+        : base(ActorType.Clerk, CreationSpeed)
     {
-        curSpeed = CreationSpeed;
-        angularSpeed = CreationAngularSpeed;
-        acceleration = CreationAcceleration;
-        base.OnAwake();
-        myType = ActorType.Clerk;
     }
 
     /// <inheritdoc />

@@ -6,10 +6,10 @@ namespace Grocer.Game;
 /// A hired farmer: it supplies the farms' input trays with the task machine of every worker. Its
 /// two inspection fields show the goods of its task and where it is heading; nothing reads them.
 /// </summary>
-public class Farmer : Actor
+public class Farmer : Worker
 {
-    /// <summary>Walking speed, turning speed and acceleration a farmer is created with.</summary>
-    public const float CreationSpeed = 10f, CreationAngularSpeed = 320f, CreationAcceleration = 100f;
+    /// <summary>Walking speed a farmer is created with.</summary>
+    public const float CreationSpeed = 10f;
 
     /// <summary>The goods of the running task (empty without one); for inspection only.</summary>
     public string curTaskName = string.Empty;
@@ -17,17 +17,10 @@ public class Farmer : Actor
     /// <summary>The destination last given; for inspection only.</summary>
     public Vector3 curDestPos;
 
-    /// <inheritdoc />
-    public override ActorType Kind => ActorType.Farmer;
-
-    /// <inheritdoc />
-    protected override void OnAwake()
+    /// <summary>A farmer, walking at <see cref="CreationSpeed"/> until it starts.</summary>
+    public Farmer()
+        : base(ActorType.Farmer, CreationSpeed)
     {
-        curSpeed = CreationSpeed;
-        angularSpeed = CreationAngularSpeed;
-        acceleration = CreationAcceleration;
-        base.OnAwake();
-        myType = ActorType.Farmer;
     }
 
     /// <inheritdoc />

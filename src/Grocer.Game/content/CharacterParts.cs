@@ -31,7 +31,8 @@ public static class CharacterParts
         return o;
     }
 
-    private static GameObject Point(Transform parent, string name, Vector3 localPosition)
+    /// <summary>An empty child named <paramref name="name"/> at <paramref name="localPosition"/>: a point the character's parts or the game use.</summary>
+    public static GameObject Point(Transform parent, string name, Vector3 localPosition)
     {
         var o = new GameObject(name, parent);
         o.transform.localPosition = localPosition;

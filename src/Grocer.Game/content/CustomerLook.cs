@@ -24,37 +24,16 @@ public static class CustomerLook
     /// <summary>Skin tones the outfits are combined with.</summary>
     public static readonly Color[] Skins = { new(0.98f, 0.82f, 0.68f), new(0.85f, 0.65f, 0.48f), new(0.6f, 0.42f, 0.3f) };
 
-    private static readonly Color Eyes = new(0.12f, 0.1f, 0.1f), Shoes = new(0.2f, 0.16f, 0.14f);
+    private static readonly Color Shoes = new(0.2f, 0.16f, 0.14f);
 
     /// <summary>Adds outfit <paramref name="variant"/> with skin <paramref name="skin"/> (both wrap) to the model below <paramref name="customer"/>.</summary>
     public static void Dress(Transform customer, int variant, int skin)
     {
         (Color shirt, Color trousers, Color hair) = Variants[Wrap(variant, Variants.Length)];
         Color skinColor = Skins[Wrap(skin, Skins.Length)];
-        Transform? Pivot(string name) => customer.FindDeep(name);
-        Part(Pivot(CharacterModelBuilder.BodyName), MeshShape.Capsule, new Vector3(0f, 0.4f, 0f), new Vector3(0.6f, 0.92f, 0.42f), shirt);
-        Transform? head = Pivot(CharacterModelBuilder.HeadName);
-        Part(head, MeshShape.Sphere, Vector3.Zero, new Vector3(0.42f, 0.42f, 0.42f), skinColor);
-        Part(head, MeshShape.Sphere, new Vector3(0f, 0.09f, -0.04f), new Vector3(0.45f, 0.3f, 0.43f), hair);
-        Part(head, MeshShape.Sphere, new Vector3(-0.08f, 0.02f, 0.19f), new Vector3(0.05f, 0.07f, 0.03f), Eyes);
-        Part(head, MeshShape.Sphere, new Vector3(0.08f, 0.02f, 0.19f), new Vector3(0.05f, 0.07f, 0.03f), Eyes);
-        foreach (string arm in new[] { CharacterModelBuilder.LeftArmName, CharacterModelBuilder.RightArmName })
-        {
-            Part(Pivot(arm), MeshShape.Capsule, new Vector3(0f, -0.3f, 0f), new Vector3(0.16f, 0.6f, 0.16f), shirt);
-            Part(Pivot(arm), MeshShape.Sphere, new Vector3(0f, -0.62f, 0f), new Vector3(0.13f, 0.13f, 0.13f), skinColor);
-        }
-
-        foreach (string leg in new[] { CharacterModelBuilder.LeftLegName, CharacterModelBuilder.RightLegName })
-        {
-            Part(Pivot(leg), MeshShape.Capsule, new Vector3(0f, -0.38f, 0f), new Vector3(0.2f, 0.78f, 0.2f), trousers);
-            Part(Pivot(leg), MeshShape.Box, new Vector3(0f, -0.76f, 0.05f), new Vector3(0.19f, 0.08f, 0.28f), Shoes);
-        }
-
-        customer.gameObject.AddComponent<BlobShadow>().Radius = 0.5f;
+        FigureLook.Dress(customer, FigureLook.Shopper, new FigureLook.Clothes(shirt, shirt, skinColor, trousers, Shoes));
+        FigureLook.Part(customer.FindDeep(CharacterModelBuilder.HeadName), MeshShape.Sphere, new Vector3(0f, 0.09f, -0.04f), new Vector3(0.45f, 0.3f, 0.43f), hair);
     }
 
     private static int Wrap(int i, int n) => ((i % n) + n) % n;
-
-    private static void Part(Transform? pivot, MeshShape shape, Vector3 offset, Vector3 size, Color color)
-        => pivot?.gameObject.AddComponent<MeshPart>().Set(shape, offset, size, color);
 }

@@ -46,8 +46,8 @@ public static class CustomerObject
         CharacterModelBuilder.Build(o.transform);
         CustomerLook.Dress(o.transform, Dice.Range(0, CustomerLook.Variants.Length), Dice.Range(0, CustomerLook.Skins.Length));
         CharacterParts.BuildStack(o.transform, StackBase, SlotCount, SlotSpacing);
-        Point(o.transform, CustomerAgent.BoxSlotName, StackBase);
-        Point(o.transform, CustomerAgent.CashSlotName, CashPoint);
+        CharacterParts.Point(o.transform, CustomerAgent.BoxSlotName, StackBase);
+        CharacterParts.Point(o.transform, CustomerAgent.CashSlotName, CashPoint);
         BuildSign(o.transform);
         o.AddComponent<CustomerAgent>();
     }
@@ -55,7 +55,7 @@ public static class CustomerObject
     // A world-anchored card: the goods' icon with "held/wanted", or a single icon.
     private static void BuildSign(Transform customer)
     {
-        Transform sign = Point(customer, "CustomerUI", SignPoint);
+        Transform sign = CharacterParts.Point(customer, "CustomerUI", SignPoint).transform;
         sign.gameObject.AddComponent<WorldAnchor>();
         sign.gameObject.GetComponent<UIRect>()!.sizeDelta = SignSize;
         Image back = sign.gameObject.AddComponent<Image>();
@@ -97,12 +97,5 @@ public static class CustomerObject
         Image image = rect.gameObject.AddComponent<Image>();
         image.raycastTarget = false;
         return image;
-    }
-
-    private static Transform Point(Transform parent, string name, Vector3 at)
-    {
-        var p = new GameObject(name, parent);
-        p.transform.localPosition = at;
-        return p.transform;
     }
 }

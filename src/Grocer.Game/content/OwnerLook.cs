@@ -12,40 +12,19 @@ public static class OwnerLook
 {
     /// <summary>Colours of the owner.</summary>
     public static readonly Color Shirt = new(0.2f, 0.6f, 0.35f), Apron = new(0.97f, 0.95f, 0.9f), Skin = new(0.98f, 0.82f, 0.68f),
-        Hair = new(0.3f, 0.2f, 0.12f), Eyes = new(0.12f, 0.1f, 0.1f), Trousers = new(0.22f, 0.26f, 0.4f), Shoes = new(0.2f, 0.16f, 0.14f),
+        Hair = new(0.3f, 0.2f, 0.12f), Trousers = new(0.22f, 0.26f, 0.4f), Shoes = new(0.2f, 0.16f, 0.14f),
         NetFrame = new(0.55f, 0.38f, 0.22f), NetMesh = new(0.95f, 0.95f, 0.95f, 0.5f), Ring = new(1f, 0.85f, 0.2f, 0.55f);
 
     /// <summary>Adds the parts to the model's pivots and to the owner's net and ring objects.</summary>
     public static void Dress(Transform owner)
     {
         Transform? Pivot(string name) => owner.FindDeep(name);
-        Transform? body = Pivot(CharacterModelBuilder.BodyName);
-        Part(body, MeshShape.Capsule, new Vector3(0f, 0.4f, 0f), new Vector3(0.62f, 0.95f, 0.44f), Shirt);
-        Part(body, MeshShape.Box, new Vector3(0f, 0.22f, 0.2f), new Vector3(0.46f, 0.5f, 0.06f), Apron);
-        Transform? head = Pivot(CharacterModelBuilder.HeadName);
-        Part(head, MeshShape.Sphere, Vector3.Zero, new Vector3(0.44f, 0.44f, 0.44f), Skin);
-        Part(head, MeshShape.Box, new Vector3(0f, 0.19f, -0.03f), new Vector3(0.46f, 0.12f, 0.44f), Hair);
-        Part(head, MeshShape.Sphere, new Vector3(-0.08f, 0.03f, 0.2f), new Vector3(0.05f, 0.07f, 0.03f), Eyes);
-        Part(head, MeshShape.Sphere, new Vector3(0.08f, 0.03f, 0.2f), new Vector3(0.05f, 0.07f, 0.03f), Eyes);
-        foreach (string arm in new[] { CharacterModelBuilder.LeftArmName, CharacterModelBuilder.RightArmName })
-        {
-            Part(Pivot(arm), MeshShape.Capsule, new Vector3(0f, -0.3f, 0f), new Vector3(0.17f, 0.62f, 0.17f), Shirt);
-            Part(Pivot(arm), MeshShape.Sphere, new Vector3(0f, -0.64f, 0f), new Vector3(0.14f, 0.14f, 0.14f), Skin);
-        }
-
-        foreach (string leg in new[] { CharacterModelBuilder.LeftLegName, CharacterModelBuilder.RightLegName })
-        {
-            Part(Pivot(leg), MeshShape.Capsule, new Vector3(0f, -0.38f, 0f), new Vector3(0.21f, 0.78f, 0.21f), Trousers);
-            Part(Pivot(leg), MeshShape.Box, new Vector3(0f, -0.76f, 0.05f), new Vector3(0.2f, 0.08f, 0.3f), Shoes);
-        }
-
+        FigureLook.Dress(owner, FigureLook.Adult, new FigureLook.Clothes(Shirt, Shirt, Skin, Trousers, Shoes));
+        FigureLook.Part(Pivot(CharacterModelBuilder.BodyName), MeshShape.Box, new Vector3(0f, 0.22f, 0.2f), new Vector3(0.46f, 0.5f, 0.06f), Apron);
+        FigureLook.Part(Pivot(CharacterModelBuilder.HeadName), MeshShape.Box, new Vector3(0f, 0.19f, -0.03f), new Vector3(0.46f, 0.12f, 0.44f), Hair);
         Transform? net = Pivot("Net");
-        Part(net, MeshShape.Cylinder, new Vector3(0f, -0.45f, 0f), new Vector3(0.05f, 0.9f, 0.05f), NetFrame);
-        Part(net, MeshShape.Sphere, new Vector3(0f, -1.05f, 0f), new Vector3(0.55f, 0.4f, 0.55f), NetMesh);
-        Part(Pivot("dottedCircle"), MeshShape.Cylinder, Vector3.Zero, new Vector3(2.4f, 0.02f, 2.4f), Ring);
-        owner.gameObject.AddComponent<BlobShadow>().Radius = 0.55f;
+        FigureLook.Part(net, MeshShape.Cylinder, new Vector3(0f, -0.45f, 0f), new Vector3(0.05f, 0.9f, 0.05f), NetFrame);
+        FigureLook.Part(net, MeshShape.Sphere, new Vector3(0f, -1.05f, 0f), new Vector3(0.55f, 0.4f, 0.55f), NetMesh);
+        FigureLook.Part(Pivot("dottedCircle"), MeshShape.Cylinder, Vector3.Zero, new Vector3(2.4f, 0.02f, 2.4f), Ring);
     }
-
-    private static void Part(Transform? pivot, MeshShape shape, Vector3 offset, Vector3 size, Color color)
-        => pivot?.gameObject.AddComponent<MeshPart>().Set(shape, offset, size, color);
 }

@@ -12,34 +12,17 @@ namespace Grocer.Game;
 public static class WorkerLook
 {
     /// <summary>Colours shared by every kind.</summary>
-    public static readonly Color Eyes = new(0.12f, 0.1f, 0.1f), Marker = new(0.3f, 0.9f, 0.35f), Trail = new(0.55f, 0.92f, 1f, 0.55f),
+    public static readonly Color Marker = new(0.3f, 0.9f, 0.35f), Trail = new(0.55f, 0.92f, 1f, 0.55f),
         Badge = new(1f, 0.85f, 0.2f), Neckerchief = new(0.85f, 0.15f, 0.15f), Straw = new(0.93f, 0.8f, 0.46f), Band = new(0.55f, 0.3f, 0.15f);
 
     /// <summary>Adds the parts of <paramref name="kind"/>'s outfit to the model's pivots below <paramref name="worker"/>.</summary>
     public static void Dress(Transform worker, ActorType kind)
     {
         WorkerOutfit o = WorkerOutfit.For(kind);
+        FigureLook.Dress(worker, FigureLook.Adult, new FigureLook.Clothes(o.Top, o.Sleeves, o.Skin, o.Trousers, o.Shoes));
         Transform? body = worker.FindDeep(CharacterModelBuilder.BodyName);
         Transform? head = worker.FindDeep(CharacterModelBuilder.HeadName);
-        Part(body, MeshShape.Capsule, new Vector3(0f, 0.4f, 0f), new Vector3(0.62f, 0.95f, 0.44f), o.Top);
-        Part(head, MeshShape.Sphere, Vector3.Zero, new Vector3(0.44f, 0.44f, 0.44f), o.Skin);
         Part(head, MeshShape.Box, new Vector3(0f, 0.07f, -0.08f), new Vector3(0.46f, 0.18f, 0.32f), o.Hair); // under the headpiece
-        Part(head, MeshShape.Sphere, new Vector3(-0.08f, 0.03f, 0.2f), new Vector3(0.05f, 0.07f, 0.03f), Eyes);
-        Part(head, MeshShape.Sphere, new Vector3(0.08f, 0.03f, 0.2f), new Vector3(0.05f, 0.07f, 0.03f), Eyes);
-        foreach (string arm in new[] { CharacterModelBuilder.LeftArmName, CharacterModelBuilder.RightArmName })
-        {
-            Transform? pivot = worker.FindDeep(arm);
-            Part(pivot, MeshShape.Capsule, new Vector3(0f, -0.3f, 0f), new Vector3(0.17f, 0.62f, 0.17f), o.Sleeves);
-            Part(pivot, MeshShape.Sphere, new Vector3(0f, -0.64f, 0f), new Vector3(0.14f, 0.14f, 0.14f), o.Skin);
-        }
-
-        foreach (string leg in new[] { CharacterModelBuilder.LeftLegName, CharacterModelBuilder.RightLegName })
-        {
-            Transform? pivot = worker.FindDeep(leg);
-            Part(pivot, MeshShape.Capsule, new Vector3(0f, -0.38f, 0f), new Vector3(0.21f, 0.78f, 0.21f), o.Trousers);
-            Part(pivot, MeshShape.Box, new Vector3(0f, -0.76f, 0.05f), new Vector3(0.2f, 0.08f, 0.3f), o.Shoes);
-        }
-
         switch (kind)
         {
             case ActorType.Chef: DressChef(body, head); break;
@@ -47,8 +30,6 @@ public static class WorkerLook
             case ActorType.Cashier: DressCashier(body, head, o); break;
             default: DressClerk(body, head, o); break;
         }
-
-        worker.gameObject.AddComponent<BlobShadow>().Radius = 0.55f;
     }
 
     /// <summary>Two green chevrons pointing up: the marker shown while an upgrade for the worker is offered.</summary>
@@ -88,8 +69,8 @@ public static class WorkerLook
         Part(body, MeshShape.Box, new Vector3(0f, 0.84f, 0.12f), new Vector3(0.3f, 0.1f, 0.16f), Neckerchief);
         for (int i = 0; i < 3; i++)
         {
-            Part(body, MeshShape.Sphere, new Vector3(-0.09f, 0.62f - 0.16f * i, 0.22f), new Vector3(0.05f, 0.05f, 0.03f), Eyes);
-            Part(body, MeshShape.Sphere, new Vector3(0.09f, 0.62f - 0.16f * i, 0.22f), new Vector3(0.05f, 0.05f, 0.03f), Eyes);
+            Part(body, MeshShape.Sphere, new Vector3(-0.09f, 0.62f - 0.16f * i, 0.22f), new Vector3(0.05f, 0.05f, 0.03f), FigureLook.Eyes);
+            Part(body, MeshShape.Sphere, new Vector3(0.09f, 0.62f - 0.16f * i, 0.22f), new Vector3(0.05f, 0.05f, 0.03f), FigureLook.Eyes);
         }
     }
 
@@ -121,6 +102,5 @@ public static class WorkerLook
         p.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, rollDegrees * MathF.PI / 180f);
     }
 
-    private static void Part(Transform? pivot, MeshShape shape, Vector3 offset, Vector3 size, Color color)
-        => pivot?.gameObject.AddComponent<MeshPart>().Set(shape, offset, size, color);
+    private static void Part(Transform? pivot, MeshShape shape, Vector3 offset, Vector3 size, Color color) => FigureLook.Part(pivot, shape, offset, size, color);
 }

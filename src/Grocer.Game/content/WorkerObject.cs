@@ -63,10 +63,5 @@ public static class WorkerObject
     }
 
     /// <summary>An empty point named <paramref name="name"/> under <paramref name="parent"/>, where an idle worker waits.</summary>
-    public static Transform RestPoint(Transform parent, string name, Vector3 position)
-    {
-        var o = new GameObject(name, parent);
-        o.transform.localPosition = position;
-        return o.transform;
-    }
+    public static Transform RestPoint(Transform parent, string name, Vector3 position) => CharacterParts.Point(parent, name, position).transform;
 }

@@ -26,13 +26,13 @@ public static class ADHelper
     }
 
     /// <summary>The bridge's banner.</summary>
-    public static void ShowBanner() => Bridge("ShowBanner")?.ShowBanner();
+    public static void ShowBanner() => Bridge("ShowBanner")?.Ads.ShowBanner();
 
     /// <summary>Closes the banner.</summary>
-    public static void CloseBanner() => Bridge("CloseBanner")?.CloseBanner();
+    public static void CloseBanner() => Bridge("CloseBanner")?.Ads.CloseBanner();
 
     /// <summary>An interstitial now.</summary>
-    public static void ShowInter() => Bridge("ShowInter")?.ShowPage();
+    public static void ShowInter() => Bridge("ShowInter")?.Ads.ShowPage();
 
     /// <summary>An interstitial now when <paramref name="time"/> is zero or less; nothing otherwise.</summary>
     public static void ShowInter(string id, int time)
@@ -49,11 +49,11 @@ public static class ADHelper
     /// <summary>A vibration of <paramref name="milliseconds"/> through the host, when <see cref="VibrateEnabled"/>.</summary>
     public static void Vibrate(int milliseconds)
     {
-        if (VibrateEnabled) Bridge("Vibrate")?.Vibrate(milliseconds);
+        if (VibrateEnabled) Bridge("Vibrate")?.Services.Vibrate(milliseconds);
     }
 
     /// <summary>One analytics event.</summary>
-    public static void EventAnalytics(string key, string value) => Bridge("EventAnalytics")?.OnEventAnalytics(key, value);
+    public static void EventAnalytics(string key, string value) => Bridge("EventAnalytics")?.Services.OnEventAnalytics(key, value);
 
     /// <summary>
     /// One analytics event for a type and level: progress nodes (A01 and later) as "node_count"
@@ -77,62 +77,62 @@ public static class ADHelper
     }
 
     /// <summary>Whether the host offers a feedback page.</summary>
-    public static bool IsShowFeedback() => Bridge("IsShowFeedback")?.IsShowFeedback() ?? false;
+    public static bool IsShowFeedback() => Bridge("IsShowFeedback")?.Services.IsShowFeedback() ?? false;
 
     /// <summary>The host's feedback page.</summary>
-    public static void ShowFeedback() => Bridge("ShowFeedback")?.ShowFeedback();
+    public static void ShowFeedback() => Bridge("ShowFeedback")?.Services.ShowFeedback();
 
     /// <summary>The host's floating icon advertisement.</summary>
-    public static void ShowFloatIcon() => Bridge("ShowFloatIcon")?.ShowFloatIconAd();
+    public static void ShowFloatIcon() => Bridge("ShowFloatIcon")?.Ads.ShowFloatIconAd();
 
     /// <summary>Closes the floating icon advertisement.</summary>
-    public static void CloseFloatIcon() => Bridge("CloseFloatIcon")?.CloseFloatIconAd();
+    public static void CloseFloatIcon() => Bridge("CloseFloatIcon")?.Ads.CloseFloatIconAd();
 
     /// <summary>The host's store channel.</summary>
-    public static string GetAPKChannel() => Bridge("GetAPKChannel")?.GetAPKChannel() ?? string.Empty;
+    public static string GetAPKChannel() => Bridge("GetAPKChannel")?.Services.GetAPKChannel() ?? string.Empty;
 
     /// <summary>Tells the host the main screen has been drawn.</summary>
-    public static void OnRenderMain() => Bridge("OnRenderMain")?.OnRenderMain();
+    public static void OnRenderMain() => Bridge("OnRenderMain")?.Services.OnRenderMain();
 
     /// <summary>The host's mode.</summary>
-    public static string IsShowMode() => Bridge("IsShowMode")?.IsShowMode() ?? string.Empty;
+    public static string IsShowMode() => Bridge("IsShowMode")?.Services.IsShowMode() ?? string.Empty;
 
     /// <summary>The host's game mode.</summary>
-    public static string IsShowModeGame() => Bridge("IsShowModeGame")?.IsShowModeGame() ?? string.Empty;
+    public static string IsShowModeGame() => Bridge("IsShowModeGame")?.Services.IsShowModeGame() ?? string.Empty;
 
     /// <summary>The host's game-name mode.</summary>
-    public static string IsShowModeGameName() => Bridge("IsShowModeGameName")?.IsShowModeGameName() ?? string.Empty;
+    public static string IsShowModeGameName() => Bridge("IsShowModeGameName")?.Services.IsShowModeGameName() ?? string.Empty;
 
     /// <summary>Whether the host offers a privacy policy.</summary>
-    public static bool IsShowPrivacyPolicy() => Bridge("IsShowPrivacyPolicy")?.IsShowPrivacyPolicy() ?? false;
+    public static bool IsShowPrivacyPolicy() => Bridge("IsShowPrivacyPolicy")?.Services.IsShowPrivacyPolicy() ?? false;
 
     /// <summary>The host's privacy policy.</summary>
-    public static void ShowPrivacyPolicy() => Bridge("ShowPrivacyPolicy")?.ShowPrivacyPolicy();
+    public static void ShowPrivacyPolicy() => Bridge("ShowPrivacyPolicy")?.Services.ShowPrivacyPolicy();
 
     /// <summary>The host's page of more games.</summary>
-    public static void ShowMoreGame() => Bridge("ShowMoreGame")?.ShowMoreGame();
+    public static void ShowMoreGame() => Bridge("ShowMoreGame")?.Services.ShowMoreGame();
 
     /// <summary>Whether the host offers more games.</summary>
-    public static bool IsShowMoreGame() => Bridge("IsShowMoreGame")?.IsShowMoreGame() ?? false;
+    public static bool IsShowMoreGame() => Bridge("IsShowMoreGame")?.Services.IsShowMoreGame() ?? false;
 
     /// <summary>Closes the banner, then the host's default banner.</summary>
     public static void ShowDefaultBannerAd()
     {
         CloseBanner();
-        Bridge("ShowDefaultBannerAd")?.ShowDefaultBannerAd();
+        Bridge("ShowDefaultBannerAd")?.Ads.ShowDefaultBannerAd();
     }
 
     /// <summary>Closes the banner, then the host's native banner.</summary>
     public static void ShowNativeBannerAd()
     {
         CloseBanner();
-        Bridge("ShowNativeBannerAd")?.ShowNativeBannerAd();
+        Bridge("ShowNativeBannerAd")?.Ads.ShowNativeBannerAd();
     }
 
     /// <summary>The host's configuration document as a JSON tree; null when it is empty or not JSON.</summary>
     public static JsonNode? GetSDKConfig()
     {
-        string text = Bridge("GetSDKConfig")?.GetSDKConfig() ?? string.Empty;
+        string text = Bridge("GetSDKConfig")?.Services.GetSDKConfig() ?? string.Empty;
         if (text.Length == 0) return null;
         try
         {
@@ -156,14 +156,14 @@ public static class ADHelper
     private static IEnumerator InterAfter(float seconds)
     {
         yield return new WaitForSecondsRealtime(seconds);
-        SDKManager.Instance?.ShowPage();
+        SDKManager.Instance?.Ads.ShowPage();
     }
 
     private static IEnumerator MaybeInterAfter(float seconds)
     {
         yield return new WaitForSecondsRealtime(seconds);
         if (Dice.Range(1, 99) <= 50) yield break;
-        SDKManager.Instance?.CloseBanner();
-        SDKManager.Instance?.ShowPage();
+        SDKManager.Instance?.Ads.CloseBanner();
+        SDKManager.Instance?.Ads.ShowPage();
     }
 }

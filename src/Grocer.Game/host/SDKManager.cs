@@ -5,11 +5,13 @@ namespace Grocer.Game;
 /// <summary>
 /// The bridge to the host activity: every advertisement, payment, analytics and vibration
 /// request goes to the host by method name, and the host answers by by-name messages to this
-/// object ("OnShowVideoSuccessed" and the rest). One per run, kept across scene loads and reached
-/// through <see cref="Instance"/>. Off the phone (no host) and in test mode the calls do nothing
-/// and rewarded videos succeed at once. It hands the back key to the host; it never quits itself.
+/// object (<see cref="OnShowVideoSuccessed"/> and the rest). One per run, kept across scene loads
+/// and reached through <see cref="Instance"/>. Off the phone (no host) and in test mode the calls
+/// do nothing and rewarded videos succeed at once. It hands the back key to the host; it never
+/// quits itself. The requests live in the collaborators it owns: <see cref="Videos"/>,
+/// <see cref="Payments"/>, <see cref="Ads"/> and <see cref="Services"/>.
 /// </summary>
-public sealed partial class SDKManager : Behaviour
+public sealed class SDKManager : Behaviour
 {
     /// <summary>The bridge object's scene name, by which the host finds it for its callbacks.</summary>
     public const string ObjectName = "SDKManager";
@@ -29,6 +31,8 @@ public sealed partial class SDKManager : Behaviour
     /// <summary>Base address of remote scene assets (from the settings file); nothing reads it.</summary>
     public string url = string.Empty;
 
+    private readonly HostCalls host = new(() => is_test);
+
     static SDKManager() => World.Resetting += () =>
     {
         Instance = null;
@@ -36,15 +40,62 @@ public sealed partial class SDKManager : Behaviour
         is_test = false;
     };
 
+    /// <summary>A bridge whose collaborators share its guarded host calls.</summary>
+    public SDKManager()
+    {
+        Videos = new RewardedVideos(host);
+        Payments = new HostPayments(host);
+        Ads = new HostAds(host);
+        Services = new HostServices(host);
+    }
+
     /// <summary>A rewarded-video callback; the argument is the id the host sends back.</summary>
     public delegate void AD_CALLBACK(string id);
 
     /// <summary>A payment callback; the argument is the id the host sends back.</summary>
     public delegate void PAY_CALLBACK(string id);
 
-    // The host is there only when one is installed and the bridge is not in test mode: the
-    // phone's "running on Android".
-    private static bool OnAndroid => !is_test && GameHost.Current != null;
+    /// <summary>Rewarded videos and their pending callbacks.</summary>
+    public RewardedVideos Videos { get; }
+
+    /// <summary>Payments and their pending callbacks.</summary>
+    public HostPayments Payments { get; }
+
+    /// <summary>Interstitials, banners and the host's other advertisement surfaces.</summary>
+    public HostAds Ads { get; }
+
+    /// <summary>The host's queries, pages, analytics, vibration and configuration.</summary>
+    public HostServices Services { get; }
+
+    /// <summary>Runs once when the host reports the pending video watched; cleared by either answer.</summary>
+    public AD_CALLBACK? ON_VIDEO_SUCCESSED { get => Videos.Pending.Success; set => Videos.Pending.Success = value; }
+
+    /// <summary>Runs once when the host reports the pending video failed or closed; cleared by either answer.</summary>
+    public AD_CALLBACK? ON_VIDEO_FAILED { get => Videos.Pending.Failure; set => Videos.Pending.Failure = value; }
+
+    /// <summary>The pending payment's success callback.</summary>
+    public PAY_CALLBACK? ON_PAY_SUCCESSED { get => Payments.Pending.Success; set => Payments.Pending.Success = value; }
+
+    /// <summary>The pending payment's failure callback.</summary>
+    public PAY_CALLBACK? ON_PAY_FAILED { get => Payments.Pending.Failure; set => Payments.Pending.Failure = value; }
+
+    /// <summary>A rewarded video (see <see cref="RewardedVideos.Show"/>).</summary>
+    public void ShowVideo(string id, string adDest, AD_CALLBACK? on_successed, AD_CALLBACK? on_failed) => Videos.Show(id, adDest, on_successed, on_failed);
+
+    /// <summary>The host's answer: the pending video was watched.</summary>
+    public void OnShowVideoSuccessed(string id) => Videos.Pending.Answer(true, id);
+
+    /// <summary>The host's answer: the pending video failed or was closed early.</summary>
+    public void OnShowVideoFailed(string id) => Videos.Pending.Answer(false, id);
+
+    /// <summary>A payment (see <see cref="HostPayments.Pay"/>).</summary>
+    public void Pay(string id, string desc, PAY_CALLBACK? on_successed, PAY_CALLBACK? on_failed) => Payments.Pay(id, desc, on_successed, on_failed);
+
+    /// <summary>The host's answer: the pending payment went through.</summary>
+    public void OnPaySuccessed(string id) => Payments.Pending.Answer(true, id);
+
+    /// <summary>The host's answer: the pending payment failed.</summary>
+    public void OnPayFailed(string id) => Payments.Pending.Answer(false, id);
 
     /// <inheritdoc />
     protected override void Awake()
@@ -67,14 +118,14 @@ public sealed partial class SDKManager : Behaviour
     protected override void Update()
     {
         if (is_test || !Controls.GetKeyDown(Key.Escape)) return;
-        if (!OnAndroid)
+        if (!host.OnAndroid)
         {
             Log.Info("quit");
             return;
         }
 
         Log.Info("sdkmanager quit");
-        CallHost("quit");
+        host.Call("quit");
     }
 
     /// <inheritdoc />
@@ -83,87 +134,45 @@ public sealed partial class SDKManager : Behaviour
         if (Instance == this) Instance = null;
     }
 
-    // One guarded call by name: skipped in test mode; no host, a missing method or a failure in
-    // the host is logged and reads as no result.
-    private static object? CallHost(string method, params object?[] args)
+    /// <summary>Answers of "isShowMode".</summary>
+    public static class APKMode
     {
-        if (is_test) return null;
-        IGameHost? host = GameHost.Current;
-        if (host == null)
-        {
-            Log.Warning($"SDKManager: no host activity to call \"{method}\"; nothing done.");
-            return null;
-        }
+        /// <summary>The ordinary release.</summary>
+        public const string Normal = "1";
 
-        return CallOn(host, method, args);
+        /// <summary>A build under store review.</summary>
+        public const string Review = "0";
     }
 
-    // The guard of every host call: a missing method or a failure inside the host is logged.
-    private static object? CallOn(IHostObject target, string method, params object?[] args)
+    /// <summary>Answers of "isShowModeGame".</summary>
+    public static class APKModeGame
     {
-        try
-        {
-            return target.Call(method, args);
-        }
-        catch (MissingMethodException)
-        {
-            Log.Warning($"SDKManager: the host has no method \"{method}\"; nothing done.");
-        }
-        catch (Exception e)
-        {
-            Log.Exception(e, $"SDKManager: host method \"{method}\"");
-        }
+        /// <summary>The ordinary game mode.</summary>
+        public const string Normal = "11";
 
-        return null;
+        /// <summary>The reduced mode of a build under review.</summary>
+        public const string Review = "10";
     }
 
-    private static bool AskBool(string method)
+    /// <summary>Answers of "isShowModeGameName".</summary>
+    public static class APKModeGameName
     {
-        object? answer = CallHost(method);
-        if (answer is bool b) return b;
-        if (answer != null) Log.Warning($"SDKManager: \"{method}\" answered {answer.GetType().Name}, not a yes or no; read as false.");
-        return false;
+        /// <summary>The ordinary game name.</summary>
+        public const string Normal = "5";
+
+        /// <summary>The neutral name of a build under review.</summary>
+        public const string Review = "4";
     }
 
-    private static string AskText(string method, string otherwise)
+    /// <summary>Answers of "getApkChannel": the stores the game ships to. No behaviour depends on them.</summary>
+    public static class APKChannel
     {
-        object? answer = CallHost(method);
-        if (answer is string s) return s;
-        if (answer != null) Log.Warning($"SDKManager: \"{method}\" answered {answer.GetType().Name}, not a text; read as \"{otherwise}\".");
-        return otherwise;
-    }
-
-    private static bool ReadWholeNumber(string? text, string what, out int number)
-    {
-        if (int.TryParse(text, System.Globalization.NumberStyles.AllowLeadingSign, System.Globalization.CultureInfo.InvariantCulture, out number)) return true;
-        Log.Warning($"SDKManager: {what} '{text}' is not a whole number; the host is not asked.");
-        return false;
-    }
-
-    // A requester's callback runs guarded: its fault is logged and never reaches the host's message.
-    private static void Run(AD_CALLBACK? callback, string id, string what)
-    {
-        if (callback == null) return;
-        try
-        {
-            callback(id);
-        }
-        catch (Exception e)
-        {
-            Log.Exception(e, $"SDKManager: {what} callback");
-        }
-    }
-
-    private static void Run(PAY_CALLBACK? callback, string id, string what)
-    {
-        if (callback == null) return;
-        try
-        {
-            callback(id);
-        }
-        catch (Exception e)
-        {
-            Log.Exception(e, $"SDKManager: {what} callback");
-        }
+        public const string Official = "official";
+        public const string GooglePlay = "googleplay";
+        public const string TapTap = "taptap";
+        public const string Huawei = "huawei";
+        public const string Xiaomi = "xiaomi";
+        public const string Oppo = "oppo";
+        public const string Vivo = "vivo";
     }
 }

@@ -5,8 +5,9 @@ namespace Grocer.Game;
 /// <summary>
 /// The HUD's three timed offers and its panel buttons. Each offer waits its interval, is shown,
 /// and waits again only when the panel that ends it sends its finish event: the fund button,
-/// the count-bonus pickup in the market, and the fill-shelves panel. The panel buttons ask the
-/// host for an interstitial first (the settings button just after), except the count-bonus pickup.
+/// the count-bonus pickup in the market, and the fill-shelves panel. Every panel opens through
+/// one opener, which asks the host for an interstitial first (the settings panel just after),
+/// except for the count-bonus and fill-shelves offers.
 /// </summary>
 public sealed partial class MainUI
 {
@@ -57,66 +58,54 @@ public sealed partial class MainUI
     }
 
     /// <summary>The fill-shelves timer's end: opens the fill-shelves panel.</summary>
-    public void ShowFillShelvesPanel() => EventManager.Dispatch(EventsName.OPEN_PANEL, PanelType.Panel_FillShelves);
+    public void ShowFillShelvesPanel() => Open(PanelType.Panel_FillShelves);
 
-    /// <summary>The wardrobe button (interstitial first).</summary>
-    public void OpenFashionPanel()
-    {
-        ADHelper.ShowInter();
-        EventManager.Dispatch(EventsName.OPEN_PANEL, PanelType.Panel_Fashion);
-    }
+    /// <summary>The wardrobe button.</summary>
+    public void OpenFashionPanel() => Open(PanelType.Panel_Fashion);
 
-    /// <summary>The settings button (interstitial after the panel opens).</summary>
-    public void OpenSettingsPanel()
-    {
-        EventManager.Dispatch(EventsName.OPEN_PANEL, PanelType.Panel_Settings);
-        ADHelper.ShowInter();
-    }
+    /// <summary>The settings button.</summary>
+    public void OpenSettingsPanel() => Open(PanelType.Panel_Settings);
 
     /// <summary>The upgrade button.</summary>
-    public void OpenUpgradePanel()
-    {
-        ADHelper.ShowInter();
-        EventManager.Dispatch(EventsName.OPEN_PANEL, PanelType.Panel_Upgrade);
-    }
+    public void OpenUpgradePanel() => Open(PanelType.Panel_Upgrade);
 
     /// <summary>The markets button.</summary>
-    public void OpenMarketsPanel()
-    {
-        ADHelper.ShowInter();
-        EventManager.Dispatch(EventsName.OPEN_PANEL, PanelType.Panel_Market);
-    }
+    public void OpenMarketsPanel() => Open(PanelType.Panel_Market);
 
     /// <summary>The daily-bonus button.</summary>
-    public void OpenDailyBounsPanel()
-    {
-        ADHelper.ShowInter();
-        EventManager.Dispatch(EventsName.OPEN_PANEL, PanelType.Panel_DailyBouns);
-    }
+    public void OpenDailyBounsPanel() => Open(PanelType.Panel_DailyBouns);
 
     /// <summary>The sign-in button.</summary>
-    public void OpenSignInPanel()
-    {
-        ADHelper.ShowInter();
-        EventManager.Dispatch(EventsName.OPEN_PANEL, PanelType.Panel_SignIn);
-    }
+    public void OpenSignInPanel() => Open(PanelType.Panel_SignIn);
 
     /// <summary>The activity button.</summary>
-    public void OpenActivityPanel()
-    {
-        ADHelper.ShowInter();
-        EventManager.Dispatch(EventsName.OPEN_PANEL, PanelType.Panel_Activity);
-    }
+    public void OpenActivityPanel() => Open(PanelType.Panel_Activity);
 
     /// <summary>The fund button: the fund panel with the fund's money.</summary>
-    public void OpenFundPanel()
-    {
-        ADHelper.ShowInter();
-        EventManager.Dispatch(EventsName.OPEN_PANEL, PanelType.Panel_Fund, ScenesManager.GetFundMoney());
-    }
+    public void OpenFundPanel() => Open(PanelType.Panel_Fund, ScenesManager.GetFundMoney());
 
     /// <summary>The owner touched the count-bonus pickup: the bonus panel.</summary>
-    public void OpenAddCountBounsPanel() => EventManager.Dispatch(EventsName.OPEN_PANEL, PanelType.Panel_AddCountBonus);
+    public void OpenAddCountBounsPanel() => Open(PanelType.Panel_AddCountBonus);
+
+    // When a panel opened from the HUD asks the host for an interstitial: after the settings
+    // panel opens, never for the two offers that open by themselves or from the scene, before
+    // every other.
+    private static Interstitial InterstitialOf(PanelType panel) => panel switch
+    {
+        PanelType.Panel_Settings => Interstitial.After,
+        PanelType.Panel_AddCountBonus or PanelType.Panel_FillShelves => Interstitial.None,
+        _ => Interstitial.Before,
+    };
+
+    // The HUD's one opener: OPEN_PANEL with the panel and its arguments, and the panel's
+    // interstitial in its place.
+    private static void Open(PanelType panel, params object[] panelArgs)
+    {
+        Interstitial interstitial = InterstitialOf(panel);
+        if (interstitial == Interstitial.Before) ADHelper.ShowInter();
+        EventManager.Dispatch(EventsName.OPEN_PANEL, [panel, .. panelArgs]);
+        if (interstitial == Interstitial.After) ADHelper.ShowInter();
+    }
 
     // Made in the scene current when the HUD starts and kept across scene loads, so it stands in
     // every market the owner enters.
@@ -126,5 +115,12 @@ public sealed partial class MainUI
         if (count_bonus_go == null) return;
         GameObject.DontDestroyOnLoad(count_bonus_go);
         count_bonus_go.SetActive(false);
+    }
+
+    private enum Interstitial
+    {
+        None,
+        Before,
+        After,
     }
 }

@@ -114,13 +114,7 @@ public sealed partial class MainUI : Behaviour
     {
         bonus_interval = ScenesManager.GetBonusInterval();
         fill_shelves_interval = ScenesManager.GetFillShelvesInterval();
-        EventManager.AddListener(EventsName.MONEY_UPDATE, OnMoneyChange);
-        EventManager.AddListener(EventsName.SHOW_TOAST, OnShowToast);
-        EventManager.AddListener(EventsName.FundFinish, StartFundTimer);
-        EventManager.AddListener(EventsName.COUNT_BONUS_FINISH, StartCountBounsTimer);
-        EventManager.AddListener(EventsName.FILL_SHELVES_FINISH, StartFillShelvesTimer);
-        EventManager.AddListener(EventsName.UNLOCK_MARKETS_BTN, UnlockMarketsBtn);
-        EventManager.AddListener(EventsName.UNLOCK_UPGRADE_MACHINE_BTN, UnlockUpgradeMachineBtn);
+        foreach ((EventsName e, Action<object[]> handler) in Handlers()) EventManager.AddListener(e, handler);
         ShowMoney(Player.inst?.GetMoney() ?? 0);
         CreateCountBonus();
         fundBtnInterval = ScenesManager.GetFundInterval();
@@ -133,14 +127,20 @@ public sealed partial class MainUI : Behaviour
     /// <inheritdoc />
     protected override void OnDestroy()
     {
-        EventManager.RemoveListener(EventsName.MONEY_UPDATE, OnMoneyChange);
-        EventManager.RemoveListener(EventsName.SHOW_TOAST, OnShowToast);
-        EventManager.RemoveListener(EventsName.FundFinish, StartFundTimer);
-        EventManager.RemoveListener(EventsName.COUNT_BONUS_FINISH, StartCountBounsTimer);
-        EventManager.RemoveListener(EventsName.FILL_SHELVES_FINISH, StartFillShelvesTimer);
-        EventManager.RemoveListener(EventsName.UNLOCK_MARKETS_BTN, UnlockMarketsBtn);
-        EventManager.RemoveListener(EventsName.UNLOCK_UPGRADE_MACHINE_BTN, UnlockUpgradeMachineBtn);
+        foreach ((EventsName e, Action<object[]> handler) in Handlers()) EventManager.RemoveListener(e, handler);
     }
+
+    // The bus events the HUD hears: added when it starts, removed when it goes.
+    private (EventsName Event, Action<object[]> Handler)[] Handlers() => new (EventsName, Action<object[]>)[]
+    {
+        (EventsName.MONEY_UPDATE, OnMoneyChange),
+        (EventsName.SHOW_TOAST, OnShowToast),
+        (EventsName.FundFinish, StartFundTimer),
+        (EventsName.COUNT_BONUS_FINISH, StartCountBounsTimer),
+        (EventsName.FILL_SHELVES_FINISH, StartFillShelvesTimer),
+        (EventsName.UNLOCK_MARKETS_BTN, UnlockMarketsBtn),
+        (EventsName.UNLOCK_UPGRADE_MACHINE_BTN, UnlockUpgradeMachineBtn),
+    };
 
     private static float ToFloat(object value)
     {

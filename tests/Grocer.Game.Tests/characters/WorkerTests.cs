@@ -30,6 +30,24 @@ public sealed class WorkerTests : IDisposable
         return worker;
     }
 
+    // The agent takes the turning speed and acceleration when the worker wakes, so they must be
+    // set before the base wake; the kind is set after it.
+    [Theory]
+    [InlineData(ActorType.Clerk, 10f)]
+    [InlineData(ActorType.Chef, 10f)]
+    [InlineData(ActorType.Farmer, 10f)]
+    [InlineData(ActorType.Cashier, 12f)]
+    public void A_worker_wakes_with_its_kinds_creation_speeds_given_to_its_agent(ActorType kind, float speed)
+    {
+        var root = new GameObject("Market", game.World);
+
+        Actor worker = WorkerObject.Build(root.transform, kind, kind + "_1", Vector3.Zero);
+
+        Assert.False(worker.IsStarted);
+        Assert.Equal((kind, kind, speed), (worker.myType, worker.Kind, worker.curSpeed));
+        Assert.Equal((320f, 100f), (worker.agent!.angularSpeed, worker.agent.acceleration));
+    }
+
     [Fact]
     public void A_hidden_worker_of_each_kind_is_listed_by_its_kind()
     {

@@ -109,6 +109,26 @@ public sealed class SDKManagerTests : IDisposable
         Assert.Contains(game.Errors, e => e.Contains("boom"));
     }
 
+    [Fact]
+    public void A_payment_waits_for_the_hosts_answer_which_runs_once_and_with_the_shop_off_succeeds_at_once()
+    {
+        ScriptedHost host = ScriptedHost.Install();
+        bool shopOn = true;
+        host.Answers["isShowShopButton"] = _ => shopOn;
+        host.Answers["pay"] = _ => null;
+
+        bridge.Pay("12", "coins", Paid("paid"), Paid("refused"));
+        Assert.Empty(heard);
+        bridge.OnPayFailed("3");
+        bridge.OnPaySuccessed("4");
+        shopOn = false;
+        bridge.Pay("5", "coins", Paid("free"), Paid("refused"));
+
+        Assert.Equal(new[] { "refused 3", "free 5" }, heard);
+        Assert.Equal(new object?[] { 12, "coins" }, host.Calls.Single(c => c.Method == "pay").Args);
+        Assert.Null(bridge.ON_PAY_SUCCESSED);
+    }
+
     [Theory]
     [InlineData(GameAnalyticsType.level_pass_count, 7, "level_pass_count", "0072")]
     [InlineData(GameAnalyticsType.level_start_count, 42, "level_start_count", "0421")]
@@ -141,10 +161,10 @@ public sealed class SDKManagerTests : IDisposable
         if (answer != null) host.Answers["isShowAdButton"] = answer;
         host.Answers.Remove("showRewardVideoAd");
 
-        Assert.False(bridge.GetSwitch(), fault);
-        Assert.Equal("1", bridge.IsShowMode());
-        bridge.Vibrate(30);
-        bridge.CancelVirate();
+        Assert.False(bridge.Videos.GetSwitch(), fault);
+        Assert.Equal("1", bridge.Services.IsShowMode());
+        bridge.Services.Vibrate(30);
+        bridge.Services.CancelVirate();
 
         Assert.NotEmpty(game.Warnings.Concat(game.Errors));
     }
@@ -184,4 +204,6 @@ public sealed class SDKManagerTests : IDisposable
     }
 
     private SDKManager.AD_CALLBACK Hear(string what) => id => heard.Add($"{what} {id}");
+
+    private SDKManager.PAY_CALLBACK Paid(string what) => id => heard.Add($"{what} {id}");
 }

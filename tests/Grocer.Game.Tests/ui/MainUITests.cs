@@ -150,7 +150,7 @@ public sealed class MainUITests : IDisposable
     }
 
     // The interstitial comes before the panel, except after it for settings and never for the
-    // count-bonus pickup.
+    // count-bonus pickup or the fill-shelves offer.
     [Theory]
     [InlineData(nameof(MainUI.OpenFashionPanel), PanelType.Panel_Fashion, "inter,open")]
     [InlineData(nameof(MainUI.OpenSettingsPanel), PanelType.Panel_Settings, "open,inter")]
@@ -161,6 +161,7 @@ public sealed class MainUITests : IDisposable
     [InlineData(nameof(MainUI.OpenActivityPanel), PanelType.Panel_Activity, "inter,open")]
     [InlineData(nameof(MainUI.OpenFundPanel), PanelType.Panel_Fund, "inter,open")]
     [InlineData(nameof(MainUI.OpenAddCountBounsPanel), PanelType.Panel_AddCountBonus, "open")]
+    [InlineData(nameof(MainUI.ShowFillShelvesPanel), PanelType.Panel_FillShelves, "open")]
     public void A_panel_button_asks_for_an_interstitial_in_its_place_and_opens_its_panel(string button, PanelType type, string order)
     {
         var heard = new List<string>();
@@ -190,5 +191,21 @@ public sealed class MainUITests : IDisposable
         EventManager.Dispatch(EventsName.UNLOCK_MARKETS_BTN);
         Assert.True(menu.Find(MainUI.MarketsButtonPath)!.gameObject.activeSelf);
         Assert.True(menu.Find(MainUI.ActivityButtonPath)!.gameObject.activeSelf);
+    }
+
+    [Fact]
+    public void A_destroyed_hud_stops_hearing_each_of_the_events_it_heard()
+    {
+        EventsName[] heard =
+        {
+            EventsName.MONEY_UPDATE, EventsName.SHOW_TOAST, EventsName.FundFinish, EventsName.COUNT_BONUS_FINISH,
+            EventsName.FILL_SHELVES_FINISH, EventsName.UNLOCK_MARKETS_BTN, EventsName.UNLOCK_UPGRADE_MACHINE_BTN,
+        };
+        int[] before = heard.Select(EventManager.ListenerCount).ToArray();
+
+        GameObject.Destroy(hud.Hud.gameObject);
+        hud.World.Step(HudWorld.Frame);
+
+        Assert.Equal(before.Select(n => n - 1), heard.Select(EventManager.ListenerCount));
     }
 }
