@@ -22,10 +22,10 @@ public sealed partial class Player
     public bool IsSpeedBoostOn => speedBoostOn;
 
     /// <inheritdoc />
-    protected override int StoredSlotCount => slotBonusOn ? tmpSlotCount : curUnlockSlotCount;
+    protected internal override int StoredSlotCount => slotBonusOn ? tmpSlotCount : curUnlockSlotCount;
 
     /// <inheritdoc />
-    protected override float StoredSpeed => speedBoostOn ? saveSpeed : curSpeed;
+    protected internal override float StoredSpeed => speedBoostOn ? saveSpeed : curSpeed;
 
     /// <summary>Turns the speed boost on or off; asking for the state it is already in changes nothing.</summary>
     public void SpeedBuff(bool isOpen)
