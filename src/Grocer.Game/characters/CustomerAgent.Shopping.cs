@@ -90,17 +90,7 @@ public sealed partial class CustomerAgent
     }
 
     // Slots of any lock state whose unit carries the goods' tag.
-    private int Held(ProductName pName)
-    {
-        string productTag = TagOf(pName);
-        int count = 0;
-        foreach (Slot s in slots)
-        {
-            if (s.Product is { } p && p.CompareTag(productTag)) count++;
-        }
-
-        return count;
-    }
+    private int Held(ProductName pName) => Stack.CountTagged(TagOf(pName), unlockedOnly: false);
 
     private void ShowWanted()
         => customerUI?.Wanted(currGoods.product?.icon, currGoodsCount.ToString(CultureInfo.InvariantCulture) + "/" + currGoods.count.ToString(CultureInfo.InvariantCulture));

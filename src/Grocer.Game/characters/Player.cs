@@ -8,10 +8,10 @@ namespace Grocer.Game;
 /// instead of a task queue, holds the money account of the whole game, wears the net while a
 /// thief runs, and takes the speed and capacity boosts. There is one for the whole run: it
 /// survives every scene load and is reached through <see cref="inst"/>.
-/// This file holds creation, the per-frame step, movement and arrival in a market; money, boosts
-/// and the thief hooks live in the other parts of the class.
+/// The money account and the two boosts are its collaborators (<see cref="Account"/>,
+/// <see cref="Boosts"/>); the operations the rest of the game calls stay here as forwards.
 /// </summary>
-public sealed partial class Player : Actor
+public sealed class Player : Actor
 {
     /// <summary>Finger distance (stick units) at which the owner walks at full speed.</summary>
     public const float FullSpeedReach = 50f;
@@ -40,8 +40,8 @@ public sealed partial class Player : Actor
     /// <summary>The catch ring around the owner; the thief knows it by its name "dottedCircle".</summary>
     public GameObject? dottedCircle;
 
-    /// <summary>The money account.</summary>
-    public int money;
+    /// <summary>The state the catch plays.</summary>
+    public const string CatchNetState = "Catch_Net";
 
     /// <summary>The box through which facilities notice the owner.</summary>
     public BoxCollider? boxCollider;
@@ -54,6 +54,28 @@ public sealed partial class Player : Actor
         inst = null;
         listenersRegistered = false;
     };
+
+    /// <summary>Creates the account and the boosts.</summary>
+    public Player() => Boosts = new OwnerBoosts(this);
+
+    /// <summary>The money account of the whole game.</summary>
+    public MoneyAccount Account { get; } = new();
+
+    /// <summary>The speed boost and the capacity bonus.</summary>
+    public OwnerBoosts Boosts { get; }
+
+    /// <summary>The money held.</summary>
+    public int money
+    {
+        get => Account.Balance;
+        set => Account.Balance = value;
+    }
+
+    /// <summary>True while the capacity bonus runs.</summary>
+    public bool IsSlotBonusOn => Boosts.IsSlotBonusOn;
+
+    /// <summary>True while the speed boost runs.</summary>
+    public bool IsSpeedBoostOn => Boosts.IsSpeedBoostOn;
 
     /// <inheritdoc />
     public override ActorType Kind => ActorType.Player;
@@ -86,6 +108,80 @@ public sealed partial class Player : Actor
         transform.position = next;
     }
 
+    /// <summary>The money held.</summary>
+    public int GetMoney() => money;
+
+    /// <summary>True when paying <paramref name="m"/> leaves zero or more.</summary>
+    public bool CheckMoney(int m) => Account.Check(m);
+
+    /// <summary>Adds <paramref name="m"/> (negative pays); a payment is told as MONEY_SPENT.</summary>
+    public void AddMoney(int m, bool dispatchEvent) => Account.Add(m, dispatchEvent);
+
+    /// <summary>Adds <paramref name="m"/> that came from <paramref name="source"/>, told as MONEY_EARNED [amount, source].</summary>
+    public void AddMoney(int m, bool dispatchEvent, MoneySource source) => Account.Add(m, dispatchEvent, source);
+
+    /// <summary>Sets the account (a stored record being loaded) and tells the HUD [0, m]; a negative amount is ignored.</summary>
+    public void SetMoney(int m) => Account.Set(m);
+
+    /// <summary>Turns the speed boost on or off; asking for the state it is already in changes nothing.</summary>
+    public void SpeedBuff(bool isOpen) => Boosts.SpeedBuff(isOpen);
+
+    /// <summary>COUNT_BONUS_FINISH: the capacity bonus opens for the boost duration (a second one restarts the clock).</summary>
+    public void OnCountBonusFinish(object[] args)
+    {
+        UnlockAllSlot();
+        CancelInvoke(nameof(RecoverBuffSlot));
+        float seconds = ScenesManager.GetBuffDuration();
+        if (!(seconds >= 0) || float.IsInfinity(seconds))
+        {
+            Log.Warning($"Capacity bonus: the Buff table gives no usable \"BuffDuration\" ({seconds}); the bonus ends at once.");
+            seconds = 0f;
+        }
+
+        Invoke(nameof(RecoverBuffSlot), seconds);
+    }
+
+    /// <summary>Opens the bonus slots without a timer; the owner's own count is kept for the end.</summary>
+    public void UnlockAllSlot() => Boosts.UnlockAllSlot();
+
+    /// <summary>Ends the capacity bonus (also the bonus timer's call, by name).</summary>
+    public void RecoverBuffSlot() => Boosts.RecoverBuffSlot();
+
+    /// <inheritdoc />
+    public override void UpgradeSpeed()
+    {
+        if (!Boosts.UpgradeOwnSpeed()) base.UpgradeSpeed();
+    }
+
+    /// <summary>The camera has shown the thief: net and ring out, goods hidden, facilities stop noticing the owner.</summary>
+    public void OnThiefAppear(bool b)
+    {
+        if (boxCollider != null) boxCollider.enabled = false;
+        isHaveThief = b;
+        net?.SetActive(true);
+        dottedCircle?.SetActive(true);
+        Stack.SetShown(false);
+    }
+
+    /// <summary>The thief was caught or escaped: back to idle, everything as before.</summary>
+    public void OnThiefDisappear()
+    {
+        SwitchToIdleState();
+        if (boxCollider != null) boxCollider.enabled = true;
+        isHaveThief = false;
+        net?.SetActive(false);
+        dottedCircle?.SetActive(false);
+        Stack.SetShown(true);
+    }
+
+    /// <summary>The thief touched the ring: the catch plays at once, unless it already does.</summary>
+    public void PlayCatch_NetAnim()
+    {
+        if (animator == null || animator.IsInState(CatchNetState)) return;
+        animator.SetBool("RunNet_CatchNet", true);
+        animator.CrossFade(CatchNetState, 0f);
+    }
+
     /// <summary>Shows the owner again (after the next market has loaded).</summary>
     public void Show() => gameObject.SetActive(true);
 
@@ -97,13 +193,7 @@ public sealed partial class Player : Actor
     }
 
     /// <summary>Destroys at once every unit on the owner's slots, locked ones included.</summary>
-    public void ClearProducts()
-    {
-        foreach (Slot s in slots)
-        {
-            while (s.Product is { } p) GameObject.DestroyImmediate(p);
-        }
-    }
+    public void ClearProducts() => Stack.DestroyAll();
 
     /// <summary>CHANGE_DRESS [outfit id]: a different outfit is worn (-1: none).</summary>
     public void OnFashionChange(object[] args)
@@ -193,6 +283,18 @@ public sealed partial class Player : Actor
 
         KeepMarkerFacingCamera();
     }
+
+    /// <inheritdoc />
+    protected internal override int StoredSlotCount => Boosts.StoredSlotCount;
+
+    /// <inheritdoc />
+    protected internal override float StoredSpeed => Boosts.StoredSpeed;
+
+    /// <inheritdoc />
+    protected override void OnLevelsLoaded() => Boosts.PutBackOnLevels();
+
+    /// <inheritdoc />
+    protected override void OnSlotUnlocked() => Boosts.CountBoughtSlot();
 
     /// <inheritdoc />
     protected override void OnDestroy()

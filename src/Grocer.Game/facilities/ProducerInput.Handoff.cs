@@ -77,14 +77,5 @@ public sealed partial class ProducerInput
     }
 
     // Any unit with the tray's tag on the character, locked slots included (as the put takes them).
-    private bool Carries(Actor a)
-    {
-        string tag = NeedTag;
-        foreach (Slot s in a.slots)
-        {
-            if (s.Product is { } p && p.CompareTag(tag)) return true;
-        }
-
-        return false;
-    }
+    private bool Carries(Actor a) => a.Stack.Carries(NeedTag);
 }

@@ -1,3 +1,5 @@
+using Grocer.Engine;
+
 namespace Grocer.Game;
 
 /// <summary>
@@ -77,5 +79,53 @@ public static class SlotRow
         {
             if (row[i].IsUnlock && row[i].IsEmpty) into.Add(row[i]);
         }
+    }
+
+    /// <summary>The units on every slot, open or not, in order.</summary>
+    public static List<GameObject> Products(this IReadOnlyList<Slot> row)
+    {
+        var result = new List<GameObject>();
+        for (int i = 0; i < row.Count; i++)
+        {
+            if (row[i].Product is { } p) result.Add(p);
+        }
+
+        return result;
+    }
+
+    /// <summary>The units with the tag on any slot, open or not, the last slot first (the top of a column).</summary>
+    public static List<GameObject> ProductsByTagLastFirst(this IReadOnlyList<Slot> row, string productTag)
+    {
+        var result = new List<GameObject>();
+        for (int i = row.Count - 1; i >= 0; i--)
+        {
+            if (row[i].Product is { } p && p.CompareTag(productTag)) result.Add(p);
+        }
+
+        return result;
+    }
+
+    /// <summary>Slots holding a unit with the tag; with <paramref name="openOnly"/> locked slots are passed over.</summary>
+    public static int CountTagged(this IReadOnlyList<Slot> row, string productTag, bool openOnly)
+    {
+        int count = 0;
+        for (int i = 0; i < row.Count; i++)
+        {
+            Slot s = row[i];
+            if ((s.IsUnlock || !openOnly) && s.Product is { } p && p.CompareTag(productTag)) count++;
+        }
+
+        return count;
+    }
+
+    /// <summary>True when any slot, open or not, holds a unit with the tag.</summary>
+    public static bool AnyTagged(this IReadOnlyList<Slot> row, string productTag)
+    {
+        for (int i = 0; i < row.Count; i++)
+        {
+            if (row[i].Product is { } p && p.CompareTag(productTag)) return true;
+        }
+
+        return false;
     }
 }

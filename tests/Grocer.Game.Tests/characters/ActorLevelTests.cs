@@ -215,4 +215,19 @@ public sealed class ActorLevelTests : IDisposable
         clerk.enabled = false;
         Assert.False(clerk.IsUnlock());
     }
+
+    [Fact]
+    public void The_messages_the_unlock_spots_send_by_name_reach_the_actor_on_its_object()
+    {
+        Actor clerk = rig.Worker(Vector3.Zero, slotCount: 6);
+        ActorSave.SaveWorker(clerk.name, ScenesManager.CurMarketId, 5, 7);
+
+        clerk.gameObject.SendMessage("ShowUpGradeUI");
+        Assert.True(clerk.upGradeUI!.activeSelf);
+        clerk.gameObject.SendMessage("HideUpGradeUI");
+        Assert.False(clerk.upGradeUI.activeSelf);
+        clerk.gameObject.SendMessage("LoadData");
+        Assert.True(clerk.HasReadLevels);
+        Assert.Equal(5, clerk.slots.Count(s => s.IsUnlock));
+    }
 }

@@ -9,7 +9,7 @@ public sealed class LevelControllerDispatchTests : IDisposable
 
     public void Dispose() => game.Dispose();
 
-    private static Actor.ActorTaskInfo? TaskOf(Actor worker) => worker.curTask ?? (worker.taskQueue.Count > 0 ? worker.taskQueue.Peek() : null);
+    private static ActorTaskInfo? TaskOf(Actor worker) => worker.curTask ?? (worker.taskQueue.Count > 0 ? worker.taskQueue.Peek() : null);
 
     private LevelController Market(Action<Transform> build)
     {
@@ -108,7 +108,7 @@ public sealed class LevelControllerDispatchTests : IDisposable
 
         Actor chosen = Assert.Single(workers, w => TaskOf(w) != null);
         Assert.Equal(expected, chosen.myType);
-        Actor.ActorTaskInfo task = TaskOf(chosen)!;
+        ActorTaskInfo task = TaskOf(chosen)!;
         Assert.Equal((ProductName.wheat, 3, tray!.transform), (task.pName, task.needCount, task.actorInputSlot));
         Assert.Empty(c.emptyFacilitiesQueue);
     }

@@ -42,6 +42,22 @@ public sealed class SlotRowTests : IDisposable
         Assert.Null(slots.FirstFilled(5));
     }
 
+    [Fact]
+    public void The_tag_queries_look_at_locked_slots_too_unless_told_to_pass_them_over()
+    {
+        List<Slot> slots = rig.Worker(Vector3.Zero, slotCount: 4).slots;
+        GameObject bottom = CharacterRig.Product(slots[0], "egg");
+        CharacterRig.Product(slots[1], "milk");
+        GameObject top = CharacterRig.Product(slots[3], "egg");
+        slots[3].IsUnlock = false;
+
+        Assert.Equal(3, slots.Products().Count);
+        Assert.Equal(new[] { top, bottom }, slots.ProductsByTagLastFirst("egg"));
+        Assert.Equal((2, 1), (slots.CountTagged("egg", openOnly: false), slots.CountTagged("egg", openOnly: true)));
+        Assert.True(slots.AnyTagged("milk"));
+        Assert.False(slots.AnyTagged("bread"));
+    }
+
     private List<Slot> Row(string row)
     {
         List<Slot> slots = rig.Worker(Vector3.Zero, slotCount: row.Length).slots;

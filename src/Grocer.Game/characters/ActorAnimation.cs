@@ -3,37 +3,45 @@ using Grocer.Engine;
 namespace Grocer.Game;
 
 /// <summary>
-/// Switching the character's animation. The state queries read the state the animator is in now
+/// Switching a character's animation. The state queries read the state the animator is in now
 /// (a running transition still counts as its source). A switch picks, from the current state,
 /// at most one transition bool to set and clears the other fourteen; when no row matches all
 /// fifteen are cleared. Callers re-issue switches every frame, so a switch that found no row
 /// (mid-transition, say) takes effect on a later frame. Without an animator nothing happens.
 /// </summary>
-public partial class Actor
+public sealed class ActorAnimation
 {
+    // The animator is found on demand (a boost may come before the character wakes), so it is read each time.
+    private readonly Func<Animator?> animator;
+
+    /// <summary>Switches the animator <paramref name="animator"/> gives at the time of each call.</summary>
+    public ActorAnimation(Func<Animator?> animator) => this.animator = animator;
+
     /// <summary>True in the state "Idle".</summary>
-    public bool IsIdleState() => IsInState("Idle");
+    public bool IsIdle => IsIn("Idle");
 
     /// <summary>True in the state "Run".</summary>
-    public bool IsRunState() => IsInState("Run");
+    public bool IsRun => IsIn("Run");
 
     /// <summary>True in the state "Idle_Carry".</summary>
-    public bool IsIdleCarryState() => IsInState("Idle_Carry");
+    public bool IsIdleCarry => IsIn("Idle_Carry");
 
     /// <summary>True in the state "Run_Carry".</summary>
-    public bool IsRunCarryState() => IsInState("Run_Carry");
+    public bool IsRunCarry => IsIn("Run_Carry");
 
     /// <summary>True in the state "Catch_Net".</summary>
-    public bool IsCatchNetState() => IsInState("Catch_Net");
+    public bool IsCatchNet => IsIn("Catch_Net");
 
     /// <summary>True in the state "Run_Net".</summary>
-    public bool IsRunNetState() => IsInState("Run_Net");
+    public bool IsRunNet => IsIn("Run_Net");
+
+    private string CurrentState => animator()?.CurrentStateName ?? string.Empty;
 
     /// <summary>Back to idle from any state.</summary>
-    public void SwitchToIdleState() => SetOnly("Any_Idle");
+    public void ToIdle() => SetOnly("Any_Idle");
 
     /// <summary>To running, from idle, idle-carry or run-carry.</summary>
-    public void SwitchToRunState() => SetOnly(CurrentState switch
+    public void ToRun() => SetOnly(CurrentState switch
     {
         "Idle" => "Idle_Run",
         "Idle_Carry" => "IdleCarry_Run",
@@ -42,7 +50,7 @@ public partial class Actor
     });
 
     /// <summary>To standing with goods, from idle, run, run-carry or run-net.</summary>
-    public void SwitchToIdleCarryState() => SetOnly(CurrentState switch
+    public void ToIdleCarry() => SetOnly(CurrentState switch
     {
         "Idle" => "Idle_IdleCarry",
         "Run" => "Run_IdleCarry",
@@ -52,7 +60,7 @@ public partial class Actor
     });
 
     /// <summary>To running with goods, from idle, run or idle-carry.</summary>
-    public void SwitchToRunCarryState() => SetOnly(CurrentState switch
+    public void ToRunCarry() => SetOnly(CurrentState switch
     {
         "Idle" => "Idle_RunCarry",
         "Run" => "Run_RunCarry",
@@ -61,21 +69,19 @@ public partial class Actor
     });
 
     /// <summary>To running with the net, from idle or idle-carry.</summary>
-    public void SwitchToRunNetState() => SetOnly(CurrentState switch
+    public void ToRunNet() => SetOnly(CurrentState switch
     {
         "Idle" => "Idle_RunNet",
         "Idle_Carry" => "IdleCarry_RunNet",
         _ => null,
     });
 
-    private string CurrentState => animator?.CurrentStateName ?? string.Empty;
-
-    private bool IsInState(string stateName) => animator != null && animator.IsInState(stateName);
+    private bool IsIn(string stateName) => animator() is { } a && a.IsInState(stateName);
 
     private void SetOnly(string? parameter)
     {
-        Animator? a = animator;
+        Animator? a = animator();
         if (a == null) return;
-        foreach (string p in stateNameAry) a.SetBool(p, p == parameter);
+        foreach (string p in Actor.stateNameAry) a.SetBool(p, p == parameter);
     }
 }
