@@ -309,8 +309,6 @@ public sealed class Producer : Behaviour, IProducer
 
     private void InitSlots()
     {
-        if (myData == null) return;
-        int n = Math.Min(myData.CurUnlockSlotCount, slotAry.Length);
-        for (int i = 0; i < n; i++) slotAry[i].IsUnlock = true;
+        if (myData != null) slotAry.OpenFirst(myData.CurUnlockSlotCount);
     }
 }

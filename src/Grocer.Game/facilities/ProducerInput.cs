@@ -125,9 +125,7 @@ public sealed class ProducerInput : Behaviour, Placeable
     /// <summary>Opens the first slots the producer's level allows; none is ever closed.</summary>
     public void InitSlots()
     {
-        if (myProducer?.myData is not { } data) return;
-        int n = Math.Min(data.CurUnlockSlotCount, slotAry.Length);
-        for (int i = 0; i < n; i++) slotAry[i].IsUnlock = true;
+        if (myProducer?.myData is { } data) slotAry.OpenFirst(data.CurUnlockSlotCount);
     }
 
     /// <summary>Creates <paramref name="count"/> units of its goods into its first slots (a restore).</summary>
