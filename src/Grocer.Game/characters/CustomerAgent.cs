@@ -8,10 +8,10 @@ namespace Grocer.Game;
 /// its first), waits there until the shelf has handed over what it wants, queues at the first
 /// cashier desk, pays, and walks out through the "Destination" volume, where it goes back to its
 /// spawner's pool. It never runs the worker machine and stores nothing.
-/// This file holds the state, the lifecycle and walking; shopping and checkout live in the
-/// other parts of the class.
+/// It keeps the state, the lifecycle and walking; its shopping (<see cref="CustomerShopping"/>)
+/// and its checkout and leaving (<see cref="CustomerLeaving"/>) are its collaborators.
 /// </summary>
-public sealed partial class CustomerAgent : Actor, IShelfCustomer
+public sealed class CustomerAgent : Actor, IShelfCustomer
 {
     /// <summary>Turning speed and acceleration given to the navigation agent.</summary>
     public const float CustomerAngularSpeed = 180f, CustomerAcceleration = 5f;
@@ -58,11 +58,66 @@ public sealed partial class CustomerAgent : Actor, IShelfCustomer
     /// <summary>The facing (Euler degrees) to take on arrival.</summary>
     public Vector3 mTargetRotation = new(0f, 0f, 1f);
 
+    private readonly CustomerShopping shopping;
+    private readonly CustomerLeaving leaving;
     private Tween turn;
     private Action? onTurned;
 
+    /// <summary>A shopper with its collaborators; they reach the scene through it once it is attached.</summary>
+    public CustomerAgent()
+    {
+        leaving = new CustomerLeaving(this);
+        shopping = new CustomerShopping(this, leaving);
+    }
+
     /// <inheritdoc />
     public override ActorType Kind => ActorType.Customer;
+
+    /// <inheritdoc />
+    public ProductName? CurrentGoodsName => checkState == CheckState.None ? currGoods.product?.productName : null;
+
+    /// <summary>
+    /// Starts a shopper handed out by the spawner: it stands at <paramref name="position"/> with
+    /// nothing done yet and, when <paramref name="list"/> has items, sets out for the last one.
+    /// </summary>
+    public void Init(ShoppingList list, Vector3 position)
+    {
+        mShoppingList = list;
+        ResetForShopping();
+        if (agent != null && agent.enabled) agent.Warp(position);
+        else transform.position = position;
+        curDest = position;
+        if (list.goodsList.Count == 0) return;
+        currGoods = list.GetGood();
+        ToGetGoods(currGoods);
+    }
+
+    /// <summary>Walks to the shelf of <paramref name="goods"/> and shows what is wanted.</summary>
+    public void ToGetGoods(Goods goods) => shopping.ToGetGoods(goods);
+
+    /// <inheritdoc />
+    public List<Slot> GetEmptySlotByProductName(ProductName pName) => shopping.GetEmptySlotByProductName(pName);
+
+    /// <inheritdoc />
+    public bool IsFinish(ProductName pName) => shopping.IsFinish(pName);
+
+    /// <inheritdoc />
+    public void GetProduct(ProductName productName) => shopping.GetProduct(productName);
+
+    /// <summary>Shows the cashier icon and joins the line of the market's first desk.</summary>
+    public void ToCheckout() => leaving.ToCheckout();
+
+    /// <summary>True within 1 unit of its place and waiting to be served.</summary>
+    public bool CanCheckout() => CheckDest() && checkState == CheckState.ToCheck;
+
+    /// <summary>Sets the checkout progress (the desk's steps).</summary>
+    public void SetCheckState(CheckState state) => checkState = state;
+
+    /// <summary>The desk has finished: the happy icon, and off to the exit.</summary>
+    public void FinshCheckout() => leaving.FinshCheckout();
+
+    /// <summary>Leaves the market for the spawner's pool; see <see cref="CustomerLeaving.OnRelease"/>.</summary>
+    public void OnRelease() => leaving.OnRelease();
 
     /// <summary>
     /// Heads for <paramref name="point"/>: the agent walks there, the facing to take on arrival is
@@ -140,7 +195,11 @@ public sealed partial class CustomerAgent : Actor, IShelfCustomer
         if (other.gameObject.name == Customers.DestinationName) OnRelease();
     }
 
-    private void WalkTo(Vector3 destination)
+    /// <summary>Drops a turn still running.</summary>
+    internal void StopTurn() => turn.Kill();
+
+    /// <summary>Walks to <paramref name="destination"/> in the run-carry pose.</summary>
+    internal void WalkTo(Vector3 destination)
     {
         curDest = destination;
         if (agent != null)
@@ -150,6 +209,18 @@ public sealed partial class CustomerAgent : Actor, IShelfCustomer
         }
 
         SwitchToRunCarryState();
+    }
+
+    private void ResetForShopping()
+    {
+        turn.Kill();
+        isRotateOver = true;
+        isPathComplete = false;
+        isTweening = false;
+        checkState = CheckState.None;
+        mSeq = -1;
+        currGoods = Goods.Empty;
+        currGoodsCount = 0;
     }
 
     private void OnTurned()

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Grocer.Engine;
 
 namespace Grocer.Game;
@@ -9,16 +10,29 @@ namespace Grocer.Game;
 /// as bills of 1 on the money places. The owner collects the bills by walking into the volume.
 /// Scene parts: "CashierSlot" (where a cashier stands), "BoxTransformSlot" (where the box
 /// appears), "Mat_Output" (its children are the money places) and the line's places.
-/// This file holds the state, the lifecycle, the line and the spare boxes; the checkout and the
-/// money live in the other parts of the class.
+/// It keeps the state, the lifecycle, the line and the engine's hooks; the checkout
+/// (<see cref="DeskCheckout"/>), the money (<see cref="DeskMoney"/>) and the spare boxes
+/// (<see cref="DeskBoxes"/>) are its collaborators.
 /// </summary>
-public sealed partial class CashierDesk : Behaviour, ICashierDesk
+public sealed class CashierDesk : Behaviour, ICashierDesk
 {
     /// <summary>Names of the desk's scene parts.</summary>
     public const string CashierSlotName = "CashierSlot", BoxSlotName = "BoxTransformSlot", MoneyRootName = "Mat_Output";
 
     /// <summary>Name of the hidden child that keeps the spare boxes.</summary>
     public const string SpareBoxesName = "SpareBoxes";
+
+    /// <summary>The packing's timing: see <see cref="DeskCheckout"/>.</summary>
+    public const float PackFirstDelay = DeskCheckout.PackFirstDelay, PackStagger = DeskCheckout.PackStagger, PackWaitSeconds = DeskCheckout.PackWaitSeconds;
+
+    /// <summary>Most bills a money place piles up: see <see cref="DeskCheckout.MaxPileBills"/>.</summary>
+    public const int MaxPileBills = DeskCheckout.MaxPileBills;
+
+    /// <summary>Gap between the starts of two bills' flights to the owner.</summary>
+    public const float CollectStagger = DeskMoney.CollectStagger;
+
+    // The timer's target: the scheduler calls methods of the behaviour by name.
+    internal const string PayStepTimer = nameof(PayStep);
 
     /// <summary>The running lover activity's rules, or null when there are none (nothing is counted).</summary>
     public static ILoverActivity? loverActivity;
@@ -74,11 +88,20 @@ public sealed partial class CashierDesk : Behaviour, ICashierDesk
     /// <summary>Cursor of <see cref="GetCustomerPos"/>.</summary>
     public int mcustomerPosNum;
 
-    private readonly Stack<PackagingBox> spareBoxes = new();
-    private Transform? spareBoxRoot;
+    private readonly DeskBoxes boxes;
+    private readonly DeskMoney money;
+    private readonly DeskCheckout checkout;
     private Coroutine? removeRoutine;
 
     static CashierDesk() => World.Resetting += () => loverActivity = null;
+
+    /// <summary>A desk with its collaborators; they reach the scene through it once it is attached.</summary>
+    public CashierDesk()
+    {
+        boxes = new DeskBoxes(this);
+        money = new DeskMoney(this);
+        checkout = new DeskCheckout(this, boxes, money);
+    }
 
     /// <inheritdoc />
     Transform ICashierDesk.workerSlot => workerSlot ?? transform;
@@ -123,12 +146,31 @@ public sealed partial class CashierDesk : Behaviour, ICashierDesk
     }
 
     /// <summary>Takes back a box whose customer has left; it waits hidden for the next checkout.</summary>
-    public void ReturnBox(PackagingBox b)
-    {
-        if (spareBoxes.Contains(b)) return;
-        b.transform.SetParent(SpareBoxRoot, false);
-        spareBoxes.Push(b);
-    }
+    public void ReturnBox(PackagingBox b) => boxes.Return(b);
+
+    /// <summary>Starts serving the head of the line; see <see cref="DeskCheckout.CheckOut"/>.</summary>
+    public void CheckOut() => checkout.CheckOut();
+
+    /// <summary>Counts one packed unit for the running activity, when it has a goal for that goods.</summary>
+    public void CheckLoverActivity(GameObject goods) => DeskCheckout.CheckLoverActivity(goods);
+
+    /// <summary>Finishes the customer at the counter and moves the line up; the next becomes the one served.</summary>
+    public void CheckOver() => checkout.CheckOver();
+
+    /// <summary>Collects the bills on the money places; see <see cref="DeskMoney.MoneyTween"/>.</summary>
+    public void MoneyTween() => money.MoneyTween();
+
+    /// <summary>One bill's flight to <paramref name="target"/>; see <see cref="DeskMoney.DoMoneyTween"/>.</summary>
+    public Tween DoMoneyTween(Money bill, Transform target, Vector3 from, float delay) => money.DoMoneyTween(bill, target, from, delay);
+
+    /// <summary>The collection is over: the owner is free again and its collider back on; a bill still on its way arrives now.</summary>
+    public void MoneyTweenAllDone() => money.MoneyTweenAllDone();
+
+    /// <summary>Marks the desk unlocked in the store and credits the owner with every bill lying at it; see <see cref="DeskMoney.SaveData"/>.</summary>
+    public void SaveData() => money.SaveData();
+
+    /// <inheritdoc />
+    public int SaveDataKeepingBills() => money.SaveDataKeepingBills();
 
     /// <inheritdoc />
     protected override void Awake()
@@ -142,7 +184,7 @@ public sealed partial class CashierDesk : Behaviour, ICashierDesk
     }
 
     /// <inheritdoc />
-    protected override void OnEnable() => removeRoutine = StartCoroutine(RemoveCollected());
+    protected override void OnEnable() => removeRoutine = StartCoroutine(money.RemoveCollected());
 
     /// <inheritdoc />
     protected override void OnDisable()
@@ -157,8 +199,43 @@ public sealed partial class CashierDesk : Behaviour, ICashierDesk
         if (curCustomer is { IsDestroyed: false } c && c.isPathComplete && c.CanCheckout()) CheckOut();
     }
 
-    // To its place in the line (the last place for everyone beyond it); the head becomes the customer served next.
-    private void Place(CustomerAgent c)
+    /// <inheritdoc />
+    protected override void OnTriggerEnter(Collider other)
+    {
+        Actor? a = other.gameObject.GetComponent<Actor>();
+        if (a == null) return;
+        curTarget = a;
+        if (a.IsPlayer())
+        {
+            isHavePlayer = true;
+            curCashier ??= a;
+            MoneyTween();
+        }
+        else if (a.IsCashier())
+        {
+            curCashier = a;
+            isHaveCashier = true;
+        }
+    }
+
+    /// <inheritdoc />
+    protected override void OnTriggerStay(Collider other)
+    {
+        if (curTweMoneyAry.Count > 0 || !money.HasBills()) return;
+        if (other.gameObject.GetComponent<Actor>() is { } a && a.IsPlayer()) MoneyTween();
+    }
+
+    /// <inheritdoc />
+    protected override void OnTriggerExit(Collider other)
+    {
+        // The owner's own collider goes off while it collects: that is no leaving.
+        if (money.Collecting || other.gameObject.GetComponent<Actor>() is not { } a || !a.IsPlayer()) return;
+        isHavePlayer = false;
+        a.isTweening = false;
+    }
+
+    /// <summary>To its place in the line (the last place for everyone beyond it); the head becomes the customer served next.</summary>
+    internal void Place(CustomerAgent c)
     {
         if (customerPosArray.Length > 0) c.MoveToNextTarget(customerPosArray[Math.Clamp(c.mSeq, 0, customerPosArray.Length - 1)]);
         else c.MoveToNextTarget(transform);
@@ -167,36 +244,5 @@ public sealed partial class CashierDesk : Behaviour, ICashierDesk
         c.SetCheckState(CheckState.ToCheck);
     }
 
-    private PackagingBox? TakeBox()
-    {
-        while (spareBoxes.Count > 0)
-        {
-            PackagingBox spare = spareBoxes.Pop();
-            if (!spare.IsDestroyed) return spare;
-        }
-
-        GameObject? o = gameObject.World.Resources.Instantiate(boxTemplate, SpareBoxRoot);
-        PackagingBox? b = o?.GetComponent<PackagingBox>();
-        if (b == null)
-        {
-            Log.Warning($"CashierDesk '{name}': the template \"{boxTemplate}\" gives no packaging box; goods are packed without one.");
-            if (o != null) GameObject.Destroy(o);
-            return null;
-        }
-
-        b.home = this;
-        return b;
-    }
-
-    private Transform SpareBoxRoot
-    {
-        get
-        {
-            if (spareBoxRoot != null && !spareBoxRoot.gameObject.IsDestroyed) return spareBoxRoot;
-            var o = new GameObject(SpareBoxesName, transform);
-            o.SetActive(false);
-            spareBoxRoot = o.transform;
-            return spareBoxRoot;
-        }
-    }
+    private void PayStep() => checkout.PayStep();
 }

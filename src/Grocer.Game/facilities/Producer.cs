@@ -8,10 +8,12 @@ namespace Grocer.Game;
 /// Machines and farms turn one unit from every tray (<see cref="ProducerInput"/>) into one unit
 /// per cycle; a producer without trays grows its goods at its own pace. Its level record
 /// (<see cref="ProducerData"/>) says how many output and tray slots are open.
-/// This file holds the fields, creation and the queries; the cycle, the hand-out to characters
-/// and the level, unlock, boost and save operations live in the other parts of the class.
+/// It keeps the fields, the queries and the engine's hooks; its collaborators do the work: the
+/// machine cycle (<see cref="ProducerCycle"/>), the self-growing step (<see cref="ProducerGrowth"/>),
+/// the hand-out to characters (<see cref="ProducerHandout"/>), level, unlock and boost
+/// (<see cref="ProducerLevel"/>) and the stored state (<see cref="ProducerRecord"/>).
 /// </summary>
-public sealed partial class Producer : Behaviour, IProducer
+public sealed class Producer : Behaviour, IProducer
 {
     /// <summary>The integer parameter of a producer's animator: 0 works, 1 idles.</summary>
     public const string StateParameter = "StateValue";
@@ -89,6 +91,9 @@ public sealed partial class Producer : Behaviour, IProducer
     /// <summary>Its trays (children, inactive ones included).</summary>
     public ProducerInput[] piAry = Array.Empty<ProducerInput>();
 
+    /// <summary>The part of a farm's model that pops up when it is unlocked.</summary>
+    public const string PopRootName = "PopRoot";
+
     /// <summary>Always true; kept for the scene's shape.</summary>
     public bool isServePlayer = true;
 
@@ -98,9 +103,25 @@ public sealed partial class Producer : Behaviour, IProducer
     /// <summary>The output boost is on.</summary>
     public bool bBuffer;
 
+    private readonly ProducerCycle cycle;
+    private readonly ProducerGrowth growth;
+    private readonly ProducerHandout handout;
+    private readonly ProducerLevel level;
+    private readonly ProducerRecord record;
     private Transform? workerSlotValue;
 
     static Producer() => World.Resetting += () => intervalBuffFactor = 1f;
+
+    /// <summary>A producer with its collaborators; they reach the scene through it once it is attached.</summary>
+    public Producer()
+    {
+        var units = new ProducerUnits(this);
+        cycle = new ProducerCycle(this, units);
+        growth = new ProducerGrowth(this, units);
+        handout = new ProducerHandout(this, growth);
+        level = new ProducerLevel(this, growth);
+        record = new ProducerRecord(this, cycle, units);
+    }
 
     /// <inheritdoc />
     public ProductName productName { get; set; }
@@ -177,7 +198,7 @@ public sealed partial class Producer : Behaviour, IProducer
     }
 
     /// <summary>The first open, empty output slot no new unit is flying to, or null.</summary>
-    public Slot? GetEmptySlot() => slotAry.FirstEmpty(arriving.Contains);
+    public Slot? GetEmptySlot() => cycle.FirstFreeSlot();
 
     /// <inheritdoc />
     protected override void Awake()
@@ -198,12 +219,84 @@ public sealed partial class Producer : Behaviour, IProducer
         if (GetComponent<Collider>() is { } c) c.enabled = true;
     }
 
+    /// <summary>The stored key of this producer in the current market.</summary>
+    public string SaveKey => record.SaveKey;
+
+    /// <summary>A tray reports a unit (the tray's "InputReady"); see <see cref="ProducerCycle.InputReady"/>.</summary>
+    public void InputReady(object tray) => cycle.InputReady(tray);
+
+    /// <summary>Shows the grow visual and plays the working state.</summary>
+    public void SwitchToWork() => level.SwitchToWork();
+
+    /// <summary>Hides the grow visual and plays the idle state (not while the boost runs).</summary>
+    public void SwitchToIdle() => level.SwitchToIdle();
+
+    /// <summary>Full once no open output slot is empty.</summary>
+    public void CheckFinish() => isFinish = GetEmptySlot() == null;
+
+    /// <summary>Hands finished units to <paramref name="actor"/>; see <see cref="ProducerHandout.GiveProduct"/>.</summary>
+    public void GiveProduct(object actor) => handout.GiveProduct(actor);
+
+    /// <inheritdoc />
+    public void LevelUp() => level.LevelUp();
+
+    /// <summary>The unlock spot's "Unlock": the record is marked unlocked, a farm pops up, and the animator plays idle then work.</summary>
+    public void Unlock() => level.Unlock();
+
+    /// <inheritdoc />
+    public void SetOutputBuff(bool b) => level.SetOutputBuff(b);
+
+    /// <inheritdoc />
+    public void SaveData() => record.SaveData();
+
+    /// <summary>The stored form: output count, each tray's count, and the level index of a machine (see <see cref="ProducerRecord"/>).</summary>
+    public string SaveText() => record.SaveText();
+
+    /// <summary>Restores the stored state (the unlock machinery's "LoadData"); see <see cref="ProducerRecord.LoadData"/>.</summary>
+    public void LoadData() => record.LoadData();
+
+    /// <summary>Opens the first CurUnlockSlotCount slots of the output and of every tray; nothing is ever closed.</summary>
+    internal void OpenSlots()
+    {
+        foreach (ProducerInput tray in piAry) tray.InitSlots();
+        InitSlots();
+    }
+
     /// <inheritdoc />
     protected override void Update()
     {
-        if (piAry.Length > 0) PollTrays();
-        else Grow();
+        if (piAry.Length > 0) cycle.PollTrays();
+        else growth.Grow();
     }
+
+    /// <inheritdoc />
+    protected override void OnTriggerEnter(Collider other)
+    {
+        if (other.gameObject.GetComponent<Actor>() is { } a) handout.Enter(a);
+    }
+
+    /// <inheritdoc />
+    protected override void OnTriggerStay(Collider other)
+    {
+        if (other.gameObject.GetComponent<Actor>() is { } a) handout.Stay(a);
+    }
+
+    /// <inheritdoc />
+    protected override void OnTriggerExit(Collider other)
+    {
+        if (other.gameObject.GetComponent<Actor>() is { } a) handout.Exit(a);
+    }
+
+    // The timers' targets: the scheduler calls methods of the behaviour by name.
+    internal const string DoProduceTimer = nameof(DoProduce), GrowDueTimer = nameof(GrowDue), FinishGrowTimer = nameof(FinishGrow), PlayWorkTimer = nameof(PlayWork);
+
+    private void DoProduce() => cycle.Produce();
+
+    private void GrowDue() => growth.GrowDue();
+
+    private void FinishGrow() => growth.FinishGrow();
+
+    private void PlayWork() => level.PlayWork();
 
     // An inactive producer does not list its trays as awake children, so they are looked up again.
     private PlaceableType? FirstTrayType()
@@ -214,17 +307,8 @@ public sealed partial class Producer : Behaviour, IProducer
 
     private void CollectTrays() => piAry = gameObject.GetComponentsInChildren<ProducerInput>(true).ToArray();
 
-    // The first CurUnlockSlotCount slots of the output and of every tray; nothing is ever closed.
-    private void OpenSlots()
-    {
-        foreach (ProducerInput tray in piAry) tray.InitSlots();
-        InitSlots();
-    }
-
     private void InitSlots()
     {
-        if (myData == null) return;
-        int n = Math.Min(myData.CurUnlockSlotCount, slotAry.Length);
-        for (int i = 0; i < n; i++) slotAry[i].IsUnlock = true;
+        if (myData != null) slotAry.OpenFirst(myData.CurUnlockSlotCount);
     }
 }

@@ -7,10 +7,10 @@ namespace Grocer.Game;
 /// One input tray of a machine or farm: it accepts one kind of goods from the characters in the
 /// producer's volume (arcing them onto its slots), tells its producer when it holds a unit, and
 /// queues itself at the level controller while it has room, so a chef or farmer refills it.
-/// This file holds the fields, the queries and the per-frame step; the hand-offs with characters
-/// live in the other part of the class.
+/// Its hand-offs with characters: whom it asks to unload, and the put itself (matching units arc
+/// onto the empty open slots, 0.025 s apart).
 /// </summary>
-public sealed partial class ProducerInput : Behaviour, Placeable
+public sealed class ProducerInput : Behaviour, Placeable
 {
     /// <summary>Seconds after a put before the tray reports to its producer.</summary>
     public const float ReadyDelaySeconds = 0.2f;
@@ -125,9 +125,7 @@ public sealed partial class ProducerInput : Behaviour, Placeable
     /// <summary>Opens the first slots the producer's level allows; none is ever closed.</summary>
     public void InitSlots()
     {
-        if (myProducer?.myData is not { } data) return;
-        int n = Math.Min(data.CurUnlockSlotCount, slotAry.Length);
-        for (int i = 0; i < n; i++) slotAry[i].IsUnlock = true;
+        if (myProducer?.myData is { } data) slotAry.OpenFirst(data.CurUnlockSlotCount);
     }
 
     /// <summary>Creates <paramref name="count"/> units of its goods into its first slots (a restore).</summary>
@@ -144,6 +142,73 @@ public sealed partial class ProducerInput : Behaviour, Placeable
         }
 
         UpdateEmptySlots();
+    }
+
+    /// <summary>
+    /// A character is in the producer's volume (entering, or each physics step it stays):
+    /// customers are ignored; while another partner is busy it waits in line; otherwise it
+    /// becomes the partner and is asked to unload when the tray has room.
+    /// </summary>
+    public void ProcessEnter(Actor a)
+    {
+        if (a == null || a.IsCustomer()) return;
+        if (a != curTarget && curTarget is { isTweening: true })
+        {
+            line.Join(a);
+            return;
+        }
+
+        // A busy character is in a hand-off already (taking this producer's output, say); asking
+        // it to unload would clear its busy flag under the running flights. It is asked again on
+        // a later step.
+        if (a.isTweening) return;
+        curTarget = a;
+        UpdateEmptySlots();
+        if (emptySlots.Count == 0) return;
+        if (!a.isRest && !Carries(a))
+        {
+            // Nothing to give: the answer the put would make, without the round trip by name.
+            isWaitForPlace = false;
+            CheckSlotsEmptyNoWait();
+            return;
+        }
+
+        a.PreparePut(gameObject);
+    }
+
+    /// <summary>A character left the volume: the next in line, if any, becomes the partner.</summary>
+    public void ProcessExit(Actor a)
+    {
+        line.Remove(a);
+        if (a == curTarget && line.Head != null) line.HeadTakesTurn();
+        else curTarget = null;
+    }
+
+    /// <inheritdoc />
+    public void PutProduct(object o)
+    {
+        if (o is not Actor a || a.IsDestroyed) return;
+        List<GameObject> products = a.GetProductsByTag(NeedTag);
+        if (products.Count > 0)
+        {
+            if (emptySlots.Count == 0)
+            {
+                a.isTweening = false;
+                return;
+            }
+
+            a.isTweening = true;
+            ArcMove.PutInto(products, emptySlots, () => a.isTweening = false);
+            UpdateEmptySlots();
+            Invoke(nameof(ReportReady), ReadyDelaySeconds);
+        }
+        else
+        {
+            a.isTweening = false;
+        }
+
+        isWaitForPlace = false;
+        CheckSlotsEmptyNoWait();
     }
 
     /// <inheritdoc />
@@ -178,4 +243,7 @@ public sealed partial class ProducerInput : Behaviour, Placeable
         isReady = true;
         myProducer?.InputReady(this);
     }
+
+    // Any unit with the tray's tag on the character, locked slots included (as the put takes them).
+    private bool Carries(Actor a) => a.Stack.Carries(NeedTag);
 }

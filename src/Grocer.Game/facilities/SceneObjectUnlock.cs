@@ -1,3 +1,4 @@
+using System.Collections;
 using Grocer.Engine;
 
 namespace Grocer.Game;
@@ -9,10 +10,11 @@ namespace Grocer.Game;
 /// area, the van, the next-market mat) or, for an upgrade spot, raises a level of its character,
 /// and shows the spots that follow it. What is still to pay is kept in <see cref="rest"/> and
 /// stored at every full save, so leaving the spot or quitting keeps a partial payment.
-/// This file holds the state, the lifecycle, the label and the save; paying and unlocking live
-/// in the other parts of the class.
+/// It keeps the state, the lifecycle, the label, the save and the upgrade; paying
+/// (<see cref="SpotPayment"/>) and the target's pop-in (<see cref="SpotUnlockPop"/>) are its
+/// collaborators.
 /// </summary>
-public sealed partial class SceneObjectUnlock : Behaviour, IUnlockSpot
+public sealed class SceneObjectUnlock : Behaviour, IUnlockSpot
 {
     /// <summary>Resource path of the coin that flies from the owner into a spot.</summary>
     public const string CoinTemplatePath = "Prefabs/Input_Coin";
@@ -22,6 +24,24 @@ public sealed partial class SceneObjectUnlock : Behaviour, IUnlockSpot
 
     /// <summary>The pulse: scale reached each way and the seconds each half takes.</summary>
     public const float PulseHigh = 1.1f, PulseLow = 0.9f, PulseHalfSeconds = 0.5f;
+
+    /// <summary>Height above the owner at which a coin starts, and the seconds of its flight.</summary>
+    public const float CoinStartHeight = 2f, CoinFlightSeconds = 0.2f;
+
+    /// <summary>Seconds after a player upgrade before the next spots show.</summary>
+    public const float PlayerUpgradeFinishSeconds = 2f;
+
+    /// <summary>Seconds of each leg of the camera's look at a hired or upgraded worker.</summary>
+    public const float FocusSeconds = 1f;
+
+    /// <summary>Name of the mat that opens the list of markets (in market 1).</summary>
+    public const string NextMartMatName = "Mat_NextMart";
+
+    /// <summary>Tag of the delivery van, whose unlock opens the next market.</summary>
+    public const string BusTag = "Bus";
+
+    /// <summary>The pop-in: the nudge along the target's forward axis, and the seconds of the move back, of the scale's delay and of the scale.</summary>
+    public const float PopNudge = 0.01f, PopMoveSeconds = 0.25f, PopScaleDelaySeconds = 0.1f, PopScaleSeconds = 0.25f;
 
     /// <summary>The price, from the unlock table.</summary>
     public int cost;
@@ -47,8 +67,16 @@ public sealed partial class SceneObjectUnlock : Behaviour, IUnlockSpot
     /// <summary>Its label, found among its children.</summary>
     public UnlockUI? unclockui;
 
-    private readonly WaitForSeconds payWait = new(PayIntervalSeconds);
+    private readonly SpotPayment payment;
+    private readonly SpotUnlockPop pop;
     private bool hasReadRest;
+
+    /// <summary>A spot with its collaborators; they reach the scene through it once it is attached.</summary>
+    public SceneObjectUnlock()
+    {
+        payment = new SpotPayment(this);
+        pop = new SpotUnlockPop(this);
+    }
 
     /// <summary>What the spot unlocks or upgrades (set in the scene; the player for the player's upgrades).</summary>
     public GameObject? target { get; set; }
@@ -116,6 +144,93 @@ public sealed partial class SceneObjectUnlock : Behaviour, IUnlockSpot
         if (Preferences.HasKey(SaveKey)) FacilitySave.DeleteUnlockSpot(name, ScenesManager.CurMarketId);
     }
 
+    /// <summary>True when <paramref name="o"/> is a clerk, chef, farmer or cashier (hired or not).</summary>
+    public static bool IsWorker(GameObject? o)
+        => o?.GetComponent<Actor>()?.Kind is ActorType.Clerk or ActorType.Chef or ActorType.Farmer or ActorType.Cashier;
+
+    /// <summary>
+    /// The first game behaviour of <paramref name="o"/> (its logic, not an engine part such as an
+    /// animator or a navigation agent), or null.
+    /// </summary>
+    public static Behaviour? OwnBehaviour(GameObject o)
+    {
+        foreach (Component c in o.Components)
+        {
+            if (c is Behaviour b && IsGameBehaviour(b)) return b;
+        }
+
+        return null;
+    }
+
+    /// <summary>
+    /// The behaviour that answers for <paramref name="o"/>: its own first game behaviour, else the
+    /// first one above it, stopping below the level controller (which answers for no target).
+    /// </summary>
+    public static Behaviour? AnsweringBehaviour(GameObject o)
+    {
+        if (OwnBehaviour(o) is { } own) return own;
+        for (Transform? t = o.transform.parent; t != null; t = t.parent)
+        {
+            if (t.gameObject.GetComponent<LevelController>() != null) return null;
+            if (OwnBehaviour(t.gameObject) is { } above) return above;
+        }
+
+        return null;
+    }
+
+    /// <summary>The payment routine, started by name when the owner enters and stopped by name when the owner leaves.</summary>
+    public IEnumerator DoPay() => payment.Pay();
+
+    /// <summary>
+    /// Shows the target with its behaviour switched off, pops it in, and then switches it on and
+    /// sends it "Unlock". A target without a behaviour of its own wakes the one above it instead.
+    /// The next-market mat in market 1 sends UNLOCK_MARKETS_BTN, the van OPEN_NEXT_MARKET, a
+    /// machine UNLOCK_UPGRADE_MACHINE_BTN once it is on.
+    /// </summary>
+    public void Unlock() => pop.Unlock();
+
+    /// <summary>
+    /// Ends a pop-in still running at once, so the target is switched on and counts as unlocked:
+    /// the full save calls it first, so a quit during the pop-in keeps the purchase.
+    /// </summary>
+    public void FinishUnlock() => pop.FinishUnlock();
+
+    /// <summary>Raises the target character's speed or carry slots, and in a group of spots keeps this one alone in view.</summary>
+    public void Upgrade()
+    {
+        Actor? a = target?.GetComponent<Actor>();
+        if (a == null)
+        {
+            Log.Warning($"Upgrade spot '{name}' has no character as its target; nothing is upgraded.");
+        }
+        else if (upgradeType == UpgradeType.Speed)
+        {
+            a.UpgradeSpeed();
+        }
+        else if (upgradeType == UpgradeType.Slot)
+        {
+            a.UnlockOneSlot();
+        }
+
+        GetComponentInParent<SceneObjectUnlockGroup>(true)?.SwitchVisibleItem(this);
+    }
+
+    /// <summary>Shows every spot of <see cref="nextUnlockList"/> that still exists.</summary>
+    public void ShowNext()
+    {
+        foreach (GameObject next in nextUnlockList)
+        {
+            if (next is { IsDestroyed: false }) next.SetActive(true);
+        }
+    }
+
+    /// <summary>Asks the target to hide its upgrade marker and shows the next spots.</summary>
+    public void OnUpgradeFinish()
+    {
+        if (target is { IsDestroyed: false } t) t.SendMessage("HideUpGradeUI");
+        ShowNext();
+    }
+
     /// <inheritdoc />
     protected override void Awake() => unclockui ??= GetComponentInChildren<UnlockUI>(true);
 
@@ -148,6 +263,8 @@ public sealed partial class SceneObjectUnlock : Behaviour, IUnlockSpot
     {
         if (other.gameObject.GetComponent<Player>() != null) StopCoroutine(nameof(DoPay));
     }
+
+    private static bool IsGameBehaviour(Behaviour b) => b.GetType().Assembly != typeof(Behaviour).Assembly;
 
     private string IconName()
     {

@@ -8,10 +8,11 @@ namespace Grocer.Game;
 /// volume whom it serves and moves every unit itself with the arc move. When it has empty slots
 /// it queues itself at the level controller, which sends an idle clerk.
 /// The shelf's object carries the tag of its goods and a child "WorkerSlot" (where a clerk stands).
-/// This file holds the state, the lifecycle, the queries, filling, clearing and the save; the
-/// hand-offs and the trigger volume live in the other parts of the class.
+/// It keeps the state, the lifecycle, the queries, filling and clearing and the engine's hooks;
+/// whom it serves (<see cref="ShelfVolume"/>), the hand-offs (<see cref="ShelfHandoffs"/>) and
+/// the stored state (<see cref="ShelfRecord"/>) are its collaborators.
 /// </summary>
-public sealed partial class Shelf : Behaviour, IShelf
+public sealed class Shelf : Behaviour, IShelf
 {
     /// <summary>Name of the child where a clerk sent to fill the shelf stands.</summary>
     public const string WorkerSlotName = "WorkerSlot";
@@ -56,8 +57,18 @@ public sealed partial class Shelf : Behaviour, IShelf
     /// <summary>Whether the owner is served (false while a thief is about).</summary>
     public bool isServerPlayer = true;
 
+    private readonly ShelfHandoffs handoffs;
+    private readonly ShelfVolume volume;
+    private readonly ShelfRecord record;
     private Transform? workerSlot;
-    private bool restored;
+
+    /// <summary>A shelf with its collaborators; they reach the scene through it once it is attached.</summary>
+    public Shelf()
+    {
+        handoffs = new ShelfHandoffs(this);
+        volume = new ShelfVolume(this, handoffs);
+        record = new ShelfRecord(this);
+    }
 
     /// <inheritdoc />
     public PlaceableType MyType => PlaceableType.Shelf;
@@ -67,6 +78,9 @@ public sealed partial class Shelf : Behaviour, IShelf
 
     /// <inheritdoc />
     public Transform ActorInputSlot => workerSlot ?? transform;
+
+    /// <summary>The shelf's stored key in the current market.</summary>
+    public string SaveKey => record.SaveKey;
 
     /// <summary>The tag of this shelf's goods (the value's name).</summary>
     public string ProductTag => Actor.TagOf(productName);
@@ -165,6 +179,22 @@ public sealed partial class Shelf : Behaviour, IShelf
         UpdateEmptySlots();
     }
 
+    /// <summary>Begins a stocker's put: with room on the shelf it asks the stocker to unload; without, the stocker waits its turn.</summary>
+    public void PreparePutProduct(Actor a) => handoffs.PreparePutProduct(a);
+
+    /// <inheritdoc />
+    public void PutProduct(object o) => handoffs.PutProduct(o);
+
+    /// <summary>Hands units to a shopper; see <see cref="ShelfHandoffs.Give"/>.</summary>
+    public void GiveProduct<TCustomer>(TCustomer customer, Action? callback) where TCustomer : Actor, IShelfCustomer
+        => handoffs.Give(customer, customer, callback);
+
+    /// <summary>Stores the filled slots; see <see cref="ShelfRecord.SaveData"/>.</summary>
+    public void SaveData() => record.SaveData();
+
+    /// <summary>Puts back the stored units once (the unlock spots' "LoadData"); see <see cref="ShelfRecord.LoadData"/>.</summary>
+    public void LoadData() => record.LoadData();
+
     /// <summary>Registers the shelf as unlocked at the level controller (the first one starts the shoppers).</summary>
     public void OnShelfUnclock()
     {
@@ -200,5 +230,24 @@ public sealed partial class Shelf : Behaviour, IShelf
         if (emptySlots.Count == 0 || !isWaitForPlace) return;
         isWaitForPlace = false;
         CheckSlotsEmptyNoWait();
+    }
+
+    /// <inheritdoc />
+    protected override void OnTriggerEnter(Collider other)
+    {
+        if (other.gameObject.GetComponent<Actor>() is { } a) volume.Enter(a);
+    }
+
+    /// <inheritdoc />
+    protected override void OnTriggerStay(Collider other)
+    {
+        if (curTarget != null) return;
+        if (other.gameObject.GetComponent<Actor>() is { } a) volume.Stay(a);
+    }
+
+    /// <inheritdoc />
+    protected override void OnTriggerExit(Collider other)
+    {
+        if (other.gameObject.GetComponent<Actor>() is { } a) line.Leave(a);
     }
 }

@@ -128,4 +128,11 @@ public static class SlotRow
 
         return false;
     }
+
+    /// <summary>Opens the first <paramref name="count"/> slots (all of them when there are fewer); none is closed.</summary>
+    public static void OpenFirst(this IReadOnlyList<Slot> row, int count)
+    {
+        int n = Math.Min(count, row.Count);
+        for (int i = 0; i < n; i++) row[i].IsUnlock = true;
+    }
 }

@@ -6,10 +6,10 @@ namespace Grocer.Game;
 /// The UI root: it keeps the panel and list-row templates, opens panels on OPEN_PANEL (one
 /// instance per kind, made on first use and reused, never destroyed), opens the loading panel
 /// on a move to another market, makes list rows and icons, asks the host for the banner, runs
-/// the boot sequence (UIManager.Boot.cs) and matches the scaling to the screen's shape each frame. It survives
-/// every scene load, and so do the HUD and the panels under it.
+/// the boot sequence (<see cref="UIBootSequence"/>) and matches the scaling to the screen's shape
+/// each frame. It survives every scene load, and so do the HUD and the panels under it.
 /// </summary>
-public sealed partial class UIManager : Behaviour
+public sealed class UIManager : Behaviour
 {
     /// <summary>Resource folder of the panel templates.</summary>
     public const string panelPath = "Prefabs/UI/panel";
@@ -22,6 +22,39 @@ public sealed partial class UIManager : Behaviour
 
     /// <summary>Name of the hidden holder of the loaded templates.</summary>
     public const string TemplatesName = "Templates";
+
+    /// <summary>Seconds the logo shows alone.</summary>
+    public const float LogoSeconds = 2f;
+
+    /// <summary>Seconds from the logo's start to the end of the login text.</summary>
+    public const float LoginEndSeconds = 5f;
+
+    /// <summary>Seconds from the end of the login text to the request for market 1, and to the start tip.</summary>
+    public const float EnterMarketDelaySeconds = 0.6f, TipDelaySeconds = 2f;
+
+    /// <summary>Seconds of one cycle of the login dots (the value runs 0 to 1.5).</summary>
+    public const float LoginDotsSeconds = 1.5f;
+
+    /// <summary>Seconds from the root's creation to the HUD.</summary>
+    public const float MainMenuDelaySeconds = 1f;
+
+    /// <summary>The market every run starts in.</summary>
+    public const int FirstMarketId = 1;
+
+    /// <summary>Child names of the root (contracts with the layout).</summary>
+    public const string MainMenuName = "MainMenu", LoggingInName = "Loggingin", LoggingInTextPath = "Loggingin/Text_Loggingin", BeginName = "Begin", LogoName = "Logo";
+
+    /// <summary>The login indicator.</summary>
+    public GameObject? loggingIn;
+
+    /// <summary>The login text.</summary>
+    public Text? loggingInTxt;
+
+    /// <summary>The start tip.</summary>
+    public GameObject? begin;
+
+    /// <summary>The logo's image (its object is the logo screen).</summary>
+    public Image? logo;
 
     /// <summary>The UI root of the run.</summary>
     public static UIManager? inst;
@@ -37,9 +70,25 @@ public sealed partial class UIManager : Behaviour
     /// <summary>The UI root's scaling.</summary>
     public CanvasScaler? canvasScaler;
 
+    private readonly UIBootSequence boot;
     private GameObject? templateHolder;
 
     static UIManager() => World.Resetting += ResetStatics;
+
+    /// <summary>A UI root with its boot sequence.</summary>
+    public UIManager() => boot = new UIBootSequence(this);
+
+    /// <summary>The login text for the looping value v (0 to 1.5): one, two or three dots.</summary>
+    public static string LoginTextFor(float v) => v <= 0.5f ? "登录中." : v <= 1f ? "登录中.." : "登录中...";
+
+    /// <summary>Starts the boot sequence: the logo for 2 s, the login text until 5 s, then the loading panel, market 1 and the start tip.</summary>
+    public void ShowLogo() => StartCoroutine(boot.LogoSequence());
+
+    /// <summary>Shows the HUD (which starts it the first time).</summary>
+    public void ShowMainMenu() => transform.Find(MainMenuName)?.gameObject.SetActive(true);
+
+    /// <summary>Hides the start tip (its own control calls it).</summary>
+    public void CloseTip() => begin?.SetActive(false);
 
     /// <summary>Makes a list row of class T (from the first template that carries one) as the last child of <paramref name="parent"/>; null when no template does.</summary>
     public T? GetListItem<T>(Transform? parent) where T : ListItem_Base
@@ -106,7 +155,7 @@ public sealed partial class UIManager : Behaviour
         EventManager.AddListener(EventsName.OPEN_PANEL, OnOpenPanel);
         EventManager.AddListener(EventsName.MOVETO_MARKET, OnChangeMarket);
         if (transform.parent == null) GameObject.DontDestroyOnLoad(gameObject);
-        FindBootParts();
+        boot.FindParts();
     }
 
     /// <inheritdoc />

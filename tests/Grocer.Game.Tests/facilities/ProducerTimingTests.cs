@@ -17,7 +17,7 @@ public sealed class ProducerTimingTests : IDisposable
 
         p.Unlock();
         Assert.Equal(Producer.IdleValue, p.animator.GetInteger(Producer.StateParameter));
-        rig.Run(Producer.PopDelaySeconds - 0.05f);
+        rig.Run(ProducerLevel.PopDelaySeconds - 0.05f);
         Assert.Equal(Producer.IdleValue, p.animator.GetInteger(Producer.StateParameter));
         rig.Run(0.1f);
         Assert.Equal(Producer.WorkValue, p.animator.GetInteger(Producer.StateParameter));

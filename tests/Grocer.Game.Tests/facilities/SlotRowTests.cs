@@ -58,6 +58,21 @@ public sealed class SlotRowTests : IDisposable
         Assert.False(slots.AnyTagged("bread"));
     }
 
+    // Opening counts from the start of the row, never closes a slot, and a count beyond the row (or below 0) is no fault.
+    [Theory]
+    [InlineData("----", 2, "..--")]
+    [InlineData("-.-.", 1, "..-.")]
+    [InlineData("--", 5, "..")]
+    [InlineData(".-", -1, ".-")]
+    public void Opening_the_first_slots_of_a_row_leaves_the_others_as_they_were(string row, int count, string after)
+    {
+        List<Slot> slots = Row(row);
+
+        slots.OpenFirst(count);
+
+        Assert.Equal(after, string.Concat(slots.Select(s => s.IsUnlock ? '.' : '-')));
+    }
+
     private List<Slot> Row(string row)
     {
         List<Slot> slots = rig.Worker(Vector3.Zero, slotCount: row.Length).slots;

@@ -1,20 +1,26 @@
 namespace Grocer.Game;
 
 /// <summary>
-/// The shelf's stored state: the number of filled slots, under its name, "_Lv" and the market id.
+/// A shelf's stored state: the number of filled slots, under its name, "_Lv" and the market id.
 /// Restoring fills the first slots in order; it happens once per shelf, at its first showing or
 /// at the "LoadData" message of the unlock spots, whichever comes first.
 /// </summary>
-public sealed partial class Shelf
+public sealed class ShelfRecord
 {
+    private readonly Shelf shelf;
+    private bool restored;
+
+    /// <summary>The record of <paramref name="shelf"/>, not restored yet.</summary>
+    public ShelfRecord(Shelf shelf) => this.shelf = shelf;
+
     /// <summary>The shelf's stored key in the current market.</summary>
-    public string SaveKey => SaveKeys.PerMarket(name, ScenesManager.CurMarketId);
+    public string SaveKey => SaveKeys.PerMarket(shelf.name, ScenesManager.CurMarketId);
 
     /// <summary>Stores the filled slots; a shelf shown this frame restores first, so it never stores a count it has not read.</summary>
     public void SaveData()
     {
         if (!restored) LoadData();
-        FacilitySave.SaveShelf(name, ScenesManager.CurMarketId, slotAry.Length - GetEmptySlotCount());
+        FacilitySave.SaveShelf(shelf.name, ScenesManager.CurMarketId, shelf.slotAry.Length - shelf.GetEmptySlotCount());
     }
 
     /// <summary>
@@ -27,13 +33,14 @@ public sealed partial class Shelf
     {
         if (restored) return;
         restored = true;
+        Slot[] slots = shelf.slotAry;
         // Out of 0 .. the slots is brought into it, no number starts empty; both with a warning.
-        if (FacilitySave.LoadShelf(name, ScenesManager.CurMarketId, slotAry.Length) is not int count) return;
+        if (FacilitySave.LoadShelf(shelf.name, ScenesManager.CurMarketId, slots.Length) is not int count) return;
         for (int i = 0; i < count; i++)
         {
-            if (slotAry[i].IsEmpty) ProductPrefab.Create(productName, slotAry[i].transform);
+            if (slots[i].IsEmpty) ProductPrefab.Create(shelf.productName, slots[i].transform);
         }
 
-        UpdateEmptySlots();
+        shelf.UpdateEmptySlots();
     }
 }

@@ -3,63 +3,70 @@ using Grocer.Engine;
 namespace Grocer.Game;
 
 /// <summary>
-/// The shelf's two hand-offs. A stocker is asked to unload ("PreparePut"), answers "PutProduct"
+/// A shelf's two hand-offs. A stocker is asked to unload ("PreparePut"), answers "PutProduct"
 /// and its matching goods (top of its stack first) arc into the first empty slots, 0.025 s
 /// apart; it stays busy until the last unit has settled. A shopper receives units from the
 /// start of the shelf into the slots it still has free for this goods, 0.1 s apart, and is told
 /// once the last has landed.
 /// </summary>
-public sealed partial class Shelf
+public sealed class ShelfHandoffs
 {
     /// <summary>Start delay between two units given to a shopper.</summary>
     public const float GiveStagger = 0.1f;
 
+    private readonly Shelf shelf;
+
+    /// <summary>The hand-offs of <paramref name="shelf"/>.</summary>
+    public ShelfHandoffs(Shelf shelf) => this.shelf = shelf;
+
     /// <summary>Begins a stocker's put: with room on the shelf it asks the stocker to unload; without, the stocker waits its turn.</summary>
     public void PreparePutProduct(Actor a)
     {
-        curTarget = a;
-        UpdateEmptySlots();
-        if (emptySlots.Count > 0)
+        Shelf s = shelf;
+        s.curTarget = a;
+        s.UpdateEmptySlots();
+        if (s.emptySlots.Count > 0)
         {
-            a.PreparePut(gameObject);
+            a.PreparePut(s.gameObject);
             return;
         }
 
-        AddWaiting(a);
-        curTarget = null;
+        s.line.Join(a);
+        s.curTarget = null;
     }
 
-    /// <inheritdoc />
+    /// <summary>The stocker's answer: its matching goods arc onto the empty slots.</summary>
     public void PutProduct(object o)
     {
+        Shelf s = shelf;
         if (o is not Actor a || a.IsDestroyed)
         {
-            Log.Warning($"Shelf '{name}': PutProduct needs the carrying actor; got {o?.GetType().Name ?? "nothing"}.");
+            Log.Warning($"Shelf '{s.name}': PutProduct needs the carrying actor; got {o?.GetType().Name ?? "nothing"}.");
             return;
         }
 
-        List<GameObject> products = a.GetProductsByTag(ProductTag);
+        List<GameObject> products = a.GetProductsByTag(s.ProductTag);
         if (products.Count == 0)
         {
             a.isTweening = false;
-            curTarget = null;
-            if (!isWaitForPlace) CheckSlotsEmptyNoWait();
+            s.curTarget = null;
+            if (!s.isWaitForPlace) s.CheckSlotsEmptyNoWait();
             return;
         }
 
-        UpdateEmptySlots();
-        if (emptySlots.Count == 0)
+        s.UpdateEmptySlots();
+        if (s.emptySlots.Count == 0)
         {
-            curTarget = null;
+            s.curTarget = null;
             a.isTweening = false;
             return;
         }
 
         a.isTweening = true;
-        ArcMove.PutInto(products, emptySlots, () => EndPut(a));
+        ArcMove.PutInto(products, s.emptySlots, () => EndPut(a));
 
-        isWaitForPlace = false;
-        CheckSlotsEmptyNoWait();
+        s.isWaitForPlace = false;
+        s.CheckSlotsEmptyNoWait();
     }
 
     /// <summary>
@@ -67,17 +74,14 @@ public sealed partial class Shelf
     /// still has free for this goods. <paramref name="callback"/> runs once the last unit has
     /// landed, or at once when nothing could be given; the shopper is told in either case.
     /// </summary>
-    public void GiveProduct<TCustomer>(TCustomer customer, Action? callback) where TCustomer : Actor, IShelfCustomer
-        => Give(customer, customer, callback);
-
-    private void Give(Actor a, IShelfCustomer customer, Action? callback)
+    public void Give(Actor a, IShelfCustomer customer, Action? callback)
     {
         a.isTweening = true;
-        List<Slot> receivers = customer.GetEmptySlotByProductName(productName);
+        List<Slot> receivers = customer.GetEmptySlotByProductName(shelf.productName);
         if (receivers.Count == 0)
         {
             a.isTweening = false;
-            curTarget = null;
+            shelf.curTarget = null;
             callback?.Invoke();
         }
         else
@@ -85,7 +89,7 @@ public sealed partial class Shelf
             GiveUnits(a, customer, receivers, callback);
         }
 
-        if (!isWaitForPlace) CheckSlotsEmptyNoWait();
+        if (!shelf.isWaitForPlace) shelf.CheckSlotsEmptyNoWait();
     }
 
     private void GiveUnits(Actor a, IShelfCustomer customer, List<Slot> receivers, Action? callback)
@@ -105,34 +109,31 @@ public sealed partial class Shelf
         {
             lastPath.OnComplete(() =>
             {
-                customer.GetProduct(productName);
+                customer.GetProduct(shelf.productName);
                 callback?.Invoke();
             });
             return;
         }
 
-        customer.GetProduct(productName);
+        customer.GetProduct(shelf.productName);
         a.isTweening = false;
-        curTarget = null;
+        shelf.curTarget = null;
         callback?.Invoke();
     }
 
     // The first slot from the cursor on that holds a unit (locked or not), or null.
     private Slot? NextFilled(ref int cursor)
     {
-        Slot? s = slotAry.FirstFilled(cursor);
-        cursor = s == null ? slotAry.Length : Array.IndexOf(slotAry, s) + 1;
+        Slot[] slots = shelf.slotAry;
+        Slot? s = slots.FirstFilled(cursor);
+        cursor = s == null ? slots.Length : Array.IndexOf(slots, s) + 1;
         return s;
     }
 
     private void EndPut(Actor a)
     {
-        UpdateEmptySlots();
+        shelf.UpdateEmptySlots();
         a.isTweening = false;
-        curTarget = null;
+        shelf.curTarget = null;
     }
-
-    private void AddWaiting(Actor a) => line.Join(a);
-
-    private void MoveToBack(Actor a) => line.ToBack(a);
 }

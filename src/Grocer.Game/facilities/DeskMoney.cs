@@ -5,20 +5,27 @@ using Grocer.Engine;
 namespace Grocer.Game;
 
 /// <summary>
-/// The desk's money: the owner in the volume collects every bill on the money places (they fly
+/// A desk's money: the owner in the volume collects every bill on the money places (they fly
 /// to the owner 0.03 s apart, 0.2 s each, each adding its value), the owner is busy and its box
 /// collider off until 0.2 s after the last start, and collected bills go back to the pool one
 /// per frame at the end of the frame. The full save credits the bills lying at the desk and takes
 /// them off the desk, so a second save cannot pay them again; a timed save leaves them lying and
 /// only counts them into the stored money.
 /// </summary>
-public sealed partial class CashierDesk
+public sealed class DeskMoney
 {
     /// <summary>Gap between the starts of two bills' flights to the owner, and one flight.</summary>
     public const float CollectStagger = 0.03f, CollectFlightSeconds = 0.2f;
 
+    private readonly CashierDesk desk;
     private readonly List<Tween> flights = new();
     private bool collecting;
+
+    /// <summary>The money of <paramref name="desk"/>, no collection running.</summary>
+    public DeskMoney(CashierDesk desk) => this.desk = desk;
+
+    /// <summary>A collection is running: the owner's collider is off on purpose.</summary>
+    public bool Collecting => collecting;
 
     /// <summary>
     /// Collects the bills on the money places: each flies to the owner (the last first), and the
@@ -27,23 +34,24 @@ public sealed partial class CashierDesk
     public void MoneyTween()
     {
         if (collecting || Player.inst is not { IsDestroyed: false } player) return;
-        curTweMoneyAry.Clear();
+        List<Money> collected = desk.curTweMoneyAry;
+        collected.Clear();
         flights.Clear();
-        CollectBills(curTweMoneyAry);
-        if (curTweMoneyAry.Count == 0) return;
+        CollectBills(collected);
+        if (collected.Count == 0) return;
 
         collecting = true;
         player.isTweening = true;
         if (player.boxCollider != null) player.boxCollider.enabled = false;
         float delay = 0f;
-        for (int i = curTweMoneyAry.Count - 1; i >= 0; i--)
+        for (int i = collected.Count - 1; i >= 0; i--)
         {
-            Money m = curTweMoneyAry[i];
+            Money m = collected[i];
             flights.Add(DoMoneyTween(m, player.transform, m.transform.position, delay));
             delay += CollectStagger;
         }
 
-        Invoke(nameof(MoneyTweenAllDone), delay + CollectFlightSeconds);
+        desk.Invoke(nameof(CashierDesk.MoneyTweenAllDone), delay + CollectFlightSeconds);
     }
 
     /// <summary>One bill's flight: along the line to the owner's current position, 0.2 s after <paramref name="delay"/>; then the owner gains its value.</summary>
@@ -68,16 +76,16 @@ public sealed partial class CashierDesk
             if (flights[i].IsActive) flights[i].Kill(true);
         }
 
-        foreach (Money m in curTweMoneyAry)
+        foreach (Money m in desk.curTweMoneyAry)
         {
             if (m.isTweening) BillArrived(m);
         }
 
-        curTweMoneyAry.Clear();
+        desk.curTweMoneyAry.Clear();
         flights.Clear();
         collecting = false;
         // The owner's collider comes back on; if the owner still stands here the volume hears it enter again.
-        isHavePlayer = false;
+        desk.isHavePlayer = false;
         if (Player.inst is { IsDestroyed: false } player)
         {
             player.isTweening = false;
@@ -92,13 +100,13 @@ public sealed partial class CashierDesk
     /// </summary>
     public void SaveData()
     {
-        FacilitySave.SaveDesk(name, ScenesManager.CurMarketId);
+        FacilitySave.SaveDesk(desk.name, ScenesManager.CurMarketId);
         var lying = new List<Money>();
         CollectBills(lying);
         if (lying.Count == 0) return;
         if (Player.inst is not { IsDestroyed: false } player)
         {
-            Log.Warning($"CashierDesk '{name}': there is no player to credit the {lying.Count} bills at the desk with; they stay.");
+            Log.Warning($"CashierDesk '{desk.name}': there is no player to credit the {lying.Count} bills at the desk with; they stay.");
             return;
         }
 
@@ -113,15 +121,16 @@ public sealed partial class CashierDesk
         player.AddMoney(total, true, MoneySource.Checkout);
     }
 
-    /// <inheritdoc />
+    /// <summary>Marks the desk unlocked in the store and returns the value of the bills lying at it, which stay.</summary>
     public int SaveDataKeepingBills()
     {
-        FacilitySave.SaveDesk(name, ScenesManager.CurMarketId);
+        FacilitySave.SaveDesk(desk.name, ScenesManager.CurMarketId);
         int total = 0;
-        if (moneySlotRoot == null) return total;
-        for (int p = 0; p < moneySlotRoot.childCount; p++)
+        Transform? root = desk.moneySlotRoot;
+        if (root == null) return total;
+        for (int p = 0; p < root.childCount; p++)
         {
-            Transform place = moneySlotRoot.GetChild(p);
+            Transform place = root.GetChild(p);
             for (int i = 0; i < place.childCount; i++)
             {
                 // A bill on its way to the owner is still here: it is credited only when it lands.
@@ -132,107 +141,43 @@ public sealed partial class CashierDesk
         return total;
     }
 
-    /// <inheritdoc />
-    protected override void OnTriggerEnter(Collider other)
+    /// <summary>True when a money place holds anything.</summary>
+    public bool HasBills()
     {
-        Actor? a = other.gameObject.GetComponent<Actor>();
-        if (a == null) return;
-        curTarget = a;
-        if (a.IsPlayer())
+        Transform? root = desk.moneySlotRoot;
+        if (root == null) return false;
+        for (int p = 0; p < root.childCount; p++)
         {
-            isHavePlayer = true;
-            curCashier ??= a;
-            MoneyTween();
-        }
-        else if (a.IsCashier())
-        {
-            curCashier = a;
-            isHaveCashier = true;
-        }
-    }
-
-    /// <inheritdoc />
-    protected override void OnTriggerStay(Collider other)
-    {
-        if (curTweMoneyAry.Count > 0 || !HasBills()) return;
-        if (other.gameObject.GetComponent<Actor>() is { } a && a.IsPlayer()) MoneyTween();
-    }
-
-    /// <inheritdoc />
-    protected override void OnTriggerExit(Collider other)
-    {
-        // The owner's own collider goes off while it collects: that is no leaving.
-        if (collecting || other.gameObject.GetComponent<Actor>() is not { } a || !a.IsPlayer()) return;
-        isHavePlayer = false;
-        a.isTweening = false;
-    }
-
-    // Every bill on the money places, in place order.
-    private void CollectBills(List<Money> into)
-    {
-        if (moneySlotRoot == null) return;
-        for (int p = 0; p < moneySlotRoot.childCount; p++)
-        {
-            Transform place = moneySlotRoot.GetChild(p);
-            for (int i = 0; i < place.childCount; i++)
-            {
-                if (place.GetChild(i).gameObject.GetComponent<Money>() is { } m) into.Add(m);
-            }
-        }
-    }
-
-    private bool HasBills()
-    {
-        if (moneySlotRoot == null) return false;
-        for (int p = 0; p < moneySlotRoot.childCount; p++)
-        {
-            if (moneySlotRoot.GetChild(p).childCount > 0) return true;
+            if (root.GetChild(p).childCount > 0) return true;
         }
 
         return false;
     }
 
-    private void BillArrived(Money money)
-    {
-        if (!money.isTweening) return;
-        money.isTweening = false;
-        Player.inst?.AddMoney(money.value, true, MoneySource.Checkout);
-        GameObject o = money.gameObject;
-        o.transform.SetParent(transform, true);
-        o.SetActive(false);
-        if (!removeList.Contains(o)) removeList.Add(o);
-    }
-
-    // A bill credited some other way: its flight, if any, ends without crediting it.
-    private void StopFlight(Money money)
-    {
-        money.isTweening = false;
-        int i = curTweMoneyAry.IndexOf(money);
-        int f = curTweMoneyAry.Count - 1 - i; // flights run from the last bill to the first
-        if (i >= 0 && f < flights.Count) flights[f].Kill();
-    }
-
-    private List<GameObject> TakeBills(int count)
+    /// <summary><paramref name="count"/> bills from the pool, else made from the template under the desk.</summary>
+    public List<GameObject> TakeBills(int count)
     {
         if (MoneyPool.inst is { IsDestroyed: false } pool) return pool.GetMoneyObj(count);
         var made = new List<GameObject>(count);
         for (int i = 0; i < count; i++)
         {
-            if (gameObject.World.Resources.Instantiate(moneyTemplate, transform) is { } bill) made.Add(bill);
+            if (desk.gameObject.World.Resources.Instantiate(desk.moneyTemplate, desk.transform) is { } bill) made.Add(bill);
         }
 
         return made;
     }
 
-    private void ReturnBill(GameObject bill)
+    /// <summary>A bill back to the pool, or destroyed without one.</summary>
+    public void ReturnBill(GameObject bill)
     {
         if (MoneyPool.inst is { IsDestroyed: false } pool) pool.Release(bill);
         else GameObject.Destroy(bill);
     }
 
-    // Once a frame, at its end: the last collected bill goes back to the pool.
-    private IEnumerator RemoveCollected()
+    /// <summary>Once a frame, at its end: the last collected bill goes back to the pool.</summary>
+    public IEnumerator RemoveCollected()
     {
+        List<GameObject> removeList = desk.removeList;
         while (true)
         {
             yield return WaitForEndOfFrame.Instance;
@@ -241,5 +186,40 @@ public sealed partial class CashierDesk
             removeList.RemoveAt(removeList.Count - 1);
             ReturnBill(last);
         }
+    }
+
+    // Every bill on the money places, in place order.
+    private void CollectBills(List<Money> into)
+    {
+        Transform? root = desk.moneySlotRoot;
+        if (root == null) return;
+        for (int p = 0; p < root.childCount; p++)
+        {
+            Transform place = root.GetChild(p);
+            for (int i = 0; i < place.childCount; i++)
+            {
+                if (place.GetChild(i).gameObject.GetComponent<Money>() is { } m) into.Add(m);
+            }
+        }
+    }
+
+    private void BillArrived(Money money)
+    {
+        if (!money.isTweening) return;
+        money.isTweening = false;
+        Player.inst?.AddMoney(money.value, true, MoneySource.Checkout);
+        GameObject o = money.gameObject;
+        o.transform.SetParent(desk.transform, true);
+        o.SetActive(false);
+        if (!desk.removeList.Contains(o)) desk.removeList.Add(o);
+    }
+
+    // A bill credited some other way: its flight, if any, ends without crediting it.
+    private void StopFlight(Money money)
+    {
+        money.isTweening = false;
+        int i = desk.curTweMoneyAry.IndexOf(money);
+        int f = desk.curTweMoneyAry.Count - 1 - i; // flights run from the last bill to the first
+        if (i >= 0 && f < flights.Count) flights[f].Kill();
     }
 }

@@ -4,15 +4,15 @@ using Grocer.Engine;
 namespace Grocer.Game;
 
 /// <summary>
-/// Serving the head of the line. Packing: the customer's goods arc into a box on the counter,
-/// the first 0.2 s after the start and each next one 0.1 s later (0.35 s each); 1 s after the
-/// last start the box closes and goes to the customer. Payment: the price is laid down as bills
-/// of 1 from the customer's cash point onto the money places, one place each from the first
-/// empty one on (wrapping to place 0), the first 0.25 s after the payment begins and each next
-/// one 0.1 s later; 0.1 s after the last start the customer is done and the line moves up.
+/// Serving the head of a desk's line. Packing: the customer's goods arc into a box on the
+/// counter, the first 0.2 s after the start and each next one 0.1 s later (0.35 s each); 1 s
+/// after the last start the box closes and goes to the customer. Payment: the price is laid down
+/// as bills of 1 from the customer's cash point onto the money places, one place each from the
+/// first empty one on (wrapping to place 0), the first 0.25 s after the payment begins and each
+/// next one 0.1 s later; 0.1 s after the last start the customer is done and the line moves up.
 /// A place piles at most <see cref="MaxPileBills"/> bills; more merge into its bottom bill.
 /// </summary>
-public sealed partial class CashierDesk
+public sealed class DeskCheckout
 {
     /// <summary>Start of the first unit's flight into the box, and the gap between two units.</summary>
     public const float PackFirstDelay = 0.2f, PackStagger = 0.1f;
@@ -39,8 +39,19 @@ public sealed partial class CashierDesk
     /// </summary>
     public const int MaxPileBills = 8;
 
+    private readonly CashierDesk desk;
+    private readonly DeskBoxes boxes;
+    private readonly DeskMoney money;
     private float waitSec;
     private int packedCount;
+
+    /// <summary>The checkout of <paramref name="desk"/>, packing into <paramref name="boxes"/> and paying with <paramref name="money"/>'s bills.</summary>
+    public DeskCheckout(CashierDesk desk, DeskBoxes boxes, DeskMoney money)
+    {
+        this.desk = desk;
+        this.boxes = boxes;
+        this.money = money;
+    }
 
     /// <summary>
     /// Starts serving the head: nothing while neither a cashier nor the owner is at the desk (it is
@@ -48,12 +59,13 @@ public sealed partial class CashierDesk
     /// </summary>
     public void CheckOut()
     {
-        if (!isHaveCashier && !isHavePlayer) return;
-        if (curCustomer is not { IsDestroyed: false } c) return;
+        CashierDesk d = desk;
+        if (!d.isHaveCashier && !d.isHavePlayer) return;
+        if (d.curCustomer is not { IsDestroyed: false } c) return;
         c.SetCheckState(CheckState.Checking);
 
-        Transform boxParent = boxPlaceSlot ?? transform;
-        PackagingBox? b = TakeBox();
+        Transform boxParent = d.boxPlaceSlot ?? d.transform;
+        PackagingBox? b = boxes.Take();
         Transform packInto = boxParent;
         if (b != null)
         {
@@ -61,15 +73,15 @@ public sealed partial class CashierDesk
             t.SetParent(boxParent, false);
             t.localPosition = Vector3.Zero;
             t.localRotation = Quaternion.Identity;
-            box = b.gameObject;
-            boxSlots = b.boxSlots;
+            d.box = b.gameObject;
+            d.boxSlots = b.boxSlots;
             packInto = t;
         }
 
         List<GameObject> goods = c.GetProducts();
         packedCount = goods.Count;
-        bool counting = loverActivity is { } rules && rules.GetRemainingSeconds() > 0f;
-        float d = PackFirstDelay;
+        bool counting = CashierDesk.loverActivity is { } rules && rules.GetRemainingSeconds() > 0f;
+        float delay = PackFirstDelay;
         foreach (GameObject unit in goods)
         {
             if (counting) CheckLoverActivity(unit);
@@ -77,51 +89,53 @@ public sealed partial class CashierDesk
             Vector3 world = u.position;
             u.SetParent(packInto, false);
             u.position = world;
-            u.TweenLocalPath(ArcMove.GetLocalPath(u.localPosition, Vector3.Zero), PackFlightSeconds, ArcMove.ArcResolution).SetEase(Ease.OutQuad).SetDelay(d);
-            d += PackStagger;
+            u.TweenLocalPath(ArcMove.GetLocalPath(u.localPosition, Vector3.Zero), PackFlightSeconds, ArcMove.ArcResolution).SetEase(Ease.OutQuad).SetDelay(delay);
+            delay += PackStagger;
         }
 
         waitSec = b?.CurrentStateSeconds ?? 0f;
-        Invoke(nameof(PayStep), d + PackWaitSeconds);
+        d.Invoke(CashierDesk.PayStepTimer, delay + PackWaitSeconds);
     }
 
     /// <summary>Counts one packed unit for the running activity, when it has a goal for that goods.</summary>
-    public void CheckLoverActivity(GameObject goods)
+    public static void CheckLoverActivity(GameObject goods)
     {
-        if (loverActivity?.GetActivityData(goods.tag) is { } data) data.curCount++;
+        if (CashierDesk.loverActivity?.GetActivityData(goods.tag) is { } data) data.curCount++;
     }
 
     /// <summary>Finishes the customer at the counter and moves the line up; the next becomes the one served.</summary>
     public void CheckOver()
     {
-        if (curCustomer is not { IsDestroyed: false } c || c.checkState != CheckState.Checking) return;
+        CashierDesk d = desk;
+        if (d.curCustomer is not { IsDestroyed: false } c || c.checkState != CheckState.Checking) return;
         c.FinshCheckout();
-        customerCheckList.Remove(c);
-        EventManager.DispatchIfHeard(EventsName.CHECKOUT_OVER, this, packedCount, c.mShoppingList.totalPrice);
-        foreach (CustomerAgent next in customerCheckList)
+        d.customerCheckList.Remove(c);
+        EventManager.DispatchIfHeard(EventsName.CHECKOUT_OVER, d, packedCount, c.mShoppingList.totalPrice);
+        foreach (CustomerAgent next in d.customerCheckList)
         {
             next.mSeq--;
-            Place(next);
+            d.Place(next);
         }
     }
 
-    // The end of packing: the box closes and goes to the customer, and the price is laid down.
-    private void PayStep()
+    /// <summary>The end of packing: the box closes and goes to the customer, and the price is laid down.</summary>
+    public void PayStep()
     {
-        if (curCustomer is not { IsDestroyed: false } c || c.checkState != CheckState.Checking) return;
-        if (box != null && box.GetComponent<PackagingBox>() is { } b)
+        CashierDesk d = desk;
+        if (d.curCustomer is not { IsDestroyed: false } c || c.checkState != CheckState.Checking) return;
+        if (d.box != null && d.box.GetComponent<PackagingBox>() is { } b)
         {
             b.Close();
             Transform t = b.transform;
             t.SetParent(c.boxSlot ?? c.transform, true);
             t.TweenLocalMove(Vector3.Zero, BoxHandSeconds).SetDelay(waitSec);
             t.TweenLocalRotate(Vector3.Zero, BoxHandSeconds).SetDelay(waitSec);
-            box = null;
+            d.box = null;
         }
 
-        moneyBornSlot = c.transform.FindDeep(CustomerAgent.CashSlotName) ?? c.transform;
+        d.moneyBornSlot = c.transform.FindDeep(CustomerAgent.CashSlotName) ?? c.transform;
         float e = LayBills(c.mShoppingList.totalPrice);
-        Invoke(nameof(CheckOver), e);
+        d.Invoke(nameof(CashierDesk.CheckOver), e);
     }
 
     // Lays down <count> bills of 1 from the cash point, one per place from the first empty one
@@ -130,11 +144,12 @@ public sealed partial class CashierDesk
     {
         float e = BillFirstDelay;
         if (count <= 0) return e;
-        Transform places = moneySlotRoot ?? transform;
-        int placeCount = moneySlotRoot?.childCount ?? 0;
+        CashierDesk d = desk;
+        Transform places = d.moneySlotRoot ?? d.transform;
+        int placeCount = d.moneySlotRoot?.childCount ?? 0;
         int k = FirstEmptyPlace();
-        Transform from = moneyBornSlot ?? transform;
-        List<GameObject> bills = TakeBills(count);
+        Transform from = d.moneyBornSlot ?? d.transform;
+        List<GameObject> bills = money.TakeBills(count);
         foreach (GameObject bill in bills)
         {
             if (k >= placeCount) k = 0;
@@ -143,10 +158,10 @@ public sealed partial class CashierDesk
             t.SetParent(from, false);
             t.localPosition = Vector3.Zero;
             t.localRotation = Quaternion.Identity;
-            if (bill.GetComponent<Money>() is { } money)
+            if (bill.GetComponent<Money>() is { } m)
             {
-                money.value = 1;
-                money.isTweening = false;
+                m.value = 1;
+                m.isTweening = false;
             }
 
             t.SetParent(place, true);
@@ -171,7 +186,7 @@ public sealed partial class CashierDesk
             if (place.GetChild(i).gameObject.GetComponent<Money>() is not { isTweening: false } bundle || bundle == bill) continue;
             bundle.value = (int)Math.Min((long)bundle.value + bill.value, int.MaxValue);
             bill.value = 0;
-            ReturnBill(bill.gameObject);
+            money.ReturnBill(bill.gameObject);
             return;
         }
     }
@@ -179,9 +194,10 @@ public sealed partial class CashierDesk
     // Counts the money places from the first while each holds a bill.
     private int FirstEmptyPlace()
     {
-        if (moneySlotRoot == null) return 0;
+        Transform? root = desk.moneySlotRoot;
+        if (root == null) return 0;
         int k = 0;
-        while (k < moneySlotRoot.childCount && moneySlotRoot.GetChild(k).childCount > 0) k++;
+        while (k < root.childCount && root.GetChild(k).childCount > 0) k++;
         return k;
     }
 }

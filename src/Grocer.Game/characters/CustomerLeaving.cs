@@ -3,34 +3,35 @@ using Grocer.Engine;
 namespace Grocer.Game;
 
 /// <summary>
-/// Paying and leaving: the shopper joins the first desk's line, the desk moves it up and serves
+/// A shopper paying and leaving: it joins the first desk's line, the desk moves it up and serves
 /// it at the head, and once paid it walks to the exit with its box. Touching the "Destination"
 /// volume (at any time) sends it back to the spawner's pool.
 /// </summary>
-public sealed partial class CustomerAgent
+public sealed class CustomerLeaving
 {
+    private readonly CustomerAgent agent;
+
+    /// <summary>The checkout and leaving of <paramref name="agent"/>.</summary>
+    public CustomerLeaving(CustomerAgent agent) => this.agent = agent;
+
     /// <summary>Shows the cashier icon and joins the line of the market's first desk.</summary>
     public void ToCheckout()
     {
-        customerUI?.CheckUI(customers?.cashierIcon);
-        if (LevelController.inst is { IsDestroyed: false } controller) controller.CustomerCheckhout(this);
-        else Log.Warning($"Customer '{name}': there is no level controller; it cannot queue at a desk.");
-        checkState = CheckState.ToCheck;
+        CustomerAgent c = agent;
+        c.customerUI?.CheckUI(c.customers?.cashierIcon);
+        if (LevelController.inst is { IsDestroyed: false } controller) controller.CustomerCheckhout(c);
+        else Log.Warning($"Customer '{c.name}': there is no level controller; it cannot queue at a desk.");
+        c.checkState = CheckState.ToCheck;
     }
-
-    /// <summary>True within 1 unit of its place and waiting to be served.</summary>
-    public bool CanCheckout() => CheckDest() && checkState == CheckState.ToCheck;
-
-    /// <summary>Sets the checkout progress (the desk's steps).</summary>
-    public void SetCheckState(CheckState state) => checkState = state;
 
     /// <summary>The desk has finished: the happy icon, and off to the exit. The arrival flag stays, so the per-frame step does nothing more.</summary>
     public void FinshCheckout()
     {
-        checkState = CheckState.CheckFinish;
-        customerUI?.CheckUI(customers?.happyIcon);
-        if (customers?.destinationPos is { } exit) WalkTo(exit.position);
-        else Log.Warning($"Customer '{name}': its spawner has no exit point; it stays at the desk.");
+        CustomerAgent c = agent;
+        c.checkState = CheckState.CheckFinish;
+        c.customerUI?.CheckUI(c.customers?.happyIcon);
+        if (c.customers?.destinationPos is { } exit) c.WalkTo(exit.position);
+        else Log.Warning($"Customer '{c.name}': its spawner has no exit point; it stays at the desk.");
     }
 
     /// <summary>
@@ -40,10 +41,11 @@ public sealed partial class CustomerAgent
     /// </summary>
     public void OnRelease()
     {
-        currGoodsCount = 0;
-        turn.Kill();
+        CustomerAgent c = agent;
+        c.currGoodsCount = 0;
+        c.StopTurn();
         DropHeldGoods();
-        if (boxSlot != null)
+        if (c.boxSlot is { } boxSlot)
         {
             for (int i = boxSlot.childCount - 1; i >= 0; i--)
             {
@@ -51,16 +53,16 @@ public sealed partial class CustomerAgent
             }
         }
 
-        gameObject.SetActive(false);
-        if (customers != null && !customers.IsDestroyed) customers.ReleaseCustomerAgent(this);
-        else GameObject.Destroy(gameObject);
+        c.gameObject.SetActive(false);
+        if (c.customers != null && !c.customers.IsDestroyed) c.customers.ReleaseCustomerAgent(c);
+        else GameObject.Destroy(c.gameObject);
     }
 
     // Goods left on the slots (it touched the exit before paying) go with the visit; detached
     // first, so the slots read empty at once although the units are destroyed at the frame's end.
     private void DropHeldGoods()
     {
-        foreach (Slot s in slots)
+        foreach (Slot s in agent.slots)
         {
             while (s.Product is { } unit)
             {

@@ -6,10 +6,10 @@ namespace Grocer.Game;
 /// <summary>
 /// The trigger volume of a producer: it lets the trays take goods from the characters inside,
 /// then hands finished units to them. The player is served whenever it is in reach; a worker
-/// only when its task is for these goods and it is not resting, in the order they arrived. Each unit flies 0.25 s to
-/// a free carry slot with a small pop, 0.03 s after the one before.
+/// only when its task is for these goods and it is not resting, in the order they arrived. Each
+/// unit flies 0.25 s to a free carry slot with a small pop, 0.03 s after the one before.
 /// </summary>
-public sealed partial class Producer
+public sealed class ProducerHandout
 {
     /// <summary>Seconds of one unit's flight to a carry slot.</summary>
     public const float FlightSeconds = 0.25f;
@@ -20,25 +20,31 @@ public sealed partial class Producer
     /// <summary>The pop of a flying unit: up to this scale in the first part, back to 1 in the second.</summary>
     public const float PopScale = 1.3f, PopUpSeconds = 0.1f, PopDownSeconds = 0.2f;
 
-    /// <summary>
-    /// Hands finished units to <paramref name="actor"/>: one to each of its free carry slots, in
-    /// order, while units last. The character is busy, with its collider off, until the last
-    /// unit has landed. With every tray empty it is told not to wait here for more.
-    /// </summary>
+    private readonly Producer producer;
+    private readonly ProducerGrowth growth;
+
+    /// <summary>The hand-out of <paramref name="producer"/>; a take restarts <paramref name="growth"/>'s timer.</summary>
+    public ProducerHandout(Producer producer, ProducerGrowth growth)
+    {
+        this.producer = producer;
+        this.growth = growth;
+    }
+
+    /// <summary>The producer's <see cref="Producer.GiveProduct"/>.</summary>
     public void GiveProduct(object actor)
     {
         if (actor is not Actor a || a.IsDestroyed || a.isTweening) return;
         float delay = 0f;
-        Handout? handout = null;
+        CarryHandout? handout = null;
         foreach (Slot carry in a.slots)
         {
             if (!carry.IsUnlock || !carry.IsEmpty) continue;
-            Slot? full = slotAry.FirstFilled();
+            Slot? full = producer.slotAry.FirstFilled();
             if (full == null) break;
-            lastTime = Clocks.GameSeconds;
-            RestartGrow();
+            producer.lastTime = Clocks.GameSeconds;
+            growth.RestartGrow();
             a.isTweening = true;
-            handout ??= new Handout(a);
+            handout ??= new CarryHandout(a);
             handout.SwitchCollider(false);
             Transform unit = full.Product!.transform;
             Vector3 start = unit.position;
@@ -50,45 +56,43 @@ public sealed partial class Producer
         }
 
         if (AllTraysEmpty()) a.dontWait = true;
-        isFinish = false;
+        producer.isFinish = false;
     }
 
-    /// <inheritdoc />
-    protected override void OnTriggerEnter(Collider other)
+    /// <summary>A character enters the volume: unless resting it may fill the trays, then it may take output.</summary>
+    public void Enter(Actor a)
     {
-        if (other.gameObject.GetComponent<Actor>() is not { } a) return;
         if (!a.isRest)
         {
-            foreach (ProducerInput tray in piAry) tray.ProcessEnter(a);
+            foreach (ProducerInput tray in producer.piAry) tray.ProcessEnter(a);
         }
 
         TakeOutput(a);
     }
 
-    /// <inheritdoc />
-    protected override void OnTriggerStay(Collider other)
+    /// <summary>A character stays in the volume: it may fill the trays, then it may take output.</summary>
+    public void Stay(Actor a)
     {
-        if (other.gameObject.GetComponent<Actor>() is not { } a) return;
-        foreach (ProducerInput tray in piAry) tray.ProcessEnter(a);
+        foreach (ProducerInput tray in producer.piAry) tray.ProcessEnter(a);
         TakeOutput(a);
     }
 
-    /// <inheritdoc />
-    protected override void OnTriggerExit(Collider other)
+    /// <summary>A character leaves the volume, and the trays' and the output's lines.</summary>
+    public void Exit(Actor a)
     {
-        if (other.gameObject.GetComponent<Actor>() is not { } a) return;
-        foreach (ProducerInput tray in piAry) tray.ProcessExit(a);
-        line.Leave(a);
+        foreach (ProducerInput tray in producer.piAry) tray.ProcessExit(a);
+        producer.line.Leave(a);
     }
 
     // One physics step of a character in the volume, after the trays have had their turn.
     private void TakeOutput(Actor a)
     {
         if (a.isTweening || !InReach(a)) return;
+        FacilityLine line = producer.line;
         line.Join(a);
         if (a.IsPlayer())
         {
-            curTarget = a;
+            producer.curTarget = a;
             GiveProduct(a);
             return;
         }
@@ -107,24 +111,25 @@ public sealed partial class Producer
     }
 
     // The player takes whatever it is given; a worker only its task's goods, and none while resting.
-    private bool Wants(Actor a) => a.IsPlayer() || (!a.isRest && a.GetCurTaskProduct() == Actor.TagOf(productName));
+    private bool Wants(Actor a) => a.IsPlayer() || (!a.isRest && a.GetCurTaskProduct() == Actor.TagOf(producer.productName));
 
     // Ground-plane distance to the worker point, or, for the player at a self-growing producer,
     // to the producer itself (the player walks round a field rather than to one point).
     private bool InReach(Actor a)
     {
         if (a.IsDestroyed) return false;
-        Vector3 reference = a.IsPlayer() && !IsMachine() && !IsFarm() ? transform.position : workerSlot.position;
-        Vector3 p = a.transform.position;
-        float dx = p.X - reference.X, dz = p.Z - reference.Z;
-        return dx * dx + dz * dz <= checkDistance * checkDistance;
+        Producer p = producer;
+        Vector3 reference = a.IsPlayer() && !p.IsMachine() && !p.IsFarm() ? p.transform.position : p.workerSlot.position;
+        Vector3 pos = a.transform.position;
+        float dx = pos.X - reference.X, dz = pos.Z - reference.Z;
+        return dx * dx + dz * dz <= p.checkDistance * p.checkDistance;
     }
 
     // A producer without trays never counts as empty.
     private bool AllTraysEmpty()
     {
-        if (piAry.Length == 0) return false;
-        foreach (ProducerInput tray in piAry)
+        if (producer.piAry.Length == 0) return false;
+        foreach (ProducerInput tray in producer.piAry)
         {
             if (!tray.IsEmpty()) return false;
         }
@@ -134,11 +139,11 @@ public sealed partial class Producer
 
     // Straight line and a turn towards the slot over 0.25 s, then the unit is the slot's; the
     // pop (1.3 in 0.1 s, back to 1 in 0.2 s) ends the flight 0.3 s after its delay.
-    private void Fly(Transform unit, Slot carry, Vector3 start, Vector3 startForward, float delay, Handout handout)
+    private void Fly(Transform unit, Slot carry, Vector3 start, Vector3 startForward, float delay, CarryHandout handout)
     {
         handout.Pending++;
         Transform slot = carry.transform;
-        gameObject.World.Tweens.Float(0f, 1f, FlightSeconds, v =>
+        producer.gameObject.World.Tweens.Float(0f, 1f, FlightSeconds, v =>
         {
             if (slot.gameObject.IsDestroyed) return;
             float t = Math.Clamp(v, 0f, 1f);
@@ -159,36 +164,5 @@ public sealed partial class Producer
         });
         unit.TweenScale(PopScale, PopUpSeconds).SetDelay(delay);
         unit.TweenScale(1f, PopDownSeconds).SetDelay(delay + PopUpSeconds).OnComplete(handout.OneLanded);
-    }
-
-    // One hand-out to one character: it stays busy until its last unit has landed.
-    private sealed class Handout
-    {
-        private readonly Actor actor;
-
-        public Handout(Actor actor)
-        {
-            this.actor = actor;
-            Collider = actor.GetComponent<Collider>();
-            OneLanded = Landed;
-        }
-
-        public Collider? Collider { get; }
-
-        public void SwitchCollider(bool on)
-        {
-            if (Collider != null && !Collider.IsDestroyed) Collider.enabled = on;
-        }
-
-        public int Pending { get; set; }
-
-        public Action OneLanded { get; }
-
-        private void Landed()
-        {
-            if (--Pending > 0 || actor.IsDestroyed) return;
-            actor.isTweening = false;
-            SwitchCollider(true);
-        }
     }
 }

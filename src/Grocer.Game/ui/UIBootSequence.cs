@@ -1,0 +1,59 @@
+using System.Collections;
+using Grocer.Engine;
+
+namespace Grocer.Game;
+
+/// <summary>
+/// The boot sequence of the UI root, timed from its start: the logo for 2 s; the login text with
+/// its growing dots until 5 s; then the loading panel, at 5.6 s the request for market 1, and at
+/// 7 s the start tip while the loading panel closes.
+/// </summary>
+public sealed class UIBootSequence
+{
+    private readonly UIManager root;
+    private Tween loginDots;
+
+    /// <summary>The boot sequence of <paramref name="root"/>, not started.</summary>
+    public UIBootSequence(UIManager root) => this.root = root;
+
+    /// <summary>Finds the login indicator, its text and the start tip among the root's children.</summary>
+    public void FindParts()
+    {
+        Transform t = root.transform;
+        root.loggingIn = t.Find(UIManager.LoggingInName)?.gameObject;
+        root.loggingInTxt = t.Find(UIManager.LoggingInTextPath)?.GetComponent<Text>();
+        root.begin = t.Find(UIManager.BeginName)?.gameObject;
+    }
+
+    /// <summary>The whole sequence, as the root's coroutine.</summary>
+    public IEnumerator LogoSequence()
+    {
+        UIManager r = root;
+        r.logo = r.transform.Find(UIManager.LogoName)?.GetComponent<Image>();
+        yield return new WaitForSeconds(UIManager.LogoSeconds);
+        r.logo?.gameObject.SetActive(false);
+        r.loggingIn?.SetActive(true);
+        loginDots = Tweens.Float(0f, 1.5f, UIManager.LoginDotsSeconds, v => { if (r.loggingInTxt != null) r.loggingInTxt.text = UIManager.LoginTextFor(v); })
+            .SetLoops(-1, LoopType.Restart)
+            .BindTo(r.gameObject);
+        yield return new WaitForSeconds(UIManager.LoginEndSeconds - UIManager.LogoSeconds);
+        loginDots.Kill();
+        r.OnOpenPanel(new object[] { PanelType.Panel_Loading });
+        r.StartCoroutine(EnterFirstMarket());
+        r.StartCoroutine(ShowTip());
+    }
+
+    private IEnumerator EnterFirstMarket()
+    {
+        yield return new WaitForSeconds(UIManager.EnterMarketDelaySeconds);
+        root.loggingIn?.SetActive(false);
+        EventManager.Dispatch(EventsName.MOVETO_MARKET, UIManager.FirstMarketId);
+    }
+
+    private IEnumerator ShowTip()
+    {
+        yield return new WaitForSeconds(UIManager.TipDelaySeconds);
+        root.begin?.SetActive(true);
+        if (UIManager.existPanel.TryGetValue(PanelType.Panel_Loading, out Panel_Base? loading)) loading.OnClose();
+    }
+}
