@@ -50,6 +50,11 @@ public sealed class UISystem
     private readonly PointerRouter router;
     private Func<Vector3, ScreenProjection> projector = Identity;
     private bool projectorFailed;
+    private int changeStamp;
+    private int builtStamp = -1;
+    private Vector2 builtScreen;
+    private Vector2 inputPointer = new(float.NaN);
+    private bool listFromInput;
 
     internal UISystem(World world)
     {
@@ -69,6 +74,7 @@ public sealed class UISystem
         {
             projector = value ?? Identity;
             projectorFailed = false;
+            changeStamp++;
         }
     }
 
@@ -139,6 +145,9 @@ public sealed class UISystem
         }
 
         frame.Build(canvases, anchors);
+        builtStamp = changeStamp;
+        builtScreen = ScreenSize;
+        listFromInput = false;
     }
 
     /// <summary>Records a picture's pixel size (the renderer calls this as it loads pictures).</summary>
@@ -192,21 +201,36 @@ public sealed class UISystem
 
     internal void Unregister(ScrollView s) => scrollViews.Remove(s);
 
-    /// <summary>The input phase: lay out, find what the pointer is over, route pointer events.</summary>
+    /// <summary>Something the frame list depends on changed (see <see cref="UIChangeNotice"/>).</summary>
+    internal void NoteChange() => changeStamp++;
+
+    /// <summary>
+    /// The input phase: find what the pointer is over, route pointer events. The pointer is tested
+    /// against the list drawn last when nothing changed since it was built; a list the input phase
+    /// itself built is a frame old, so it is built again. A resting pointer with no press under way
+    /// needs no new list at all: it is tested against the last one.
+    /// </summary>
     internal void ProcessInput()
     {
         try
         {
-            Refresh();
-            GameObject? hit = frame.HitTest(world.Input.PointerPosition);
+            InputState input = world.Input;
+            Vector2 pointer = input.PointerPosition;
+            bool active = input.PrimaryDown || input.PrimaryHeld || input.PrimaryUp || router.IsPressing || pointer != inputPointer;
+            inputPointer = pointer;
+            if (active && !IsListCurrent()) Refresh();
+            listFromInput = true;
+            GameObject? hit = frame.HitTest(pointer);
             IsPointerOverUI = hit != null;
-            router.Process(world.Input, hit);
+            router.Process(input, hit);
         }
         catch (Exception e)
         {
             Log.Exception(e, "UI input phase");
         }
     }
+
+    private bool IsListCurrent() => !listFromInput && builtStamp == changeStamp && builtScreen == ScreenSize;
 
     private static bool HasGroupAbove(VerticalLayoutGroup g)
     {
