@@ -5,9 +5,12 @@ namespace Grocer.Engine;
 /// <summary>
 /// The UI model of one world, headless. UI elements are ordinary objects of the scene graph
 /// (so templates, Find("a/b"), SetActive and SendMessage work on them) carrying a
-/// <see cref="UIRect"/> and UI components. Each frame, right after the input phase, the UI lays
-/// out (layout groups, scroll clamps, world anchors, rectangles) and routes the pointer to
-/// handler interfaces (<see cref="IPointerClickHandler"/>, <see cref="IDragHandler"/>, ...).
+/// <see cref="UIRect"/> and UI components. A frame list is built by laying out (layout groups,
+/// scroll clamps, world anchors, rectangles) when the renderer collects it, and in the input
+/// phase only when the pointer is pressed, held or moving and the list drawn last is out of
+/// date; the input phase routes the pointer to handler interfaces
+/// (<see cref="IPointerClickHandler"/>, <see cref="IDragHandler"/>, ...). A layer in which nothing
+/// changed since its last walk replays its items (<see cref="UILayerCache"/>, <see cref="UIChangeNotice"/>).
 ///
 /// Spaces: screen pixels have their origin top-left, y down (like the input); canvas units have
 /// their origin bottom-left of the screen, y up, one unit = the canvas scale factor in pixels;
