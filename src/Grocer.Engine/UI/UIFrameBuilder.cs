@@ -9,8 +9,9 @@ namespace Grocer.Engine;
 /// sorting order (root world anchors farther from the camera first), ties by discovery order.
 /// The roots are put in that order before they are walked, so their items are written once, in
 /// place; only a frame with nested layers writes its items aside and copies them in order.
-/// Lists are reused, so a steady frame allocates nothing here. Hit tests read the touch targets
-/// back to front.
+/// A root layer in which nothing changed since its last walk is replayed from the items it kept
+/// (<see cref="UILayerCache"/>) instead of walked. Lists are reused, so a steady frame allocates
+/// nothing here. Hit tests read the touch targets back to front.
 /// </summary>
 internal sealed class UIFrameBuilder
 {
