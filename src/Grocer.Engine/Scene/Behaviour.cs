@@ -41,6 +41,7 @@ public abstract class Behaviour : Component
             if (enabledSelf == value) return;
             enabledSelf = value;
             if (!IsDestroyed && Owner is { } o) o.World.Lifecycle.RefreshEnabled(this);
+            if (!IsDestroyed) UIChangeNotice.Changed(Owner);
         }
     }
 

@@ -113,6 +113,7 @@ public sealed class GameObject
         if (activeSelfValue == value || IsDestroyed) return;
         activeSelfValue = value;
         RefreshHierarchyActive();
+        UIChangeNotice.Changed(this);
     }
 
     /// <summary>Adds a new component of type T; behaviours wake at once (or at the end of a build).</summary>

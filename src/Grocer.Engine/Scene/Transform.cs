@@ -43,21 +43,21 @@ public sealed partial class Transform
     public Vector3 localPosition
     {
         get => localPositionValue;
-        set { localPositionValue = value; Changed(); }
+        set { localPositionValue = value; Changed(); UIChangeNotice.Moved(this); }
     }
 
     /// <summary>Rotation relative to the parent.</summary>
     public Quaternion localRotation
     {
         get => localRotationValue;
-        set { localRotationValue = Quaternion.Normalize(value); Changed(); }
+        set { localRotationValue = Quaternion.Normalize(value); Changed(); UIChangeNotice.Moved(this); }
     }
 
     /// <summary>Scale relative to the parent.</summary>
     public Vector3 localScale
     {
         get => localScaleValue;
-        set { localScaleValue = value; Changed(); }
+        set { localScaleValue = value; Changed(); UIChangeNotice.Moved(this); }
     }
 
     /// <summary>Local rotation as Euler angles in degrees.</summary>
@@ -159,6 +159,7 @@ public sealed partial class Transform
         Vector3 axisX = TransformVector(Vector3.UnitX);
         Vector3 axisY = TransformVector(Vector3.UnitY);
         Vector3 axisZ = TransformVector(Vector3.UnitZ);
+        UIChangeNotice.Moved(this);
         parent?.children.Remove(this);
         parent = newParent;
         newParent?.children.Add(this);
@@ -171,6 +172,7 @@ public sealed partial class Transform
 
         gameObject.OnParentChanged(worldPositionStays);
         Changed();
+        UIChangeNotice.Moved(this);
     }
 
     /// <summary>The child at an index, in order.</summary>
@@ -186,6 +188,7 @@ public sealed partial class Transform
         parent.children.Remove(this);
         parent.children.Insert(Math.Clamp(index, 0, parent.children.Count), this);
         Changed();
+        UIChangeNotice.Moved(this);
     }
 
     /// <summary>Moves this transform to the end of its siblings (drawn last, on top).</summary>

@@ -11,11 +11,32 @@ namespace Grocer.Engine;
 /// </summary>
 public sealed class Canvas : Behaviour
 {
+    private int sortingOrderValue;
+    private bool overrideSortingValue;
+
     /// <summary>Draw order among canvases and overriding nested canvases; higher draws later, on top.</summary>
-    public int sortingOrder { get; set; }
+    public int sortingOrder
+    {
+        get => sortingOrderValue;
+        set
+        {
+            if (sortingOrderValue == value) return;
+            sortingOrderValue = value;
+            UIChangeNotice.Changed(Owner);
+        }
+    }
 
     /// <summary>For a nested canvas: draw its subtree at its own sorting order instead of in sibling order.</summary>
-    public bool overrideSorting { get; set; }
+    public bool overrideSorting
+    {
+        get => overrideSortingValue;
+        set
+        {
+            if (overrideSortingValue == value) return;
+            overrideSortingValue = value;
+            UIChangeNotice.Changed(Owner);
+        }
+    }
 
     /// <summary>True when no UI rectangle lies above it: it is the screen.</summary>
     public bool isRootCanvas => transform.parent?.gameObject.Rect == null;

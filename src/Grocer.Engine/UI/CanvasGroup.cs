@@ -9,12 +9,21 @@ namespace Grocer.Engine;
 public sealed class CanvasGroup : Behaviour, IOpacity
 {
     private float alphaValue = 1f;
+    private bool interactableValue = true;
+    private bool blocksRaycastsValue = true;
+    private bool ignoreParentGroupsValue;
 
     /// <summary>Opacity of the subtree, 0..1 (clamped).</summary>
     public float alpha
     {
         get => alphaValue;
-        set => alphaValue = float.IsFinite(value) ? Math.Clamp(value, 0f, 1f) : 1f;
+        set
+        {
+            float clamped = float.IsFinite(value) ? Math.Clamp(value, 0f, 1f) : 1f;
+            if (clamped == alphaValue) return;
+            alphaValue = clamped;
+            UIChangeNotice.Changed(Owner);
+        }
     }
 
     /// <summary>The same as <see cref="alpha"/>: what fades animate.</summary>
@@ -25,13 +34,25 @@ public sealed class CanvasGroup : Behaviour, IOpacity
     }
 
     /// <summary>False makes every button below non-interactable.</summary>
-    public bool interactable { get; set; } = true;
+    public bool interactable
+    {
+        get => interactableValue;
+        set => Set(ref interactableValue, value);
+    }
 
     /// <summary>False makes every graphic below transparent to touches.</summary>
-    public bool blocksRaycasts { get; set; } = true;
+    public bool blocksRaycasts
+    {
+        get => blocksRaycastsValue;
+        set => Set(ref blocksRaycastsValue, value);
+    }
 
     /// <summary>True: groups above this one have no effect on its subtree.</summary>
-    public bool ignoreParentGroups { get; set; }
+    public bool ignoreParentGroups
+    {
+        get => ignoreParentGroupsValue;
+        set => Set(ref ignoreParentGroupsValue, value);
+    }
 
     /// <summary>True when no enabled group on the object or above it forbids interaction.</summary>
     internal static bool AllowsInteraction(GameObject target)
@@ -53,5 +74,18 @@ public sealed class CanvasGroup : Behaviour, IOpacity
         return true;
     }
 
-    internal override void OnAttached() => UIRect.Ensure(gameObject);
+    internal override void OnAttached()
+    {
+        UIRect.Ensure(gameObject);
+        UIChangeNotice.Changed(gameObject);
+    }
+
+    internal override void OnDetached() => UIChangeNotice.Changed(Owner);
+
+    private void Set(ref bool field, bool value)
+    {
+        if (field == value) return;
+        field = value;
+        UIChangeNotice.Changed(Owner);
+    }
 }

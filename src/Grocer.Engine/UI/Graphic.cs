@@ -10,8 +10,19 @@ public abstract class Graphic : Behaviour, IOpacity
     /// <summary>The colour; its alpha is the graphic's own opacity.</summary>
     public Color color { get; set; } = Color.white;
 
+    private bool raycastTargetValue;
+
     /// <summary>True when the pointer can hit this graphic (a touch target).</summary>
-    public bool raycastTarget { get; set; }
+    public bool raycastTarget
+    {
+        get => raycastTargetValue;
+        set
+        {
+            if (raycastTargetValue == value) return;
+            raycastTargetValue = value;
+            UIChangeNotice.Changed(Owner);
+        }
+    }
 
     /// <summary>The colour's alpha, 0..1: what fades animate.</summary>
     public float Opacity
@@ -34,5 +45,8 @@ public abstract class Graphic : Behaviour, IOpacity
     {
         UIRect.Ensure(gameObject);
         gameObject.GetComponent<Button>()?.OfferGraphic(this);
+        UIChangeNotice.Changed(gameObject);
     }
+
+    internal override void OnDetached() => UIChangeNotice.Changed(Owner);
 }

@@ -24,6 +24,9 @@ internal sealed class PointerRouter
 
     public PointerRouter(UISystem ui) => this.ui = ui;
 
+    /// <summary>True between a press and its release.</summary>
+    public bool IsPressing => press != null;
+
     /// <summary>Routes this frame's pointer state; the UI must have been laid out this frame.</summary>
     public void Process(InputState input, GameObject? hit)
     {

@@ -6,5 +6,11 @@ namespace Grocer.Engine;
 /// </summary>
 public sealed class RectMask : Behaviour
 {
-    internal override void OnAttached() => UIRect.Ensure(gameObject);
+    internal override void OnAttached()
+    {
+        UIRect.Ensure(gameObject);
+        UIChangeNotice.Changed(gameObject);
+    }
+
+    internal override void OnDetached() => UIChangeNotice.Changed(Owner);
 }

@@ -77,4 +77,34 @@ public readonly struct UIDrawItem
         if (!ScreenRect.Contains(screenPoint) || !Matrix3x2.Invert(LocalToScreen, out Matrix3x2 inverse)) return false;
         return LocalRect.Contains(Vector2.Transform(screenPoint, inverse));
     }
+
+    /// <summary>The final colour of a graphic: its own, times its button's tint, times the groups' opacity.</summary>
+    internal static Color FinalColor(Graphic graphic, bool interactable, float groupAlpha)
+    {
+        Color color = graphic.color * graphic.TintFor(interactable);
+        color.a *= groupAlpha;
+        return color;
+    }
+
+    /// <summary>The same item moved on screen by <paramref name="shift"/> pixels, its colour read again.</summary>
+    internal UIDrawItem Moved(Vector2 shift, int order)
+    {
+        Matrix3x2 m = LocalToScreen;
+        m.M31 += shift.X;
+        m.M32 += shift.Y;
+        Rect screen = ScreenRect;
+        Rect clip = ClipRect;
+        return this with
+        {
+            LocalToScreen = m,
+            TopLeft = TopLeft + shift,
+            TopRight = TopRight + shift,
+            BottomRight = BottomRight + shift,
+            BottomLeft = BottomLeft + shift,
+            ScreenRect = screen with { x = screen.x + shift.X, y = screen.y + shift.Y },
+            ClipRect = clip with { x = clip.x + shift.X, y = clip.y + shift.Y },
+            Color = FinalColor(Graphic, Interactable, GroupAlpha),
+            SortingOrder = order,
+        };
+    }
 }

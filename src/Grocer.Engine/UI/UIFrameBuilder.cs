@@ -9,8 +9,9 @@ namespace Grocer.Engine;
 /// sorting order (root world anchors farther from the camera first), ties by discovery order.
 /// The roots are put in that order before they are walked, so their items are written once, in
 /// place; only a frame with nested layers writes its items aside and copies them in order.
-/// Lists are reused, so a steady frame allocates nothing here. Hit tests read the touch targets
-/// back to front.
+/// A root layer in which nothing changed since its last walk is replayed from the items it kept
+/// (<see cref="UILayerCache"/>) instead of walked. Lists are reused, so a steady frame allocates
+/// nothing here. Hit tests read the touch targets back to front.
 /// </summary>
 internal sealed class UIFrameBuilder
 {
@@ -23,6 +24,7 @@ internal sealed class UIFrameBuilder
     private readonly List<Layer> layers = new();
     private readonly List<Pending> pending = new();
     private float referenceScale = 1f;
+    private bool replayable;
 
     public UIFrameBuilder(UISystem ui) => this.ui = ui;
 
@@ -46,7 +48,7 @@ internal sealed class UIFrameBuilder
             UIRect rect = c.Rect;
             rect.Sync();
             Matrix3x2 toScreen = UISpace.Local(rect.transform) * UISpace.CanvasToScreen(c.scaleFactor, screenHeight);
-            AddRoot(c.sortingOrder, 0f, rect.transform, toScreen);
+            AddRoot(c.sortingOrder, 0f, rect, toScreen);
         }
 
         for (int i = 0; i < anchors.Count; i++)
@@ -55,7 +57,7 @@ internal sealed class UIFrameBuilder
             if (!a.isActiveAndEnabled || !a.IsRoot) continue;
             UIRect rect = UIRect.Ensure(a.gameObject);
             rect.Sync();
-            if (a.TryRootMatrix(isRoot: true, referenceScale, out Matrix3x2 toScreen, out float depth)) AddRoot(a.sortingOrder, depth, a.transform, toScreen);
+            if (a.TryRootMatrix(isRoot: true, referenceScale, out Matrix3x2 toScreen, out float depth)) AddRoot(a.sortingOrder, depth, rect, toScreen);
         }
 
         rootKeys.Sort();
@@ -88,18 +90,29 @@ internal sealed class UIFrameBuilder
         return null;
     }
 
-    private void AddRoot(int order, float depth, Transform root, in Matrix3x2 toScreen)
+    private void AddRoot(int order, float depth, UIRect root, in Matrix3x2 toScreen)
     {
         rootKeys.Add(new DrawKey(order, depth, roots.Count, 0));
         roots.Add(new Root(root, toScreen));
     }
 
-    // A root's layer; the nested canvases found on the way become layers after it (they may nest too).
+    // A root's layer, replayed when nothing in it changed; else walked, and the nested canvases
+    // found on the way become layers after it (they may nest too).
     private void AddLayer(DrawKey key, in Root root)
     {
         int start = items.Count;
-        Visit(root.Transform, root.ToScreen, VisitState.Root, key.Order, isLayerRoot: true);
+        UIRect rect = root.Rect;
+        UILayerCache cache = rect.LayerCache ??= new UILayerCache();
+        if (cache.TryReplay(rect.LayerVersion, root.ToScreen, key.Order, items, targets))
+        {
+            layers.Add(new Layer(key, start, items.Count - start));
+            return;
+        }
+
+        replayable = true;
+        Visit(rect.transform, root.ToScreen, VisitState.Root, key.Order, isLayerRoot: true);
         layers.Add(new Layer(key, start, items.Count - start));
+        cache.Store(items, start, items.Count - start, rect.LayerVersion, root.ToScreen, replayable && pending.Count == 0);
         for (int i = 0; i < pending.Count; i++)
         {
             Pending p = pending[i];
@@ -157,7 +170,13 @@ internal sealed class UIFrameBuilder
                 return;
             }
 
-            if (anchor != null && anchor.isActiveAndEnabled && !anchor.PlaceUnder(matrix, referenceScale)) return;
+            if (anchor != null && anchor.isActiveAndEnabled)
+            {
+                // Placed by its own projection each frame: the layer cannot be replayed from its root's place.
+                replayable = false;
+                if (!anchor.PlaceUnder(matrix, referenceScale)) return;
+            }
+
             toScreen = UISpace.Local(t) * matrix;
         }
 
@@ -182,8 +201,7 @@ internal sealed class UIFrameBuilder
         Vector2 topRight = Vector2.Transform(local.max, m);
         Vector2 bottomRight = Vector2.Transform(new Vector2(local.xMax, local.yMin), m);
         Vector2 bottomLeft = Vector2.Transform(local.min, m);
-        Color color = graphic.color * graphic.TintFor(state.Interactable);
-        color.a *= state.Alpha;
+        Color color = UIDrawItem.FinalColor(graphic, state.Interactable, state.Alpha);
         Add(new UIDrawItem
         {
             Rect = rect,
@@ -219,7 +237,7 @@ internal sealed class UIFrameBuilder
             : Nested.CompareTo(y.Nested);
     }
 
-    private readonly record struct Root(Transform Transform, Matrix3x2 ToScreen);
+    private readonly record struct Root(UIRect Rect, Matrix3x2 ToScreen);
 
     private readonly record struct Layer(DrawKey Key, int Start, int Count) : IComparable<Layer>
     {

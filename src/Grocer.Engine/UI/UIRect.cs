@@ -151,6 +151,12 @@ public sealed partial class UIRect : Component
 
     internal int Version { get; private set; } = 1;
 
+    /// <summary>Counts the changes in the layer this rectangle is the root of (see <see cref="UIChangeNotice"/>).</summary>
+    internal int LayerVersion { get; set; }
+
+    /// <summary>The layer's items as last walked, when this rectangle is a layer root.</summary>
+    internal UILayerCache? LayerCache { get; set; }
+
     /// <summary>The canvas on the same object; a root canvas takes its frame from the screen.</summary>
     internal Canvas? OwnCanvas
     {
@@ -159,6 +165,7 @@ public sealed partial class UIRect : Component
         {
             ownCanvas = value;
             dirty = true;
+            UIChangeNotice.Changed(this);
         }
     }
 
@@ -178,7 +185,10 @@ public sealed partial class UIRect : Component
         attached = true;
         ownCanvas = gameObject.GetComponent<Canvas>();
         Sync();
+        UIChangeNotice.Changed(this);
     }
+
+    internal override void OnDetached() => UIChangeNotice.Changed(this);
 
     internal override void OnParentChanged(bool worldPositionStays) => keepAnchoredOnReparent = !worldPositionStays;
 
@@ -210,6 +220,7 @@ public sealed partial class UIRect : Component
             anchorMaxValue = anchor;
             sizeDeltaValue = drivenSize;
             dirty = true;
+            UIChangeNotice.Changed(this);
             Sync();
         }
 
@@ -223,6 +234,7 @@ public sealed partial class UIRect : Component
         {
             sizeDeltaValue = frameSize;
             dirty = true;
+            UIChangeNotice.Changed(this);
         }
     }
 
@@ -281,6 +293,7 @@ public sealed partial class UIRect : Component
         Sync();
         field = value;
         dirty = true;
+        UIChangeNotice.Changed(this);
     }
 
     private bool IsFinite(Vector2 value, string what)

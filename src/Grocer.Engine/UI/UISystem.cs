@@ -5,9 +5,12 @@ namespace Grocer.Engine;
 /// <summary>
 /// The UI model of one world, headless. UI elements are ordinary objects of the scene graph
 /// (so templates, Find("a/b"), SetActive and SendMessage work on them) carrying a
-/// <see cref="UIRect"/> and UI components. Each frame, right after the input phase, the UI lays
-/// out (layout groups, scroll clamps, world anchors, rectangles) and routes the pointer to
-/// handler interfaces (<see cref="IPointerClickHandler"/>, <see cref="IDragHandler"/>, ...).
+/// <see cref="UIRect"/> and UI components. A frame list is built by laying out (layout groups,
+/// scroll clamps, world anchors, rectangles) when the renderer collects it, and in the input
+/// phase only when the pointer is pressed, held or moving and the list drawn last is out of
+/// date; the input phase routes the pointer to handler interfaces
+/// (<see cref="IPointerClickHandler"/>, <see cref="IDragHandler"/>, ...). A layer in which nothing
+/// changed since its last walk replays its items (<see cref="UILayerCache"/>, <see cref="UIChangeNotice"/>).
 ///
 /// Spaces: screen pixels have their origin top-left, y down (like the input); canvas units have
 /// their origin bottom-left of the screen, y up, one unit = the canvas scale factor in pixels;
@@ -50,6 +53,11 @@ public sealed class UISystem
     private readonly PointerRouter router;
     private Func<Vector3, ScreenProjection> projector = Identity;
     private bool projectorFailed;
+    private int changeStamp;
+    private int builtStamp = -1;
+    private Vector2 builtScreen;
+    private Vector2 inputPointer = new(float.NaN);
+    private bool listFromInput;
 
     internal UISystem(World world)
     {
@@ -69,6 +77,7 @@ public sealed class UISystem
         {
             projector = value ?? Identity;
             projectorFailed = false;
+            changeStamp++;
         }
     }
 
@@ -139,6 +148,9 @@ public sealed class UISystem
         }
 
         frame.Build(canvases, anchors);
+        builtStamp = changeStamp;
+        builtScreen = ScreenSize;
+        listFromInput = false;
     }
 
     /// <summary>Records a picture's pixel size (the renderer calls this as it loads pictures).</summary>
@@ -192,21 +204,36 @@ public sealed class UISystem
 
     internal void Unregister(ScrollView s) => scrollViews.Remove(s);
 
-    /// <summary>The input phase: lay out, find what the pointer is over, route pointer events.</summary>
+    /// <summary>Something the frame list depends on changed (see <see cref="UIChangeNotice"/>).</summary>
+    internal void NoteChange() => changeStamp++;
+
+    /// <summary>
+    /// The input phase: find what the pointer is over, route pointer events. The pointer is tested
+    /// against the list drawn last when nothing changed since it was built; a list the input phase
+    /// itself built is a frame old, so it is built again. A resting pointer with no press under way
+    /// needs no new list at all: it is tested against the last one.
+    /// </summary>
     internal void ProcessInput()
     {
         try
         {
-            Refresh();
-            GameObject? hit = frame.HitTest(world.Input.PointerPosition);
+            InputState input = world.Input;
+            Vector2 pointer = input.PointerPosition;
+            bool active = input.PrimaryDown || input.PrimaryHeld || input.PrimaryUp || router.IsPressing || pointer != inputPointer;
+            inputPointer = pointer;
+            if (active && !IsListCurrent()) Refresh();
+            listFromInput = true;
+            GameObject? hit = frame.HitTest(pointer);
             IsPointerOverUI = hit != null;
-            router.Process(world.Input, hit);
+            router.Process(input, hit);
         }
         catch (Exception e)
         {
             Log.Exception(e, "UI input phase");
         }
     }
+
+    private bool IsListCurrent() => !listFromInput && builtStamp == changeStamp && builtScreen == ScreenSize;
 
     private static bool HasGroupAbove(VerticalLayoutGroup g)
     {

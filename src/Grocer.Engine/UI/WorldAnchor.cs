@@ -79,9 +79,14 @@ public sealed class WorldAnchor : Behaviour
     {
         UIRect.Ensure(gameObject);
         gameObject.World.UI.Register(this);
+        UIChangeNotice.Changed(gameObject);
     }
 
-    internal override void OnDetached() => gameObject.World.UI.Unregister(this);
+    internal override void OnDetached()
+    {
+        gameObject.World.UI.Unregister(this);
+        UIChangeNotice.Changed(gameObject);
+    }
 
     // By its own type rather than through GetComponent: the layout walk asks every frame.
     private bool HasCanvas()
