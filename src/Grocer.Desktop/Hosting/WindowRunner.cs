@@ -84,7 +84,12 @@ internal static class WindowRunner
             double busy = clock.Elapsed.TotalSeconds - frameStart;
             Raylib.EndDrawing();
 
-            if (!first) session.Stats.Add(frameStart - previousStart, busy);
+            if (!first)
+            {
+                session.Stats.AddDrawn(frame.Tally.Calls, frame.Tally.Vertices);
+                session.Stats.Add(frameStart - previousStart, busy);
+            }
+
             first = false;
             previousStart = frameStart;
             if (lastFrame) break;
