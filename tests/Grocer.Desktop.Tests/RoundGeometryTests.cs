@@ -57,7 +57,7 @@ public sealed class RoundGeometryTests
     [Fact]
     public void Vertices_are_shared_between_the_triangles_that_meet_at_them()
     {
-        // Today's sphere, drawn unindexed, ran 1,080 vertices; indexed it shades each point once.
+        // Drawn unindexed, this sphere would run 1,080 vertices; indexed, each point is shaded once.
         RoundGeometry sphere = RoundGeometry.Sphere(10, 18);
 
         Assert.Equal(11 * 19, sphere.Positions.Count);

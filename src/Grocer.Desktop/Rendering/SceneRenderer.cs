@@ -8,7 +8,7 @@ namespace Grocer.Desktop;
 
 /// <summary>
 /// Draws the 3D scene of a world: the main camera's view, every visible mesh part with simple
-/// lighting (instanced, one call per shape), the blob shadows, see-through parts, and the
+/// lighting (instanced, one call per mesh and level of detail), the blob shadows (instanced too), see-through parts, and the
 /// world lines of the UI model. It reads the scene graph only; it never changes it, and it
 /// draws no UI widgets.
 ///
