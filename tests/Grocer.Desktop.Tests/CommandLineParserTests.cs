@@ -7,7 +7,7 @@ public sealed class CommandLineParserTests
 {
     public static TheoryData<string, Func<ProgramOptions, bool>> GoodCommandLines => new()
     {
-        { "", o => !o.Headless && o.Seconds == null && !o.Fast && o.ScreenshotPath == null && o.AdsEnabled && !o.Verbose && !o.Showroom && o.Seed == null && !o.Autoplay && o.ReportPath == null && o.AutosaveSeconds == 60 },
+        { "", o => !o.Headless && o.Seconds == null && !o.Fast && o.ScreenshotPath == null && o.AdsEnabled && !o.Verbose && !o.Showroom && o.Seed == null && !o.Autoplay && o.ReportPath == null && o.AutosaveSeconds == 60 && o.Msaa == null },
         { "--headless --fast --autoplay --report out/r.json", o => o.Autoplay && o.ReportPath == "out/r.json" },
         { "--autoplay", o => o.Autoplay && !o.Headless },
         { "--headless --fast --seconds 3", o => o.Headless && o.Fast && o.Seconds == 3 },
@@ -16,6 +16,8 @@ public sealed class CommandLineParserTests
         { "--ads off --verbose --showroom", o => !o.AdsEnabled && o.Verbose && o.Showroom },
         { "--ads on", o => o.AdsEnabled },
         { "--seed -7", o => o.Seed == -7 },
+        { "--msaa on", o => o.Msaa == true },
+        { "--msaa off --autoplay", o => o.Msaa == false && o.Autoplay },
         { "--autosave 0", o => o.AutosaveSeconds == 0 },
         { "--autosave 12.5", o => o.AutosaveSeconds == 12.5 },
     };
@@ -40,6 +42,7 @@ public sealed class CommandLineParserTests
     [InlineData("--seconds soon", "soon")]
     [InlineData("--seconds", "--seconds")]
     [InlineData("--ads maybe", "maybe")]
+    [InlineData("--msaa 4x", "4x")]
     [InlineData("--seed many", "many")]
     [InlineData("--screenshot", "--screenshot")]
     [InlineData("--headless stray", "stray")]
@@ -84,7 +87,7 @@ public sealed class CommandLineParserTests
 
         Assert.False(outcome.ShouldRun);
         Assert.Equal(0, outcome.ExitCode);
-        foreach (string flag in new[] { "--headless", "--seconds", "--fast", "--screenshot", "--data-dir", "--seed", "--ads", "--autosave", "--verbose", "--autoplay", "--report", "--showroom", "--version" })
+        foreach (string flag in new[] { "--headless", "--seconds", "--fast", "--screenshot", "--data-dir", "--seed", "--ads", "--msaa", "--autosave", "--verbose", "--autoplay", "--report", "--showroom", "--version" })
         {
             Assert.Contains(flag, output, StringComparison.Ordinal);
         }

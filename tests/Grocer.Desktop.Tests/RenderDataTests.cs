@@ -9,6 +9,24 @@ public sealed class RenderDataTests
     private readonly World world = World.Boot();
 
     [Fact]
+    public void Projecting_world_anchors_through_the_main_camera_allocates_nothing()
+    {
+        world.CreateObject("spare eye", Vector3.Zero).AddComponent<Camera>().enabled = false;
+        GameObject eye = world.CreateObject("eye", new Vector3(0, 5, -10));
+        eye.tag = "MainCamera";
+        eye.AddComponent<Camera>();
+        world.Input.ScreenSize = new Vector2(540, 960);
+        Camera.ProjectWithMain(world, Vector3.Zero);
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < 1000; i++) Camera.ProjectWithMain(world, new Vector3(i % 7, 0, i % 5));
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(0, allocated);
+        Assert.True(Camera.ProjectWithMain(world, Vector3.Zero).Visible);
+    }
+
+    [Fact]
     public void Destroyed_parts_leave_the_registry_and_the_rest_stay_drawable()
     {
         var parts = new List<MeshPart>();

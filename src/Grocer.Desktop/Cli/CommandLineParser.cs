@@ -9,7 +9,7 @@ namespace Grocer.Desktop;
 /// <summary>
 /// Reads the program's command line. The flags are a contract with scripts and checks, so they
 /// stay stable: --headless, --seconds N, --fast, --screenshot FILE, --data-dir DIR, --seed N,
-/// --ads on|off, --autosave SECONDS, --verbose, --autoplay, --report FILE, --showroom, --help,
+/// --ads on|off, --msaa on|off, --autosave SECONDS, --verbose, --autoplay, --report FILE, --showroom, --help,
 /// --version. It only parses and checks; it runs nothing.
 /// </summary>
 public static class CommandLineParser
@@ -28,6 +28,8 @@ public static class CommandLineParser
         var seed = new Option<int?>("--seed") { Description = "Seed of the game's random numbers, for repeatable runs.", HelpName = "N", CustomParser = ParseSeed };
         var ads = new Option<string>("--ads") { Description = "Show the stand-in advertisements or grant their rewards at once.", HelpName = "on|off", DefaultValueFactory = _ => "on" };
         ads.AcceptOnlyFromAmong("on", "off");
+        var msaa = new Option<string?>("--msaa") { Description = "Smooth edges with 4x multisampling (default: on with a GPU, off on a software renderer).", HelpName = "on|off" };
+        msaa.AcceptOnlyFromAmong("on", "off");
         var autosave = new Option<double?>("--autosave") { Description = "Store the progress every SECONDS of play (0 turns it off; default 60).", HelpName = "SECONDS", CustomParser = ParseAutosave };
         var verbose = new Option<bool>("--verbose") { Description = "Also log the graphics library's information lines and a frame-time summary at exit." };
         var autoplay = new Option<bool>("--autoplay") { Description = "A bot plays the game through the movement keys (with --headless --fast, or in the window to watch)." };
@@ -36,7 +38,7 @@ public static class CommandLineParser
 
         var root = new RootCommand("Grocer: run a chain of supermarkets.")
         {
-            headless, seconds, fast, screenshot, dataDir, seed, ads, autosave, verbose, autoplay, report, showroom,
+            headless, seconds, fast, screenshot, dataDir, seed, ads, msaa, autosave, verbose, autoplay, report, showroom,
         };
 
         ParseResult result = root.Parse(args.ToArray());
@@ -68,6 +70,7 @@ public static class CommandLineParser
             DataDirectory = result.GetValue(dataDir) ?? DataDirectoryLocator.Default(),
             Seed = result.GetValue(seed),
             AdsEnabled = result.GetValue(ads) != "off",
+            Msaa = result.GetValue(msaa) is { } m ? m == "on" : null,
             AutosaveSeconds = result.GetValue(autosave) ?? ProgramOptions.DefaultAutosaveSeconds,
             Verbose = result.GetValue(verbose),
             Autoplay = result.GetValue(autoplay),

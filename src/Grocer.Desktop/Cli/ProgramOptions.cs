@@ -24,6 +24,9 @@ public sealed record ProgramOptions
     /// <summary>Whether the desktop host shows its stand-in advertisements ("--ads on|off").</summary>
     public bool AdsEnabled { get; init; } = true;
 
+    /// <summary>4x multisampling in the window ("--msaa on|off"); null leaves it to the GL renderer (off on a software one).</summary>
+    public bool? Msaa { get; init; }
+
     /// <summary>The interval of timed saves when the command line names none.</summary>
     public const double DefaultAutosaveSeconds = 60;
 

@@ -13,6 +13,9 @@ internal sealed class FrameStats
     private readonly FrameTimeSummary busyMs = new();
     private long allocatedAtStart = -1;
     private long allocatedAtEnd;
+    private long drawnFrames;
+    private long drawCalls;
+    private long vertices;
 
     /// <summary>Frames at the start that carry start-up work (shader, font, first scene) and are left out of the summary.</summary>
     public const int SkippedFrames = 30;
@@ -25,6 +28,24 @@ internal sealed class FrameStats
 
     /// <summary>The steady frames' busy times, milliseconds.</summary>
     public FrameTimeSummary Busy => busyMs;
+
+    /// <summary>The steady frames' mean draw calls (0 when nothing was drawn: a headless run).</summary>
+    public double DrawCallsPerFrame => drawnFrames == 0 ? 0 : drawCalls / (double)drawnFrames;
+
+    /// <summary>The steady frames' mean vertices through the vertex stage.</summary>
+    public double VerticesPerFrame => drawnFrames == 0 ? 0 : vertices / (double)drawnFrames;
+
+    /// <summary>True once a steady frame was drawn (a window run).</summary>
+    public bool Drawn => drawnFrames > 0;
+
+    /// <summary>Records what a frame drew; call before <see cref="Add"/> of the same frame.</summary>
+    public void AddDrawn(int calls, long vertexCount)
+    {
+        if (Count < SkippedFrames) return;
+        drawnFrames++;
+        drawCalls += calls;
+        vertices += vertexCount;
+    }
 
     /// <summary>Records one frame.</summary>
     public void Add(double intervalSeconds, double busySeconds)
@@ -48,6 +69,10 @@ internal sealed class FrameStats
         double allocated = steady > 1 && allocatedAtStart >= 0 ? (allocatedAtEnd - allocatedAtStart) / (double)(steady - 1) : 0;
         return string.Create(
             CultureInfo.InvariantCulture,
-            $"Frame time over {steady} frames: mean {intervalMs.Mean:F2} ms, p99 {intervalMs.Percentile(0.99):F2} ms; busy (step + draw) mean {busyMs.Mean:F3} ms, p99 {busyMs.Percentile(0.99):F3} ms; {allocated:F0} bytes allocated a frame.");
+            $"Frame time over {steady} frames: mean {intervalMs.Mean:F2} ms, p99 {intervalMs.Percentile(0.99):F2} ms; busy (step + draw) mean {busyMs.Mean:F3} ms, p99 {busyMs.Percentile(0.99):F3} ms; {allocated:F0} bytes allocated a frame{DescribeDrawn()}.");
     }
+
+    private string DescribeDrawn() => !Drawn ? string.Empty : string.Create(
+        CultureInfo.InvariantCulture,
+        $"; {DrawCallsPerFrame:F1} draw calls and {VerticesPerFrame:F0} vertices a frame");
 }

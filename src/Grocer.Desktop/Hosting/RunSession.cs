@@ -107,7 +107,7 @@ internal sealed class RunSession : IDisposable
         World.NotifyQuit();
         CommitPreferences();
         if (Options.Verbose) Log.Info(Stats.Describe());
-        if (Recorder != null && Options.ReportPath != null) reportFailed = !RunReport.Write(Recorder, Options.ReportPath, Bot);
+        if (Recorder != null && Options.ReportPath != null) reportFailed = !RunReport.Write(Recorder, Options.ReportPath, Bot, Options.Headless ? null : Stats);
     }
 
     /// <summary>

@@ -20,9 +20,7 @@ internal static class WindowRunner
         if (DisplayCheck.FindProblem() is { } problem) return NoDisplay(problem);
 
         RaylibLog.Install(options.Verbose);
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint);
-        Raylib.InitWindow(options.WindowWidth, options.WindowHeight, "Grocer");
-        if (!Raylib.IsWindowReady()) return NoDisplay("the graphics library could not open a window");
+        if (!WindowOpening.Open(options)) return NoDisplay("the graphics library could not open a window");
 
         IAudioBackend? audio = null;
         try
@@ -84,7 +82,12 @@ internal static class WindowRunner
             double busy = clock.Elapsed.TotalSeconds - frameStart;
             Raylib.EndDrawing();
 
-            if (!first) session.Stats.Add(frameStart - previousStart, busy);
+            if (!first)
+            {
+                session.Stats.AddDrawn(frame.Tally.Calls, frame.Tally.Vertices);
+                session.Stats.Add(frameStart - previousStart, busy);
+            }
+
             first = false;
             previousStart = frameStart;
             if (lastFrame) break;

@@ -8,7 +8,7 @@ namespace Grocer.Desktop;
 
 /// <summary>
 /// Draws the 3D scene of a world: the main camera's view, every visible mesh part with simple
-/// lighting (instanced, one call per shape), the blob shadows, see-through parts, and the
+/// lighting (instanced, one call per mesh and level of detail), the blob shadows (instanced too), see-through parts, and the
 /// world lines of the UI model. It reads the scene graph only; it never changes it, and it
 /// draws no UI widgets.
 ///
@@ -19,11 +19,18 @@ namespace Grocer.Desktop;
 /// </summary>
 internal sealed class SceneRenderer : IDisposable
 {
-    private readonly MeshLibrary meshes = new();
+    private readonly MeshLibrary meshes;
+    private readonly DrawTally tally;
     private static readonly Matrix4x4 BottomDome = Matrix4x4.CreateRotationX(MathF.PI);
     private readonly List<MeshPart> seeThrough = new();
     private ViewVolume view;
     private bool warnedNoCamera;
+
+    public SceneRenderer(DrawTally tally)
+    {
+        this.tally = tally;
+        meshes = new MeshLibrary(tally);
+    }
 
     /// <summary>The colour of the screen when the world has no camera.</summary>
     public static readonly Raylib_cs.Color NoCameraColor = new(24, 26, 32, 255);
@@ -45,7 +52,8 @@ internal sealed class SceneRenderer : IDisposable
         Rlgl.SetClipPlanes(Math.Max(0.01f, camera.nearClipPlane), Math.Max(camera.nearClipPlane + 0.01f, camera.farClipPlane));
         Raylib.BeginMode3D(ToCamera3D(camera));
 
-        view = new ViewVolume(camera, Raylib.GetScreenWidth() / (float)Math.Max(1, Raylib.GetScreenHeight()));
+        int height = Math.Max(1, Raylib.GetScreenHeight());
+        view = new ViewVolume(camera, Raylib.GetScreenWidth() / (float)height, height);
         RenderRegistry registry = RenderRegistry.For(world);
         seeThrough.Clear();
         IReadOnlyList<MeshPart> parts = registry.Parts;
@@ -97,9 +105,10 @@ internal sealed class SceneRenderer : IDisposable
         Matrix4x4 world = part.WorldMatrix;
         var (centre, radius) = ViewVolume.BoundsOf(world);
         if (!view.Sees(centre, radius)) return;
+        int detail = MeshDetail.For(view.PixelsAcross(centre, radius));
         if (part.Shape != MeshShape.Capsule)
         {
-            meshes.Add(part.Shape, world, part.Color);
+            meshes.Add(part.Shape, world, part.Color, detail);
             return;
         }
 
@@ -109,17 +118,17 @@ internal sealed class SceneRenderer : IDisposable
         Matrix4x4 placement = Matrix4x4.CreateFromQuaternion(part.LocalRotation) * Matrix4x4.CreateTranslation(part.LocalOffset) * MeshPart.ObjectMatrix(part.transform);
         if (body <= 0)
         {
-            meshes.Add(MeshShape.Sphere, Matrix4x4.CreateScale(size) * placement, part.Color);
+            meshes.Add(MeshShape.Sphere, Matrix4x4.CreateScale(size) * placement, part.Color, detail);
             return;
         }
 
         Matrix4x4 end = Matrix4x4.CreateScale(size.X, size.X, size.Z);
-        meshes.Add(MeshShape.Cylinder, Matrix4x4.CreateScale(size.X, body, size.Z) * placement, part.Color);
-        meshes.AddDome(end * Matrix4x4.CreateTranslation(0, body / 2, 0) * placement, part.Color);
-        meshes.AddDome(end * BottomDome * Matrix4x4.CreateTranslation(0, -body / 2, 0) * placement, part.Color);
+        meshes.Add(MeshShape.Cylinder, Matrix4x4.CreateScale(size.X, body, size.Z) * placement, part.Color, detail);
+        meshes.AddDome(end * Matrix4x4.CreateTranslation(0, body / 2, 0) * placement, part.Color, detail);
+        meshes.AddDome(end * BottomDome * Matrix4x4.CreateTranslation(0, -body / 2, 0) * placement, part.Color, detail);
     }
 
-    private static void DrawLines(IReadOnlyList<WorldLine> lines, Vector3 eye)
+    private void DrawLines(IReadOnlyList<WorldLine> lines, Vector3 eye)
     {
         if (lines.Count == 0) return;
         Rlgl.DrawRenderBatchActive();
@@ -144,6 +153,7 @@ internal sealed class SceneRenderer : IDisposable
 
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableBackfaceCulling();
+        tally.Add(lines.Count * 6L);
     }
 
     private void DrawShadows(IReadOnlyList<BlobShadow> shadows)
@@ -155,7 +165,9 @@ internal sealed class SceneRenderer : IDisposable
             Vector3 p = blob.transform.position;
             float diameter = blob.Radius * 2;
             Matrix4x4 model = Matrix4x4.CreateScale(diameter, 1, diameter) * Matrix4x4.CreateTranslation(p.X, blob.GroundHeight + 0.01f, p.Z);
-            meshes.DrawShadow(WorldMirror.Model(model), blob.Opacity);
+            meshes.AddShadow(model, blob.Opacity);
         }
+
+        meshes.FlushShadows();
     }
 }

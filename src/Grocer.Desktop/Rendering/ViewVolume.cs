@@ -12,10 +12,11 @@ namespace Grocer.Desktop;
 internal readonly struct ViewVolume
 {
     private readonly Vector3 eye, right, up, forward;
-    private readonly float near, far, tanHalfWidth, tanHalfHeight, sideScaleX, sideScaleY;
+    private readonly float near, far, tanHalfWidth, tanHalfHeight, sideScaleX, sideScaleY, screenHeight;
 
-    public ViewVolume(Camera camera, float aspect)
+    public ViewVolume(Camera camera, float aspect, float screenHeight = 0)
     {
+        this.screenHeight = screenHeight;
         Transform t = camera.transform;
         Quaternion q = t.rotation;
         eye = t.position;
@@ -41,6 +42,17 @@ internal readonly struct ViewVolume
 
         // Distance from each side plane (through the eye, leaning out by the half angle).
         return (x - (z * tanHalfWidth)) / sideScaleX <= radius && (y - (z * tanHalfHeight)) / sideScaleY <= radius;
+    }
+
+    /// <summary>
+    /// About how many pixels across the sphere shows on a screen <c>screenHeight</c> pixels high
+    /// (its size at its depth; infinite when it reaches the eye's plane).
+    /// </summary>
+    public float PixelsAcross(Vector3 centre, float radius)
+    {
+        float z = Vector3.Dot(centre - eye, forward) - radius;
+        if (z <= 1e-4f) return float.PositiveInfinity;
+        return radius * screenHeight / (z * tanHalfHeight);
     }
 
     /// <summary>The bounding sphere of a unit shape (extent 1, centred) placed by a model matrix (row vectors).</summary>

@@ -9,14 +9,15 @@ namespace Grocer.Desktop;
 /// scripts and stay as they are: seed, seconds, frames, market, money, moneyAtStart, revenue,
 /// rewardMoney (per source), spent, unlocked,
 /// customersServed, goodsSold, firstUnlockSeconds, marketCompletedSeconds, errors, firstErrors,
-/// warnings, frameMs (mean, p50, p99, max), allocatedBytesPerFrame, peakWorkingSetMb, saves,
+/// warnings, frameMs (mean, p50, p99, max), renderMs (mean, p50, p99, max) and drawCalls in a
+/// window run, allocatedBytesPerFrame, peakWorkingSetMb, saves,
 /// saveMs. A value not known yet (no unlock) is null; a market not completed is absent. A run
 /// with the bot adds "autoplay" (errands, clicks, offersTaken).
 /// </summary>
 internal static class RunReport
 {
     /// <summary>Writes the report of <paramref name="run"/> to <paramref name="path"/>; false (with an error line) when it cannot.</summary>
-    public static bool Write(RunRecorder run, string path, Autoplay.AutoplayBot? bot = null)
+    public static bool Write(RunRecorder run, string path, Autoplay.AutoplayBot? bot = null, FrameStats? window = null)
     {
         try
         {
@@ -24,7 +25,7 @@ internal static class RunReport
             if (folder != null) Directory.CreateDirectory(folder);
             using FileStream file = File.Create(path);
             using var json = new Utf8JsonWriter(file, new JsonWriterOptions { Indented = true });
-            WriteTo(json, run, bot);
+            WriteTo(json, run, bot, window);
             return true;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
@@ -34,8 +35,8 @@ internal static class RunReport
         }
     }
 
-    /// <summary>The report's fields, in order.</summary>
-    public static void WriteTo(Utf8JsonWriter json, RunRecorder run, Autoplay.AutoplayBot? bot = null)
+    /// <summary>The report's fields, in order; <paramref name="window"/> (a window run's frames) adds renderMs and drawCalls.</summary>
+    public static void WriteTo(Utf8JsonWriter json, RunRecorder run, Autoplay.AutoplayBot? bot = null, FrameStats? window = null)
     {
         json.WriteStartObject();
         json.WriteNumber("seed", run.Seed);
@@ -80,6 +81,7 @@ internal static class RunReport
         json.WriteNumber("p99", Math.Round(run.StepMs.Percentile(0.99), 4));
         json.WriteNumber("max", Math.Round(run.StepMs.Count == 0 ? 0 : run.StepMs.Percentile(1.0), 4));
         json.WriteEndObject();
+        if (window is { Drawn: true }) WriteWindow(json, window);
         json.WriteNumber("allocatedBytesPerFrame", Math.Round(run.AllocatedBytesPerFrame, 1));
         json.WriteNumber("peakWorkingSetMb", Math.Round(Process.GetCurrentProcess().PeakWorkingSet64 / (1024.0 * 1024.0), 1));
         json.WriteNumber("saves", run.Saves.Saves);
@@ -94,5 +96,18 @@ internal static class RunReport
         }
 
         json.WriteEndObject();
+    }
+
+    // The whole frame as the player gets it (step, draw, present and the wait for the display).
+    private static void WriteWindow(Utf8JsonWriter json, FrameStats window)
+    {
+        FrameTimeSummary frames = window.Interval;
+        json.WriteStartObject("renderMs");
+        json.WriteNumber("mean", Math.Round(frames.Mean, 3));
+        json.WriteNumber("p50", Math.Round(frames.Percentile(0.5), 3));
+        json.WriteNumber("p99", Math.Round(frames.Percentile(0.99), 3));
+        json.WriteNumber("max", Math.Round(frames.Percentile(1.0), 3));
+        json.WriteEndObject();
+        json.WriteNumber("drawCalls", Math.Round(window.DrawCallsPerFrame, 1));
     }
 }

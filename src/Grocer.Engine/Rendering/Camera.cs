@@ -38,8 +38,12 @@ public sealed class Camera : Component
     public static Camera? MainOf(World world)
     {
         Camera? first = null;
-        foreach (Camera c in RenderRegistry.For(world).Cameras)
+
+        // Indexed: every world anchor asks each frame, and a foreach over the list interface boxes its enumerator.
+        IReadOnlyList<Camera> cameras = RenderRegistry.For(world).Cameras;
+        for (int i = 0; i < cameras.Count; i++)
         {
+            Camera c = cameras[i];
             if (!c.IsUsable) continue;
             if (c.tag == "MainCamera") return c;
             first ??= c;

@@ -1,0 +1,64 @@
+using System.Text.Json;
+using Grocer.Desktop;
+using Grocer.Engine;
+
+namespace Grocer.Desktop.Tests;
+
+public sealed class RunReportTests
+{
+    private readonly World world = World.Boot();
+
+    [Fact]
+    public void A_window_run_reports_its_whole_frames_and_draw_calls()
+    {
+        var frames = new FrameStats();
+        for (int i = 0; i < FrameStats.SkippedFrames; i++)
+        {
+            frames.AddDrawn(500, 1);
+            frames.Add(1.0, 0.5);
+        }
+
+        for (int i = 0; i < 100; i++)
+        {
+            frames.AddDrawn(i % 2 == 0 ? 10 : 12, 20_000);
+            frames.Add(i == 99 ? 0.050 : 0.016, 0.004);
+        }
+
+        JsonElement report = Write(frames);
+
+        JsonElement render = report.GetProperty("renderMs");
+        Assert.Equal(16.34, render.GetProperty("mean").GetDouble(), 3);
+        Assert.Equal(16, render.GetProperty("p50").GetDouble(), 16 * 0.005);
+        Assert.Equal(16, render.GetProperty("p99").GetDouble(), 16 * 0.005);
+        Assert.Equal(50, render.GetProperty("max").GetDouble(), 3);
+        Assert.Equal(11, report.GetProperty("drawCalls").GetDouble(), 3);
+        Assert.Equal(20_000, frames.VerticesPerFrame, 3);
+    }
+
+    [Fact]
+    public void A_run_that_draws_nothing_leaves_the_window_fields_out()
+    {
+        var frames = new FrameStats();
+        for (int i = 0; i < 100; i++) frames.Add(0.016, 0.004);
+
+        JsonElement headless = Write(null);
+        JsonElement undrawn = Write(frames);
+
+        Assert.False(headless.TryGetProperty("renderMs", out _));
+        Assert.False(headless.TryGetProperty("drawCalls", out _));
+        Assert.False(undrawn.TryGetProperty("renderMs", out _));
+        Assert.True(headless.TryGetProperty("frameMs", out _));
+    }
+
+    private JsonElement Write(FrameStats? window)
+    {
+        using var recorder = new RunRecorder(world, new ReportLog(), 1);
+        using var buffer = new MemoryStream();
+        using (var json = new Utf8JsonWriter(buffer))
+        {
+            RunReport.WriteTo(json, recorder, null, window);
+        }
+
+        return JsonDocument.Parse(buffer.ToArray()).RootElement.Clone();
+    }
+}
