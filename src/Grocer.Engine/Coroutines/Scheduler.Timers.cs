@@ -6,24 +6,42 @@ namespace Grocer.Engine;
 /// Timers of the scheduler: call a parameterless method after a delay of game time, once or
 /// repeatedly (at most once a frame), cancel by name, ask whether one is pending; and the delayed
 /// destroys of objects, which fall due in the same pass and leave at the frame's destroy step.
+/// The pass skips its walk while no timer is due and few were cancelled since the last walk, so
+/// a world holding many long timers pays for them only when one falls due; finished timers go
+/// back to a pool, so steady play that keeps setting timers allocates nothing for them.
 /// </summary>
 public sealed partial class Scheduler
 {
+    // Cancelled timers wait in the list until the next walk; this many force one.
+    private const int SweepAfterCancels = 32;
+
+    private readonly Stack<Timer> freeTimers = new();
+    private readonly List<Timer> releasedTimers = new();
+    private readonly Dictionary<(Type, string), MethodInfo?> parameterlessMethods = new();
+    private double earliestDue = double.PositiveInfinity;
+    private int cancelledSinceSweep;
+
     internal void Invoke(Behaviour owner, string methodName, float delaySeconds, float repeatSeconds)
     {
-        MethodInfo? method = MethodCache.Choose(MethodCache.Lookup(owner.GetType(), methodName), null);
-        if (method == null || method.GetParameters().Length != 0)
+        MethodInfo? method = ParameterlessMethod(owner.GetType(), methodName);
+        if (method == null)
         {
             Log.Warning($"Invoke: {owner.GetType().Name} has no method '{methodName}' without parameters.");
             return;
         }
 
-        var timer = new Timer(owner, methodName, method, world.Time.GameSeconds + Math.Max(0f, delaySeconds), repeatSeconds);
-        timers.Add(timer);
+        Timer timer = RentTimer();
+        timer.Set(owner, methodName, method, world.Time.GameSeconds + Math.Max(0f, delaySeconds), repeatSeconds);
+        AddTimer(timer);
         (owner.ownTimers ??= new List<Timer>()).Add(timer);
     }
 
-    internal void DestroyLater(GameObject target, double dueSeconds) => timers.Add(new Timer(target, dueSeconds));
+    internal void DestroyLater(GameObject target, double dueSeconds)
+    {
+        Timer timer = RentTimer();
+        timer.Set(target, dueSeconds);
+        AddTimer(timer);
+    }
 
     internal void InvokeRepeating(Behaviour owner, string methodName, float delaySeconds, float repeatSeconds)
     {
@@ -42,7 +60,9 @@ public sealed partial class Scheduler
         if (owner.ownTimers == null) return;
         foreach (Timer t in owner.ownTimers)
         {
-            if (methodName == null || t.Name == methodName) t.Cancelled = true;
+            if (t.Cancelled || (methodName != null && t.Name != methodName)) continue;
+            t.Cancelled = true;
+            cancelledSinceSweep++;
         }
     }
 
@@ -57,9 +77,28 @@ public sealed partial class Scheduler
         return false;
     }
 
+    // The reflection is asked once per type and name; its answer (the method, or none) is kept.
+    private MethodInfo? ParameterlessMethod(Type type, string methodName)
+    {
+        if (parameterlessMethods.TryGetValue((type, methodName), out MethodInfo? method)) return method;
+        method = MethodCache.Choose(MethodCache.Lookup(type, methodName), null);
+        if (method != null && method.GetParameters().Length != 0) method = null;
+        parameterlessMethods[(type, methodName)] = method;
+        return method;
+    }
+
+    private Timer RentTimer() => freeTimers.Count > 0 ? freeTimers.Pop() : new Timer();
+
+    private void AddTimer(Timer timer)
+    {
+        timers.Add(timer);
+        earliestDue = Math.Min(earliestDue, timer.DueSeconds);
+    }
+
     private void RunTimers()
     {
         double now = world.Time.GameSeconds;
+        if (cancelledSinceSweep < SweepAfterCancels && !GameTime.IsDue(now, earliestDue)) return;
         timerSnapshot.Clear();
         timerSnapshot.AddRange(timers);
         foreach (Timer t in timerSnapshot)
@@ -89,60 +128,77 @@ public sealed partial class Scheduler
             }
         }
 
+        timerSnapshot.Clear();
         RemoveFinishedTimers();
     }
 
     private void RemoveFinishedTimers()
     {
         int kept = 0;
+        earliestDue = double.PositiveInfinity;
         for (int i = 0; i < timers.Count; i++)
         {
             Timer t = timers[i];
-            if (!t.Cancelled) timers[kept++] = t;
-            else if (t.Owner != null) MarkForPrune(t.Owner);
+            if (!t.Cancelled)
+            {
+                timers[kept++] = t;
+                earliestDue = Math.Min(earliestDue, t.DueSeconds);
+                continue;
+            }
+
+            if (t.Owner != null) MarkForPrune(t.Owner);
+            releasedTimers.Add(t);
         }
 
         timers.RemoveRange(kept, timers.Count - kept);
+        cancelledSinceSweep = 0;
+        // Only once no behaviour lists them any more may the finished timers be handed out again.
         PruneOwners();
+        foreach (Timer t in releasedTimers)
+        {
+            t.Clear();
+            freeTimers.Push(t);
+        }
+
+        releasedTimers.Clear();
     }
 
-    /// <summary>A named call on a behaviour, or the destroy of an object.</summary>
+    /// <summary>A named call on a behaviour, or the destroy of an object; pooled by the scheduler.</summary>
     internal sealed class Timer
     {
-        public Timer(Behaviour owner, string name, MethodInfo method, double dueSeconds, float repeatSeconds)
-        {
-            Owner = owner;
-            Name = name;
-            Method = method;
-            DueSeconds = dueSeconds;
-            RepeatSeconds = repeatSeconds;
-        }
-
-        public Timer(GameObject subject, double dueSeconds)
-        {
-            Subject = subject;
-            Name = "Destroy";
-            DueSeconds = dueSeconds;
-            RepeatSeconds = -1f;
-        }
-
         /// <summary>The behaviour whose method is called; null for a destroy.</summary>
-        public Behaviour? Owner { get; }
+        public Behaviour? Owner { get; private set; }
 
         /// <summary>The object a destroy timer destroys.</summary>
-        public GameObject? Subject { get; }
+        public GameObject? Subject { get; private set; }
 
-        public string Name { get; }
+        public string Name { get; private set; } = "";
 
-        public MethodInfo? Method { get; }
+        public MethodInfo? Method { get; private set; }
 
         /// <summary>True once what the timer acts on is destroyed: it ends without firing.</summary>
         public bool Gone => Owner is { IsDestroyed: true } || Subject is { IsDestroyed: true };
 
         public double DueSeconds { get; set; }
 
-        public float RepeatSeconds { get; }
+        public float RepeatSeconds { get; private set; }
 
         public bool Cancelled { get; set; }
+
+        public void Set(Behaviour owner, string name, MethodInfo method, double dueSeconds, float repeatSeconds)
+        {
+            (Owner, Subject, Name, Method, DueSeconds, RepeatSeconds, Cancelled) = (owner, null, name, method, dueSeconds, repeatSeconds, false);
+        }
+
+        public void Set(GameObject subject, double dueSeconds)
+        {
+            (Owner, Subject, Name, Method, DueSeconds, RepeatSeconds, Cancelled) = (null, subject, "Destroy", null, dueSeconds, -1f, false);
+        }
+
+        // A pooled timer keeps nothing reachable.
+        public void Clear()
+        {
+            (Owner, Subject, Method) = (null, null, null);
+        }
     }
 }
