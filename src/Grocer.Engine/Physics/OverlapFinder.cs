@@ -50,7 +50,7 @@ internal sealed class OverlapFinder
         for (int i = 0; i < colliders.SlotCount; i++)
         {
             if (colliders[i] is not { Participates: true } c) continue;
-            ColliderShape shape = c.ComputeShape();
+            ref readonly ColliderShape shape = ref c.Shape;
             if (!shape.IsFinite) continue;
             if (count == items.Length)
             {

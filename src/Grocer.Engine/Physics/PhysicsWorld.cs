@@ -89,7 +89,7 @@ public sealed class PhysicsWorld
         for (int i = 0; i < colliders.SlotCount; i++)
         {
             if (colliders[i] is not { Participates: true } c || (!includeTriggers && c.isTrigger)) continue;
-            ColliderShape shape = c.ComputeShape();
+            ref readonly ColliderShape shape = ref c.Shape;
             if (shape.IsFinite && probe.BoundsOverlap(shape) && probe.Overlaps(shape)) results.Add(c);
         }
 
