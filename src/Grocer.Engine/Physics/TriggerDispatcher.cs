@@ -77,6 +77,7 @@ internal sealed class TriggerDispatcher
         // A destroyed object hears nothing; an inactive one or one whose collider was removed still does.
         GameObject? owner = self.Owner;
         if (owner == null || owner.IsDestroyed) return;
+
         // Only behaviours whose type has the hook: the empty base hook is not worth a call.
         FrameHooks.Hook hook = kind switch
         {
@@ -84,6 +85,7 @@ internal sealed class TriggerDispatcher
             Kind.Stay => FrameHooks.Hook.TriggerStay,
             _ => FrameHooks.Hook.TriggerExit,
         };
+        if ((owner.BehaviourHooks & hook) == 0) return;
         receivers.Clear();
         List<Component> components = owner.ComponentList;
         for (int i = 0; i < components.Count; i++)

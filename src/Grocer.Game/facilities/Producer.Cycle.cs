@@ -22,6 +22,9 @@ public sealed partial class Producer
     private readonly List<ProducerInput> cycleInputs = new();
     private readonly List<Slot> arriving = new();
 
+    // Made once: a method group passed on every grow step would be a new delegate each frame.
+    private Predicate<Slot>? isArriving;
+
     private Slot? growSlot;
     private bool growArmed;
     private bool warnedClip, warnedTemplate;

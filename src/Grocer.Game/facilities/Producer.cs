@@ -177,7 +177,7 @@ public sealed partial class Producer : Behaviour, IProducer
     }
 
     /// <summary>The first open, empty output slot no new unit is flying to, or null.</summary>
-    public Slot? GetEmptySlot() => slotAry.FirstEmpty(arriving.Contains);
+    public Slot? GetEmptySlot() => slotAry.FirstEmpty(isArriving ??= arriving.Contains);
 
     /// <inheritdoc />
     protected override void Awake()
