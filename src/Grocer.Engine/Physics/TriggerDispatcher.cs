@@ -2,8 +2,8 @@ namespace Grocer.Engine;
 
 /// <summary>
 /// Turns the overlaps of the previous and the current fixed step into enter / stay / exit calls
-/// on the behaviours of both objects that have the hook (<see cref="FrameHooks"/>). Both lists are sorted by registration ids, so one merge
-/// walk finds what began, lasted and ended. Every call is planned before the first one runs:
+/// on the behaviours of both objects that have the hook (<see cref="FrameHooks"/>). Both lists
+/// are sorted by registration ids, so one merge walk finds what began, lasted and ended. Every call is planned before the first one runs:
 /// what handlers change (moving, disabling, destroying) shows from the next step on. It does
 /// not look for overlaps itself.
 /// </summary>
