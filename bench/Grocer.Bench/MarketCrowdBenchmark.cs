@@ -4,8 +4,8 @@ using Grocer.Game;
 namespace Grocer.Bench;
 
 /// <summary>
-/// How a frame of market 1 fully open grows with the shoppers present: the cap set to 10, 100 or
-/// 1,000 and the room filled at once by the spawner (topped up again once a second, as shoppers
+/// How a frame of market 1 fully open grows with the shoppers present: the cap set to 10, 100,
+/// 1,000, 5,000 or 10,000 and the room filled at once by the spawner (topped up again once a second, as shoppers
 /// who paid leave), the shelves topped up once a second, the owner at the desk. One iteration is
 /// one frame (Step(1/60)), after 20 s of play. The cost per shopper should not grow with their number.
 /// </summary>
@@ -30,7 +30,7 @@ public class MarketCrowdBenchmark : GameBenchmark
     public override string Name => $"market1-crowd-{count}";
 
     /// <inheritdoc />
-    public override string Description => $"one frame of market 1 fully open with {count} shoppers present; cost per shopper flat from 10 to 1,000";
+    public override string Description => $"one frame of market 1 fully open with {count} shoppers present; cost per shopper flat from 10 to 10,000";
 
     /// <inheritdoc />
     public override void Setup()

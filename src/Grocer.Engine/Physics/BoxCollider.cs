@@ -10,11 +10,30 @@ namespace Grocer.Engine;
 /// </summary>
 public sealed class BoxCollider : Collider
 {
+    private Vector3 centerValue;
+    private Vector3 sizeValue = Vector3.One;
+
     /// <summary>Centre of the box in local space.</summary>
-    public Vector3 center { get; set; }
+    public Vector3 center
+    {
+        get => centerValue;
+        set
+        {
+            centerValue = value;
+            VolumeChanged();
+        }
+    }
 
     /// <summary>Full size of the box in local space (before the object's scale).</summary>
-    public Vector3 size { get; set; } = Vector3.One;
+    public Vector3 size
+    {
+        get => sizeValue;
+        set
+        {
+            sizeValue = value;
+            VolumeChanged();
+        }
+    }
 
     internal override ColliderShape ComputeShape()
     {

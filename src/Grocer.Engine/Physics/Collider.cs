@@ -23,7 +23,7 @@ public abstract class Collider : Component
         get
         {
             if (Owner == null) return default;
-            ColliderShape shape = ComputeShape();
+            ref readonly ColliderShape shape = ref Shape;
             return Bounds.FromMinMax(shape.Min, shape.Max);
         }
     }
@@ -33,11 +33,39 @@ public abstract class Collider : Component
 
     internal int physicsSlot = -1;
 
+    private ColliderShape shape;
+    private int shapeVersion;
+    private bool shapeStale = true;
+
     /// <summary>True when the collider may overlap anything at this moment.</summary>
     internal bool Participates => enabled && !IsDestroyed && Owner is { activeInHierarchy: true, IsDestroyed: false };
 
-    /// <summary>The volume in world space from the transform as it is now.</summary>
+    /// <summary>
+    /// The volume in world space from the transform as it is now. It is computed again only when
+    /// the transform's world pose or the collider's own volume changed since the last read, so a
+    /// standing crowd costs the overlap search no transform walks.
+    /// </summary>
+    internal ref readonly ColliderShape Shape
+    {
+        get
+        {
+            int version = transform.WorldVersion;
+            if (shapeStale || version != shapeVersion)
+            {
+                shape = ComputeShape();
+                shapeVersion = version;
+                shapeStale = false;
+            }
+
+            return ref shape;
+        }
+    }
+
+    /// <summary>The volume in world space computed from the transform as it is now.</summary>
     internal abstract ColliderShape ComputeShape();
+
+    /// <summary>Called by a setter of the local volume: the next read computes the shape again.</summary>
+    private protected void VolumeChanged() => shapeStale = true;
 
     internal override void OnAttached() => gameObject.World.Physics.Register(this);
 

@@ -18,6 +18,9 @@ internal sealed class OverlapFinder
     private ColliderShape[] shapes = new ColliderShape[64];
     private int[] oversized = new int[16];
     private bool[] isOversized = new bool[64];
+    private bool[] isTrigger = new bool[64];
+    private GameObject?[] owners = new GameObject?[64];
+    private int[] cellTriggers = new int[16];
     private int count;
     private int oversizedCount;
 
@@ -41,6 +44,7 @@ internal sealed class OverlapFinder
         }
 
         Array.Clear(items, 0, count);
+        Array.Clear(owners, 0, count);
     }
 
     private bool Gather(ComponentRegistry<Collider> colliders)
@@ -50,17 +54,21 @@ internal sealed class OverlapFinder
         for (int i = 0; i < colliders.SlotCount; i++)
         {
             if (colliders[i] is not { Participates: true } c) continue;
-            ColliderShape shape = c.ComputeShape();
+            ref readonly ColliderShape shape = ref c.Shape;
             if (!shape.IsFinite) continue;
             if (count == items.Length)
             {
                 Array.Resize(ref items, count * 2);
                 Array.Resize(ref shapes, count * 2);
                 Array.Resize(ref isOversized, count * 2);
+                Array.Resize(ref isTrigger, count * 2);
+                Array.Resize(ref owners, count * 2);
             }
 
             items[count] = c;
             shapes[count] = shape;
+            isTrigger[count] = c.isTrigger;
+            owners[count] = c.Owner;
             count++;
             anyTrigger |= c.isTrigger;
         }
@@ -92,24 +100,34 @@ internal sealed class OverlapFinder
         }
     }
 
-    // Only pairs with a trigger count, so each trigger of a cell is compared with the cell's other
-    // entries; solids are never compared with each other. A crowd standing in one cell then costs
-    // its size times the few volumes there, not its size squared. Two triggers meet once: from
-    // the one with the lower entry number.
+    // Only pairs with a trigger count, so each entry of a cell is compared with the cell's triggers
+    // (gathered first); solids are never compared with each other. A crowd standing in one cell
+    // then costs its size times the few volumes there, not its size squared, and each entry's
+    // volume is read once while the cell's few triggers stay at hand. Two triggers meet once:
+    // from the one with the lower entry number.
     private void CompareWithinCells(TriggerPairList pairs)
     {
         for (int cell = 0; cell < grid.UsedCellCount; cell++)
         {
             int first = grid.FirstEntry(cell, out int cellX, out int cellZ);
-            for (int e1 = first; e1 >= 0; e1 = grid.NextEntry(e1))
+            int triggerCount = 0;
+            for (int e = first; e >= 0; e = grid.NextEntry(e))
             {
-                int i = grid.ItemOf(e1);
-                if (!items[i].isTrigger) continue;
-                for (int e2 = first; e2 >= 0; e2 = grid.NextEntry(e2))
+                if (!isTrigger[grid.ItemOf(e)]) continue;
+                if (triggerCount == cellTriggers.Length) Array.Resize(ref cellTriggers, triggerCount * 2);
+                cellTriggers[triggerCount++] = e;
+            }
+
+            if (triggerCount == 0) continue;
+            for (int e2 = first; e2 >= 0; e2 = grid.NextEntry(e2))
+            {
+                int j = grid.ItemOf(e2);
+                bool secondIsTrigger = isTrigger[j];
+                for (int k = 0; k < triggerCount; k++)
                 {
-                    if (e2 == e1) continue;
-                    int j = grid.ItemOf(e2);
-                    if (items[j].isTrigger && e2 < e1) continue;
+                    int e1 = cellTriggers[k];
+                    if (e2 == e1 || (secondIsTrigger && e2 < e1)) continue;
+                    int i = grid.ItemOf(e1);
                     if (!IsCandidate(i, j)) continue;
                     ref ColliderShape a = ref shapes[i];
                     ref ColliderShape b = ref shapes[j];
@@ -136,10 +154,9 @@ internal sealed class OverlapFinder
 
     private bool IsCandidate(int i, int j)
     {
-        Collider a = items[i], b = items[j];
-        if (!a.isTrigger && !b.isTrigger) return false;
+        if (!isTrigger[i] && !isTrigger[j]) return false;
         // Volumes of one object do not report each other.
-        if (a.Owner == b.Owner) return false;
+        if (owners[i] == owners[j]) return false;
         return shapes[i].BoundsOverlap(shapes[j]);
     }
 }

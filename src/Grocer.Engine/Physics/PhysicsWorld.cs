@@ -14,8 +14,9 @@ namespace Grocer.Engine;
 ///   OnTriggerExit   on the first step it no longer holds: the volumes parted, or a side was
 ///                   deactivated, disabled, made solid, or destroyed. A destroyed object's own
 ///                   behaviours are not called; the survivor still hears its exit.
-/// Every behaviour of the object is called, enabled or not, and so are those of an object that
-/// was just deactivated: they hear the exit that ends what they were told began.
+/// Every behaviour of the object whose type overrides the hook is called, enabled or not, and so
+/// are those of an object that was just deactivated: they hear the exit that ends what they were
+/// told began.
 /// Order: the step's exits, then its enters and stays; within each, pairs by the registration
 /// ids of their colliders (earlier first), and within a pair the earlier collider's object first.
 /// Touching counts as overlapping. Two colliders on the same object never pair. Handlers may
@@ -89,7 +90,7 @@ public sealed class PhysicsWorld
         for (int i = 0; i < colliders.SlotCount; i++)
         {
             if (colliders[i] is not { Participates: true } c || (!includeTriggers && c.isTrigger)) continue;
-            ColliderShape shape = c.ComputeShape();
+            ref readonly ColliderShape shape = ref c.Shape;
             if (shape.IsFinite && probe.BoundsOverlap(shape) && probe.Overlaps(shape)) results.Add(c);
         }
 

@@ -9,11 +9,30 @@ namespace Grocer.Engine;
 /// </summary>
 public sealed class SphereCollider : Collider
 {
+    private Vector3 centerValue;
+    private float radiusValue = 0.5f;
+
     /// <summary>Centre of the sphere in local space.</summary>
-    public Vector3 center { get; set; }
+    public Vector3 center
+    {
+        get => centerValue;
+        set
+        {
+            centerValue = value;
+            VolumeChanged();
+        }
+    }
 
     /// <summary>Radius in local space (before the object's scale).</summary>
-    public float radius { get; set; } = 0.5f;
+    public float radius
+    {
+        get => radiusValue;
+        set
+        {
+            radiusValue = value;
+            VolumeChanged();
+        }
+    }
 
     internal override ColliderShape ComputeShape()
     {

@@ -2,8 +2,8 @@ namespace Grocer.Engine;
 
 /// <summary>
 /// Turns the overlaps of the previous and the current fixed step into enter / stay / exit calls
-/// on the behaviours of both objects. Both lists are sorted by registration ids, so one merge
-/// walk finds what began, lasted and ended. Every call is planned before the first one runs:
+/// on the behaviours of both objects that have the hook (<see cref="FrameHooks"/>). Both lists
+/// are sorted by registration ids, so one merge walk finds what began, lasted and ended. Every call is planned before the first one runs:
 /// what handlers change (moving, disabling, destroying) shows from the next step on. It does
 /// not look for overlaps itself.
 /// </summary>
@@ -77,12 +77,23 @@ internal sealed class TriggerDispatcher
         // A destroyed object hears nothing; an inactive one or one whose collider was removed still does.
         GameObject? owner = self.Owner;
         if (owner == null || owner.IsDestroyed) return;
+
+        // Only behaviours whose type has the hook: the empty base hook is not worth a call.
+        FrameHooks.Hook hook = kind switch
+        {
+            Kind.Enter => FrameHooks.Hook.TriggerEnter,
+            Kind.Stay => FrameHooks.Hook.TriggerStay,
+            _ => FrameHooks.Hook.TriggerExit,
+        };
+        if ((owner.BehaviourHooks & hook) == 0) return;
         receivers.Clear();
         List<Component> components = owner.ComponentList;
         for (int i = 0; i < components.Count; i++)
         {
-            if (components[i] is Behaviour { IsDestroyed: false } b) receivers.Add(b);
+            if (components[i] is Behaviour { IsDestroyed: false } b && (b.hooks & hook) != 0) receivers.Add(b);
         }
+
+        if (receivers.Count == 0) return;
 
         for (int i = 0; i < receivers.Count; i++)
         {

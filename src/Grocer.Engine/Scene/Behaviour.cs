@@ -32,6 +32,12 @@ public abstract class Behaviour : Component
     internal List<Scheduler.Timer>? ownTimers;
     internal bool pruneScheduled;
 
+    /// <summary>The frame and trigger hooks this behaviour's type overrides.</summary>
+    internal readonly FrameHooks.Hook hooks;
+
+    /// <summary>Reads which hooks the type overrides, once per type.</summary>
+    protected Behaviour() => hooks = FrameHooks.Of(GetType());
+
     /// <summary>Whether the behaviour wants to run; it runs when also active in the hierarchy.</summary>
     public bool enabled
     {

@@ -83,6 +83,12 @@ public sealed class GameObject
     internal List<Component> ComponentList => components;
 
     /// <summary>
+    /// Every hook of a behaviour ever added here (a removed one's stay): the trigger calls skip an
+    /// object none of whose behaviours has the hook without walking its components.
+    /// </summary>
+    internal FrameHooks.Hook BehaviourHooks { get; private set; }
+
+    /// <summary>
     /// The object's rectangle, as <c>GetComponent&lt;UIRect&gt;()</c> finds it, kept between reads:
     /// the UI asks for it several times per element every frame. A rectangle added to an object
     /// without one, or the kept one destroyed, makes the next read look again.
@@ -131,6 +137,7 @@ public sealed class GameObject
 
         component.Attach(this);
         components.Add(component);
+        if (component is Behaviour withHooks) BehaviourHooks |= withHooks.hooks;
         if (component is UIRect && rect == null) rectKnown = false;
         component.OnAttached();
         if (component is Behaviour behaviour) World.Lifecycle.Added(behaviour);

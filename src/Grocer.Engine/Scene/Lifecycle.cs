@@ -43,7 +43,7 @@ internal sealed class Lifecycle
     public void Added(Behaviour b)
     {
         live.Add(b);
-        FrameHooks.Hook hooks = FrameHooks.Of(b.GetType());
+        FrameHooks.Hook hooks = b.hooks;
         if ((hooks & FrameHooks.Hook.FixedUpdate) != 0) fixedUpdates.Add(b);
         if ((hooks & FrameHooks.Hook.Update) != 0) updates.Add(b);
         if ((hooks & FrameHooks.Hook.LateUpdate) != 0) lateUpdates.Add(b);

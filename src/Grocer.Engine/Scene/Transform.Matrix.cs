@@ -13,6 +13,21 @@ public sealed partial class Transform
 {
     private Matrix4x4 localToWorld;
     private bool localToWorldStale = true;
+    private int worldVersion;
+
+    /// <summary>
+    /// A number that changes whenever this transform's place in the world may have changed (its
+    /// own or any parent's position, rotation or scale, or its parent): what a cache of anything
+    /// computed from the world pose compares with. Reading it brings the matrix up to date.
+    /// </summary>
+    internal int WorldVersion
+    {
+        get
+        {
+            if (localToWorldStale) RebuildLocalToWorld();
+            return worldVersion;
+        }
+    }
 
     /// <summary>
     /// The matrix from this transform's space to the world (row vectors, System.Numerics order):
@@ -34,6 +49,7 @@ public sealed partial class Transform
             * Matrix4x4.CreateTranslation(localPositionValue);
         localToWorld = parent == null ? local : local * parent.localToWorldMatrix;
         localToWorldStale = false;
+        worldVersion++;
     }
 
     private void Changed()

@@ -58,7 +58,7 @@ public sealed partial class World
             if (c is Behaviour b) Lifecycle.Destroying(b);
         }
 
-        foreach (Component c in target.Components)
+        foreach (Component c in target.ComponentList)
         {
             c.IsDestroyed = true;
             try { c.OnDetached(); }

@@ -232,7 +232,7 @@ public sealed partial class World
     internal static void SetSceneRecursive(GameObject o, string sceneName)
     {
         o.SceneName = sceneName;
-        foreach (Transform child in o.transform.Children) SetSceneRecursive(child.gameObject, sceneName);
+        foreach (Transform child in o.transform.ChildList) SetSceneRecursive(child.gameObject, sceneName);
     }
 
     private void RunFixedSteps()

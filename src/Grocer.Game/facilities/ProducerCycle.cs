@@ -21,6 +21,9 @@ public sealed class ProducerCycle
     private readonly List<ProducerInput> cycleInputs = new();
     private readonly List<Slot> arriving = new();
 
+    // Made once: a method group passed on every grow step would be a new delegate each frame.
+    private Predicate<Slot>? isArriving;
+
     /// <summary>The cycle of <paramref name="producer"/>, making its units with <paramref name="units"/>.</summary>
     public ProducerCycle(Producer producer, ProducerUnits units)
     {
@@ -29,7 +32,7 @@ public sealed class ProducerCycle
     }
 
     /// <summary>The first open, empty output slot no new unit is flying to, or null.</summary>
-    public Slot? FirstFreeSlot() => producer.slotAry.FirstEmpty(arriving.Contains);
+    public Slot? FirstFreeSlot() => producer.slotAry.FirstEmpty(isArriving ??= arriving.Contains);
 
     /// <summary>Output units counting the ones still flying to their slots.</summary>
     public int HeldOutputCount() => producer.GetProductCount() + arriving.Count;

@@ -137,4 +137,17 @@ public sealed class ProducerCycleTests : IDisposable
         Assert.True(bed.slotAry[3].IsEmpty, "the closed slot stays empty");
         Assert.Equal(Producer.IdleStateName, bed.animator.CurrentStateName);
     }
+
+    [Fact]
+    public void A_self_growing_producer_waiting_for_its_next_unit_allocates_nothing_per_frame()
+    {
+        Producer bed = rig.Build("Field", ProductName.Tomato, 4, new[] { 3 });
+        bed.interval = 100f;
+        rig.Run(2f);
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int frame = 0; frame < 120; frame++) rig.World.Step(1f / 60f);
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
 }
