@@ -81,8 +81,8 @@ public sealed partial class Scheduler
     private MethodInfo? ParameterlessMethod(Type type, string methodName)
     {
         if (parameterlessMethods.TryGetValue((type, methodName), out MethodInfo? method)) return method;
-        method = MethodCache.Choose(MethodCache.Lookup(type, methodName), null);
-        if (method != null && method.GetParameters().Length != 0) method = null;
+        MessageMethod? found = MethodCache.Choose(MethodCache.Lookup(type, methodName), null);
+        method = found is { Parameter: null } ? found.Method : null;
         parameterlessMethods[(type, methodName)] = method;
         return method;
     }

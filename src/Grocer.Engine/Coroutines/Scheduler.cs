@@ -54,8 +54,8 @@ public sealed partial class Scheduler
 
     internal Coroutine? StartByName(Behaviour owner, string methodName, object? argument)
     {
-        MethodInfo? method = MethodCache.Choose(MethodCache.Lookup(owner.GetType(), methodName), argument);
-        if (method == null || !typeof(IEnumerator).IsAssignableFrom(method.ReturnType))
+        MessageMethod? method = MethodCache.Choose(MethodCache.Lookup(owner.GetType(), methodName), argument);
+        if (method == null || !typeof(IEnumerator).IsAssignableFrom(method.Method.ReturnType))
         {
             Log.Warning($"StartCoroutine: {owner.GetType().Name} has no coroutine method '{methodName}'.");
             return null;

@@ -40,7 +40,7 @@ internal static class MessageDispatcher
     private static void Deliver(GameObject target, Component c, string methodName, object? argument)
     {
         if (c.IsDestroyed) return;
-        MethodInfo? method = MethodCache.Choose(MethodCache.Lookup(c.GetType(), methodName), argument);
+        MessageMethod? method = MethodCache.Choose(MethodCache.Lookup(c.GetType(), methodName), argument);
         if (method == null) return;
         try
         {

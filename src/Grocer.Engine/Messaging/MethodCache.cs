@@ -11,10 +11,10 @@ namespace Grocer.Engine;
 internal static class MethodCache
 {
     private const BindingFlags Flags = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.FlattenHierarchy;
-    private static readonly ConcurrentDictionary<(Type, string), MethodInfo[]> cache = new();
+    private static readonly ConcurrentDictionary<(Type, string), MessageMethod[]> cache = new();
 
     /// <summary>Methods of that name with no parameters or one, most-derived first; empty when none.</summary>
-    public static MethodInfo[] Lookup(Type type, string name)
+    public static MessageMethod[] Lookup(Type type, string name)
         => cache.GetOrAdd((type, name), static key => Scan(key.Item1, key.Item2));
 
     /// <summary>
@@ -23,22 +23,21 @@ internal static class MethodCache
     /// most closely wins (an exact type before a base type or interface, both before a number that
     /// has to widen, as int to float), most-derived first on a tie.
     /// </summary>
-    public static MethodInfo? Choose(MethodInfo[] candidates, object? argument)
+    public static MessageMethod? Choose(MessageMethod[] candidates, object? argument)
     {
-        MethodInfo? withoutParameter = null;
-        MethodInfo? best = null;
+        MessageMethod? withoutParameter = null;
+        MessageMethod? best = null;
         Type? bestType = null;
         bool bestWidens = false;
-        foreach (MethodInfo m in candidates)
+        foreach (MessageMethod m in candidates)
         {
-            ParameterInfo[] ps = m.GetParameters();
-            if (ps.Length == 0)
+            Type? p = m.Parameter;
+            if (p == null)
             {
                 withoutParameter ??= m;
                 continue;
             }
 
-            Type p = ps[0].ParameterType;
             bool widens = false;
             if (!Accepts(p, argument))
             {
@@ -56,17 +55,15 @@ internal static class MethodCache
     }
 
     /// <summary>Calls the method, passing the argument when it takes one.</summary>
-    public static object? Call(MethodInfo method, object target, object? argument)
+    public static object? Call(MessageMethod method, object target, object? argument)
     {
-        ParameterInfo[] ps = method.GetParameters();
-        if (ps.Length == 0) return method.Invoke(target, null);
-        Type p = ps[0].ParameterType;
-        if (argument != null && !p.IsInstanceOfType(argument) && Widens(argument, p))
+        Type? p = method.Parameter;
+        if (p != null && argument != null && !p.IsInstanceOfType(argument) && Widens(argument, p))
         {
             argument = Convert.ChangeType(argument, Nullable.GetUnderlyingType(p) ?? p, CultureInfo.InvariantCulture);
         }
 
-        return method.Invoke(target, new[] { argument });
+        return method.Invoke(target, argument);
     }
 
     private static bool Accepts(Type parameter, object? argument)
@@ -93,9 +90,9 @@ internal static class MethodCache
     private static bool IsEnginePlumbing(MethodInfo m)
         => m.DeclaringType?.Assembly == typeof(MethodCache).Assembly && !(m.IsPublic || m.IsFamily || m.IsFamilyOrAssembly);
 
-    private static MethodInfo[] Scan(Type type, string name)
+    private static MessageMethod[] Scan(Type type, string name)
     {
-        var found = new List<MethodInfo>();
+        var found = new List<MessageMethod>();
         var seen = new HashSet<string>();
         for (Type? t = type; t != null && t != typeof(object); t = t.BaseType)
         {
@@ -104,7 +101,7 @@ internal static class MethodCache
                 if (m.Name != name || m.IsGenericMethodDefinition || m.GetParameters().Length > 1 || IsEnginePlumbing(m)) continue;
                 // An override found lower in the chain hides the base declaration.
                 string signature = string.Join(",", m.GetParameters().Select(p => p.ParameterType.FullName));
-                if (seen.Add(signature)) found.Add(m);
+                if (seen.Add(signature)) found.Add(new MessageMethod(m));
             }
         }
 

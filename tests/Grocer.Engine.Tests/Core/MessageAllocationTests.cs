@@ -1,0 +1,44 @@
+using Grocer.Engine;
+
+namespace Grocer.Engine.Tests.Core;
+
+/// <summary>
+/// Messages by name are sent every frame in steady play (a shelf telling its goods, a desk its
+/// bills): once the method is known, delivering one with or without an argument allocates nothing.
+/// </summary>
+public sealed class MessageAllocationTests
+{
+    public static TheoryData<string, object?> Messages => new()
+    {
+        { "Ping", null },
+        { "Take", "label" },
+        { "Take", (object)7 },
+    };
+
+    [Theory]
+    [MemberData(nameof(Messages))]
+    public void Sending_a_known_message_allocates_nothing(string message, object? argument)
+    {
+        World.Boot();
+        var o = new GameObject("o");
+        var listener = o.AddComponent<Listener>();
+        o.AddComponent<Listener>();
+        for (int i = 0; i < 10; i++) o.SendMessage(message, argument);
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < 1000; i++) o.SendMessage(message, argument);
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(1010, listener.Count);
+        Assert.Equal(0, allocated);
+    }
+
+    private sealed class Listener : Behaviour
+    {
+        public int Count { get; private set; }
+
+        private void Ping() => Count++;
+
+        private void Take(object value) => Count++;
+    }
+}
