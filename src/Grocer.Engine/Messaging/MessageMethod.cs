@@ -24,7 +24,7 @@ internal sealed class MessageMethod
     /// <summary>The type of its one parameter; null when it takes none.</summary>
     public Type? Parameter { get; }
 
-    /// <summary>Calls it on the target, with the argument when it takes one (an exception it throws comes wrapped, as from <see cref="MethodBase.Invoke(object, object[])"/>).</summary>
+    /// <summary>Calls it on the target, with the argument when it takes one (an exception it throws comes out as it is, not wrapped).</summary>
     public object? Invoke(object target, object? argument)
         => Parameter == null ? invoker.Invoke(target) : invoker.Invoke(target, argument);
 }

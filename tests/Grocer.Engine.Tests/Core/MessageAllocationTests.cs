@@ -33,6 +33,26 @@ public sealed class MessageAllocationTests
         Assert.Equal(0, allocated);
     }
 
+    [Fact]
+    public void A_handler_that_throws_is_logged_with_its_own_exception_and_the_next_component_still_hears()
+    {
+        World.Boot();
+        var o = new GameObject("o");
+        o.AddComponent<Thrower>();
+        var after = o.AddComponent<Listener>();
+        using var log = new LogCapture();
+
+        o.SendMessage("Take", "x");
+
+        Assert.Equal(1, after.Count);
+        Assert.Contains(log.Errors, e => e.Contains("InvalidOperationException", StringComparison.Ordinal) && e.Contains("shelf gone", StringComparison.Ordinal));
+    }
+
+    private sealed class Thrower : Behaviour
+    {
+        private void Take(object value) => throw new InvalidOperationException("shelf gone");
+    }
+
     private sealed class Listener : Behaviour
     {
         public int Count { get; private set; }
