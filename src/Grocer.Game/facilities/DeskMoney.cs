@@ -58,14 +58,8 @@ public sealed class DeskMoney
     public Tween DoMoneyTween(Money money, Transform target, Vector3 from, float delay)
     {
         money.isTweening = true;
-        Transform t = money.transform;
-        return Tweens.Float(0f, 1f, CollectFlightSeconds, v =>
-            {
-                if (!target.gameObject.IsDestroyed) t.position = Vector3.Lerp(from, target.position, Math.Clamp(v, 0f, 1f));
-            })
-            .SetDelay(delay)
-            .BindTo(money.gameObject)
-            .OnComplete(() => BillArrived(money));
+        if (money.flight is not { InFlight: false } flight) money.flight = flight = new BillFlight(money);
+        return flight.Launch(this, target, from, delay);
     }
 
     /// <summary>The collection is over: the owner is free again and its collider back on; a bill still on its way arrives now.</summary>
@@ -203,7 +197,7 @@ public sealed class DeskMoney
         }
     }
 
-    private void BillArrived(Money money)
+    internal void BillArrived(Money money)
     {
         if (!money.isTweening) return;
         money.isTweening = false;

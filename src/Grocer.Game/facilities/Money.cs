@@ -49,6 +49,9 @@ public sealed class Money : Behaviour
     /// <summary>Game time when the flight began.</summary>
     public float lastTime;
 
+    /// <summary>The desk flight this bill last made, kept for its next one.</summary>
+    internal BillFlight? flight;
+
     /// <inheritdoc />
     protected override void Start()
     {

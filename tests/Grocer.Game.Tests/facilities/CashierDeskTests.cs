@@ -103,6 +103,26 @@ public sealed class CashierDeskTests
         Assert.True(MoneyPool.inst!.pool!.childCount >= 5, "collected bills go back to the pool");
     }
 
+    // The desk's bills come back from the pool collection after collection: once each has flown
+    // before, starting a collection makes no new callbacks, and each bill still pays once.
+    [Fact]
+    public void A_collection_of_pooled_bills_that_flew_before_starts_without_allocating_and_pays_each_bill_once()
+    {
+        using CheckoutRig rig = CheckoutRig.Create(1);
+        long allocated = 0;
+        for (int round = 0; round < 8; round++)
+        {
+            for (int place = 0; place < 5; place++) rig.Bills(place, 1);
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            rig.Desk.MoneyTween();
+            if (round >= 3) allocated += GC.GetAllocatedBytesForCurrentThread() - before;
+            rig.Step(0.6f);
+        }
+
+        Assert.Equal(40, rig.Owner.GetMoney());
+        Assert.Equal(0, allocated);
+    }
+
     // A cashier serves while the owner stays away: the bills pile up, but beyond a pile's height
     // they merge into bundles, so the desk holds a bounded number of bills worth every coin paid,
     // and collecting or saving pays exactly that.
