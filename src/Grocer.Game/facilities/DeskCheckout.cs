@@ -167,7 +167,12 @@ public sealed class DeskCheckout
             t.SetParent(place, true);
             Tween move = t.TweenLocalMove(new Vector3(0f, BillPileStep * Math.Min(place.childCount - 1, MaxPileBills), 0f), BillMoveSeconds).SetDelay(e);
             t.TweenLocalRotate(Vector3.Zero, BillMoveSeconds).SetDelay(e);
-            if (bill.GetComponent<Money>() is { } landing) move.OnComplete(() => Settle(landing, place));
+            if (bill.GetComponent<Money>() is { } landing)
+            {
+                if (landing.landing is not { InFlight: false } way) landing.landing = way = new BillLanding(landing);
+                way.Follow(move, this, place);
+            }
+
             e += BillStagger;
             k++;
         }
@@ -178,7 +183,7 @@ public sealed class DeskCheckout
     // A bill has landed on its place: on a pile beyond its height its value joins the bundle at
     // the bottom. A bill already flying to the owner, or moved off the place, is left alone, and
     // so is a pile whose every other bill is on its way to the owner.
-    private void Settle(Money bill, Transform place)
+    internal void Settle(Money bill, Transform place)
     {
         if (bill.IsDestroyed || bill.isTweening || bill.transform.parent != place || place.childCount <= MaxPileBills) return;
         for (int i = 0; i < place.childCount; i++)

@@ -19,6 +19,7 @@ public sealed class DeskMoney
 
     private readonly CashierDesk desk;
     private readonly List<Tween> flights = new();
+    private readonly List<GameObject> taken = new();
     private bool collecting;
 
     /// <summary>The money of <paramref name="desk"/>, no collection running.</summary>
@@ -148,10 +149,15 @@ public sealed class DeskMoney
         return false;
     }
 
-    /// <summary><paramref name="count"/> bills from the pool, else made from the template under the desk.</summary>
+    /// <summary><paramref name="count"/> bills from the pool (in the desk's own list, refilled at the next call), else made from the template under the desk.</summary>
     public List<GameObject> TakeBills(int count)
     {
-        if (MoneyPool.inst is { IsDestroyed: false } pool) return pool.GetMoneyObj(count);
+        if (MoneyPool.inst is { IsDestroyed: false } pool)
+        {
+            pool.GetMoneyObj(count, taken);
+            return taken;
+        }
+
         var made = new List<GameObject>(count);
         for (int i = 0; i < count; i++)
         {

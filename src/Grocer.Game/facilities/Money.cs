@@ -52,6 +52,9 @@ public sealed class Money : Behaviour
     /// <summary>The desk flight this bill last made, kept for its next one.</summary>
     internal BillFlight? flight;
 
+    /// <summary>The way onto a desk's money place this bill last made, kept for its next one.</summary>
+    internal BillLanding? landing;
+
     /// <inheritdoc />
     protected override void Start()
     {

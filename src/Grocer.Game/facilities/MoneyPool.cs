@@ -61,9 +61,19 @@ public sealed class MoneyPool : Behaviour
     /// <summary><paramref name="count"/> bills: spare ones first, new ones for the rest.</summary>
     public List<GameObject> GetMoneyObj(int count)
     {
-        List<GameObject> result = GetMoneyInPool(count);
-        if (result.Count < count) result.AddRange(GenerateMoney(count - result.Count));
+        var result = new List<GameObject>();
+        GetMoneyObj(count, result);
         return result;
+    }
+
+    /// <summary>The same into <paramref name="into"/>, cleared first: a desk paying out every few seconds keeps one list.</summary>
+    public void GetMoneyObj(int count, List<GameObject> into)
+    {
+        into.Clear();
+        Transform parent = Pool;
+        int n = Math.Min(Math.Max(count, 0), parent.childCount);
+        for (int i = 0; i < n; i++) into.Add(parent.GetChild(i).gameObject);
+        if (into.Count < count) into.AddRange(GenerateMoney(count - into.Count));
     }
 
     /// <summary>The same as <see cref="GetMoneyObj"/>.</summary>

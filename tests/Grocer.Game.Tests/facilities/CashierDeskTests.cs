@@ -123,6 +123,32 @@ public sealed class CashierDeskTests
         Assert.Equal(0, allocated);
     }
 
+    // A desk paying out again and again takes its bills back from the pool: once each has landed
+    // on a place before, laying a price down makes no new list or callbacks, and every coin is kept.
+    [Fact]
+    public void Paying_out_pooled_bills_that_landed_before_allocates_nothing_and_keeps_every_coin()
+    {
+        using CheckoutRig rig = CheckoutRig.Create(1);
+        rig.Desk.isHaveCashier = true;
+        CustomerAgent c = Carrying(rig, (ProductName.bread, 2));
+        ServeAtHead(rig, c);
+        rig.Desk.CancelInvoke(CashierDesk.PayStepTimer);
+        long allocated = 0;
+        for (int round = 0; round < 7; round++)
+        {
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            rig.Desk.SendMessage("PayStep");
+            if (round >= 3) allocated += GC.GetAllocatedBytesForCurrentThread() - before;
+            rig.Desk.CancelInvoke(nameof(CashierDesk.CheckOver));
+            rig.Step(2f);
+            rig.Desk.MoneyTween();
+            rig.Step(1f);
+        }
+
+        Assert.Equal(7 * c.mShoppingList.totalPrice, rig.Owner.GetMoney());
+        Assert.Equal(0, allocated);
+    }
+
     // A cashier serves while the owner stays away: the bills pile up, but beyond a pile's height
     // they merge into bundles, so the desk holds a bounded number of bills worth every coin paid,
     // and collecting or saving pays exactly that.
