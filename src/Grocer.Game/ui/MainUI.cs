@@ -48,6 +48,11 @@ public sealed partial class MainUI : Behaviour
     /// <summary>The running pulse of the coin.</summary>
     public Tween twe2;
 
+    // The count's callbacks are made once; each bill collected starts a new count.
+    private Action<float>? showCount;
+    private Action? finishCount, pulseBack;
+    private int countTarget, shownMoney = int.MinValue;
+
     /// <summary>MONEY_UPDATE [int old, int new]: counts from the old amount the event carries to the new one, and pulses the coin.</summary>
     public void OnMoneyChange(object[] args)
     {
@@ -59,14 +64,19 @@ public sealed partial class MainUI : Behaviour
 
         twe1.Kill();
         twe2.Kill();
+        countTarget = to;
         // The last step shows the amount itself: a float cannot hold every large integer.
-        twe1 = Tweens.Float(from, to, CountSeconds, v => ShowMoney((int)v))
+        twe1 = Tweens.Float(from, to, CountSeconds, showCount ??= v => ShowMoney((int)v))
             .BindTo(gameObject)
-            .OnComplete(() => ShowMoney(to));
+            .OnComplete(finishCount ??= () => ShowMoney(countTarget));
         if (image_money == null) return;
-        Transform coin = image_money.transform;
-        coin.localScale = Vector3.One;
-        twe2 = coin.TweenScale(PulseScale, PulseHalfSeconds).OnComplete(() => twe2 = coin.TweenScale(1f, PulseHalfSeconds));
+        image_money.transform.localScale = Vector3.One;
+        twe2 = image_money.transform.TweenScale(PulseScale, PulseHalfSeconds).OnComplete(pulseBack ??= PulseBack);
+    }
+
+    private void PulseBack()
+    {
+        if (image_money != null) twe2 = image_money.transform.TweenScale(1f, PulseHalfSeconds);
     }
 
     /// <summary>SHOW_TOAST [message] or [message, float delay]: a message that rises from 500 to 800 and fades out over 2 s after the delay.</summary>
@@ -155,8 +165,11 @@ public sealed partial class MainUI : Behaviour
         }
     }
 
+    // A step of the count that shows the number already shown makes no new text.
     private void ShowMoney(int money)
     {
-        if (text_money != null) text_money.text = money.ToString(CultureInfo.InvariantCulture);
+        if (text_money == null || money == shownMoney) return;
+        shownMoney = money;
+        text_money.text = money.ToString(CultureInfo.InvariantCulture);
     }
 }
