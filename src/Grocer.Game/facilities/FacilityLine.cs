@@ -9,6 +9,10 @@ public sealed class FacilityLine
 {
     private readonly List<Actor> waiting = new();
 
+    // Who waits, beside the order: a crowd standing in a volume asks at every step whether each
+    // of them waits, and a search of the line would make that step grow with the crowd squared.
+    private readonly HashSet<Actor> members = new(ReferenceEqualityComparer.Instance);
+
     /// <summary>The character served now, or null.</summary>
     public Actor? Partner { get; set; }
 
@@ -19,31 +23,39 @@ public sealed class FacilityLine
     public Actor? Head => waiting.Count > 0 ? waiting[0] : null;
 
     /// <summary>True when <paramref name="a"/> waits in the line.</summary>
-    public bool Contains(Actor a) => waiting.Contains(a);
+    public bool Contains(Actor a) => members.Contains(a);
 
     /// <summary>Puts <paramref name="a"/> at the back unless it waits already.</summary>
     public void Join(Actor a)
     {
-        if (!waiting.Contains(a)) waiting.Add(a);
+        if (members.Add(a)) waiting.Add(a);
     }
 
     /// <summary>Puts <paramref name="a"/> at the back, from wherever it waited (or joins it there).</summary>
     public void ToBack(Actor a)
     {
-        waiting.Remove(a);
+        if (!members.Add(a)) waiting.Remove(a);
         waiting.Add(a);
     }
 
     /// <summary>Takes <paramref name="a"/> out of the line; the partner stays.</summary>
-    public void Remove(Actor a) => waiting.Remove(a);
+    public void Remove(Actor a)
+    {
+        if (members.Remove(a)) waiting.Remove(a);
+    }
 
     /// <summary>The head leaves the line without taking the turn.</summary>
-    public void SkipHead() => waiting.RemoveAt(0);
+    public void SkipHead()
+    {
+        members.Remove(waiting[0]);
+        waiting.RemoveAt(0);
+    }
 
     /// <summary>The head leaves the line and becomes the partner.</summary>
     public void HeadTakesTurn()
     {
         Partner = waiting[0];
+        members.Remove(waiting[0]);
         waiting.RemoveAt(0);
     }
 
@@ -53,7 +65,7 @@ public sealed class FacilityLine
     /// </summary>
     public void Leave(Actor a)
     {
-        waiting.Remove(a);
+        Remove(a);
         if (Partner == a) Partner = Head;
     }
 }

@@ -58,5 +58,30 @@ public sealed class FacilityLineTests : IDisposable
         Assert.Equal(new[] { next }, line.Waiting);
     }
 
+    [Fact]
+    public void Asking_about_each_of_a_long_line_does_not_search_it()
+    {
+        // A crowd standing in a shelf's volume asks at every step, for each of its shoppers,
+        // whether it waits: a search of the line would make that step the crowd squared.
+        var line = new FacilityLine();
+        Actor outsider = Worker();
+        Actor[] crowd = Enumerable.Range(0, 20_000).Select(_ => rig.World.CreateObject("c", Vector3.Zero).AddComponent<Actor>()).ToArray();
+        foreach (Actor a in crowd) line.Join(a);
+
+        var watch = System.Diagnostics.Stopwatch.StartNew();
+        int found = 0;
+        for (int i = 0; i < crowd.Length; i++)
+        {
+            if (line.Contains(crowd[i])) found++;
+            if (line.Contains(outsider)) found--;
+            line.Join(crowd[i]);
+        }
+
+        watch.Stop();
+        Assert.Equal(crowd.Length, found);
+        Assert.Equal(crowd.Length, line.Waiting.Count);
+        Assert.True(watch.ElapsedMilliseconds < 100, $"{crowd.Length} shoppers took {watch.ElapsedMilliseconds} ms");
+    }
+
     private Actor Worker() => rig.Worker(Vector3.Zero, slotCount: 1);
 }
