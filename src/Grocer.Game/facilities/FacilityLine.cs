@@ -44,16 +44,18 @@ public sealed class FacilityLine
         if (members.Remove(a)) waiting.Remove(a);
     }
 
-    /// <summary>The head leaves the line without taking the turn.</summary>
+    /// <summary>The head leaves the line without taking the turn (nothing happens to an empty line).</summary>
     public void SkipHead()
     {
+        if (waiting.Count == 0) return;
         members.Remove(waiting[0]);
         waiting.RemoveAt(0);
     }
 
-    /// <summary>The head leaves the line and becomes the partner.</summary>
+    /// <summary>The head leaves the line and becomes the partner (nothing happens to an empty line).</summary>
     public void HeadTakesTurn()
     {
+        if (waiting.Count == 0) return;
         Partner = waiting[0];
         members.Remove(waiting[0]);
         waiting.RemoveAt(0);

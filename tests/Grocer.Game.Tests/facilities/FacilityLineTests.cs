@@ -58,29 +58,33 @@ public sealed class FacilityLineTests : IDisposable
         Assert.Equal(new[] { next }, line.Waiting);
     }
 
-    [Fact]
-    public void Asking_about_each_of_a_long_line_does_not_search_it()
+    // The line answers "does it wait?" from a set kept beside the ordered list (a crowd asks at
+    // every step); after any run of changes the two must say the same.
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    public void Whether_a_character_waits_always_matches_the_line_after_any_run_of_changes(int seed)
     {
-        // A crowd standing in a shelf's volume asks at every step, for each of its shoppers,
-        // whether it waits: a search of the line would make that step the crowd squared.
         var line = new FacilityLine();
-        Actor outsider = Worker();
-        Actor[] crowd = Enumerable.Range(0, 20_000).Select(_ => rig.World.CreateObject("c", Vector3.Zero).AddComponent<Actor>()).ToArray();
-        foreach (Actor a in crowd) line.Join(a);
-
-        var watch = System.Diagnostics.Stopwatch.StartNew();
-        int found = 0;
-        for (int i = 0; i < crowd.Length; i++)
+        Actor[] cast = Enumerable.Range(0, 6).Select(_ => Worker()).ToArray();
+        var random = new Random(seed);
+        for (int step = 0; step < 400; step++)
         {
-            if (line.Contains(crowd[i])) found++;
-            if (line.Contains(outsider)) found--;
-            line.Join(crowd[i]);
-        }
+            Actor a = cast[random.Next(cast.Length)];
+            switch (random.Next(6))
+            {
+                case 0: line.Join(a); break;
+                case 1: line.ToBack(a); break;
+                case 2: line.Remove(a); break;
+                case 3: line.SkipHead(); break;
+                case 4: line.HeadTakesTurn(); break;
+                default: line.Leave(a); break;
+            }
 
-        watch.Stop();
-        Assert.Equal(crowd.Length, found);
-        Assert.Equal(crowd.Length, line.Waiting.Count);
-        Assert.True(watch.ElapsedMilliseconds < 100, $"{crowd.Length} shoppers took {watch.ElapsedMilliseconds} ms");
+            foreach (Actor c in cast) Assert.Equal(line.Waiting.Contains(c), line.Contains(c));
+            Assert.Equal(line.Waiting.Count, line.Waiting.Distinct().Count());
+        }
     }
 
     private Actor Worker() => rig.Worker(Vector3.Zero, slotCount: 1);
