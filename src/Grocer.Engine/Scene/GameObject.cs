@@ -138,7 +138,12 @@ public sealed class GameObject
         component.Attach(this);
         components.Add(component);
         if (component is Behaviour withHooks) BehaviourHooks |= withHooks.hooks;
-        if (component is UIRect && rect == null) rectKnown = false;
+        if (component is UIRect)
+        {
+            transform.mayHaveRect = true;
+            if (rect == null) rectKnown = false;
+        }
+
         component.OnAttached();
         if (component is Behaviour behaviour) World.Lifecycle.Added(behaviour);
         return component;

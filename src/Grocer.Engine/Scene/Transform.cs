@@ -15,7 +15,17 @@ public sealed partial class Transform
     private Quaternion localRotationValue = Quaternion.Identity;
     private Vector3 localScaleValue = Vector3.One;
 
+    // The world's UI, told of every move; kept here because a move is the hottest write there is.
+    private UISystem? ui;
+
+    // Set once a rectangle was ever added to the object: a move of any other object (most of
+    // them) then tells the UI without a look at its object.
+    internal bool mayHaveRect;
+
     internal Transform(GameObject owner) => gameObject = owner;
+
+    /// <summary>The UI of this transform's world.</summary>
+    internal UISystem UI => ui ??= gameObject.World.UI;
 
     /// <summary>The object this transform belongs to.</summary>
     public GameObject gameObject { get; }

@@ -10,7 +10,11 @@ namespace Grocer.Engine;
 internal static class UIChangeNotice
 {
     /// <summary>A transform's own position, turn, scale, parent or sibling order changed.</summary>
-    public static void Moved(Transform t) => Changed(t.gameObject);
+    public static void Moved(Transform t)
+    {
+        t.UI.NoteChange();
+        if (t.mayHaveRect && t.gameObject.Rect is { } r) MarkLayer(r);
+    }
 
     /// <summary>Something on an object changed: its active state, a component, a component's state.</summary>
     public static void Changed(GameObject? o)
