@@ -22,23 +22,13 @@ public class UIFrameBenchmark : GameBenchmark
     public override void Setup()
     {
         world = World.Boot();
-        world.Input.ScreenSize = new Vector2(540f, 960f);
-        var root = new GameObject("UIRoot", world);
-        root.AddComponent<Canvas>();
-        root.AddComponent<CanvasScaler>();
-        Transform canvas = root.transform;
-        for (int i = 0; i < 40; i++)
-        {
-            UIRect b = Element("Button" + i, canvas, new Vector2(-400f + i % 8 * 110f, 800f - i / 8 * 110f), new Vector2(100f, 100f));
-            b.gameObject.AddComponent<Image>();
-            b.gameObject.AddComponent<Button>();
-        }
+        Transform canvas = HudFixture.CanvasWithButtons(world);
 
-        UIRect view = Element("Scroll", canvas, Vector2.Zero, new Vector2(900f, 1000f));
+        UIRect view = HudFixture.Element("Scroll", canvas, Vector2.Zero, new Vector2(900f, 1000f));
         view.gameObject.AddComponent<Image>();
         view.gameObject.AddComponent<RectMask>();
         ScrollView scroll = view.gameObject.AddComponent<ScrollView>();
-        UIRect content = Element("Content", view.transform, Vector2.Zero, new Vector2(0f, 0f));
+        UIRect content = HudFixture.Element("Content", view.transform, Vector2.Zero, new Vector2(0f, 0f));
         content.anchorMin = new Vector2(0f, 1f);
         content.anchorMax = Vector2.One;
         content.pivot = new Vector2(0.5f, 1f);
@@ -49,12 +39,12 @@ public class UIFrameBenchmark : GameBenchmark
         scroll.content = content;
         for (int i = 0; i < 60; i++)
         {
-            UIRect row = Element("Row" + i, content.transform, Vector2.Zero, new Vector2(900f, 150f));
+            UIRect row = HudFixture.Element("Row" + i, content.transform, Vector2.Zero, new Vector2(900f, 150f));
             row.gameObject.AddComponent<Image>();
-            Element("Icon", row.transform, new Vector2(-350f, 0f), new Vector2(100f, 100f)).gameObject.AddComponent<Image>().raycastTarget = false;
-            Element("Name", row.transform, new Vector2(-50f, 30f), new Vector2(400f, 50f)).gameObject.AddComponent<Text>().text = "Row " + i;
-            Element("Cost", row.transform, new Vector2(-50f, -30f), new Vector2(400f, 50f)).gameObject.AddComponent<Text>().text = "100";
-            UIRect buy = Element("Buy", row.transform, new Vector2(330f, 0f), new Vector2(180f, 100f));
+            HudFixture.Element("Icon", row.transform, new Vector2(-350f, 0f), new Vector2(100f, 100f)).gameObject.AddComponent<Image>().raycastTarget = false;
+            HudFixture.Element("Name", row.transform, new Vector2(-50f, 30f), new Vector2(400f, 50f)).gameObject.AddComponent<Text>().text = "Row " + i;
+            HudFixture.Element("Cost", row.transform, new Vector2(-50f, -30f), new Vector2(400f, 50f)).gameObject.AddComponent<Text>().text = "100";
+            UIRect buy = HudFixture.Element("Buy", row.transform, new Vector2(330f, 0f), new Vector2(180f, 100f));
             buy.gameObject.AddComponent<Image>();
             buy.gameObject.AddComponent<Button>();
         }
@@ -78,13 +68,5 @@ public class UIFrameBenchmark : GameBenchmark
     {
         world!.Step(1f / 60f);
         world.UI.CollectDrawItems();
-    }
-
-    private static UIRect Element(string name, Transform parent, Vector2 position, Vector2 size)
-    {
-        UIRect r = UIRect.Create(name, parent);
-        r.sizeDelta = size;
-        r.anchoredPosition = position;
-        return r;
     }
 }

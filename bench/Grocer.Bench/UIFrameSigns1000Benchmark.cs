@@ -26,16 +26,7 @@ public class UIFrameSigns1000Benchmark : GameBenchmark
     public override void Setup()
     {
         world = World.Boot();
-        world.Input.ScreenSize = new Vector2(540f, 960f);
-        var root = new GameObject("UIRoot", world);
-        root.AddComponent<Canvas>();
-        root.AddComponent<CanvasScaler>();
-        for (int i = 0; i < 40; i++)
-        {
-            UIRect b = Element("Button" + i, root.transform, new Vector2(-400f + i % 8 * 110f, 800f - i / 8 * 110f), new Vector2(100f, 100f));
-            b.gameObject.AddComponent<Image>();
-            b.gameObject.AddComponent<Button>();
-        }
+        HudFixture.CanvasWithButtons(world);
 
         world.UI.WorldToScreen = p => new ScreenProjection(new Vector2(270f + p.X * 10f, 480f - p.Z * 10f), 10f + p.Z, true);
         for (int i = 0; i < Count; i++)
@@ -95,13 +86,5 @@ public class UIFrameSigns1000Benchmark : GameBenchmark
         tick.sizeDelta = Vector2.Zero;
         tick.gameObject.AddComponent<Image>().raycastTarget = false;
         check.gameObject.SetActive(false);
-    }
-
-    private static UIRect Element(string name, Transform parent, Vector2 position, Vector2 size)
-    {
-        UIRect r = UIRect.Create(name, parent);
-        r.sizeDelta = size;
-        r.anchoredPosition = position;
-        return r;
     }
 }
