@@ -1,5 +1,3 @@
-using System.Reflection;
-
 namespace Grocer.Engine;
 
 /// <summary>
@@ -17,14 +15,13 @@ public sealed partial class Scheduler
 
     private readonly Stack<Timer> freeTimers = new();
     private readonly List<Timer> releasedTimers = new();
-    private readonly Dictionary<(Type, string), MethodInfo?> parameterlessMethods = new();
     private double earliestDue = double.PositiveInfinity;
     private int cancelledSinceSweep;
 
     internal void Invoke(Behaviour owner, string methodName, float delaySeconds, float repeatSeconds)
     {
-        MethodInfo? method = ParameterlessMethod(owner.GetType(), methodName);
-        if (method == null)
+        MessageMethod? method = MethodCache.Choose(MethodCache.Lookup(owner.GetType(), methodName), null);
+        if (method is not { Parameter: null })
         {
             Log.Warning($"Invoke: {owner.GetType().Name} has no method '{methodName}' without parameters.");
             return;
@@ -77,16 +74,6 @@ public sealed partial class Scheduler
         return false;
     }
 
-    // The reflection is asked once per type and name; its answer (the method, or none) is kept.
-    private MethodInfo? ParameterlessMethod(Type type, string methodName)
-    {
-        if (parameterlessMethods.TryGetValue((type, methodName), out MethodInfo? method)) return method;
-        MessageMethod? found = MethodCache.Choose(MethodCache.Lookup(type, methodName), null);
-        method = found is { Parameter: null } ? found.Method : null;
-        parameterlessMethods[(type, methodName)] = method;
-        return method;
-    }
-
     private Timer RentTimer() => freeTimers.Count > 0 ? freeTimers.Pop() : new Timer();
 
     private void AddTimer(Timer timer)
@@ -120,11 +107,11 @@ public sealed partial class Scheduler
 
             try
             {
-                t.Method!.Invoke(t.Owner, null);
+                t.Method!.Invoke(t.Owner!, null);
             }
-            catch (TargetInvocationException e) when (e.InnerException != null)
+            catch (Exception e)
             {
-                Log.Error($"Timer {t.Owner!.GetType().Name}.{t.Name} threw {e.InnerException.GetType().Name}: {e.InnerException.Message}\n{e.InnerException.StackTrace}");
+                Log.Error($"Timer {t.Owner!.GetType().Name}.{t.Name} threw {e.GetType().Name}: {e.Message}\n{e.StackTrace}");
             }
         }
 
@@ -174,7 +161,7 @@ public sealed partial class Scheduler
 
         public string Name { get; private set; } = "";
 
-        public MethodInfo? Method { get; private set; }
+        public MessageMethod? Method { get; private set; }
 
         /// <summary>True once what the timer acts on is destroyed: it ends without firing.</summary>
         public bool Gone => Owner is { IsDestroyed: true } || Subject is { IsDestroyed: true };
@@ -185,7 +172,7 @@ public sealed partial class Scheduler
 
         public bool Cancelled { get; set; }
 
-        public void Set(Behaviour owner, string name, MethodInfo method, double dueSeconds, float repeatSeconds)
+        public void Set(Behaviour owner, string name, MessageMethod method, double dueSeconds, float repeatSeconds)
         {
             (Owner, Subject, Name, Method, DueSeconds, RepeatSeconds, Cancelled) = (owner, null, name, method, dueSeconds, repeatSeconds, false);
         }

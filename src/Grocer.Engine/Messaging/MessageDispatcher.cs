@@ -1,5 +1,4 @@
 using System.Buffers;
-using System.Reflection;
 
 namespace Grocer.Engine;
 
@@ -45,10 +44,6 @@ internal static class MessageDispatcher
         try
         {
             MethodCache.Call(method, c, argument);
-        }
-        catch (TargetInvocationException e) when (e.InnerException != null)
-        {
-            Log.Error($"Message '{methodName}' to {c.GetType().Name} on '{target.name}' threw {e.InnerException.GetType().Name}: {e.InnerException.Message}\n{e.InnerException.StackTrace}");
         }
         catch (Exception e)
         {
