@@ -4,10 +4,11 @@ using Raylib_cs;
 namespace Grocer.Desktop;
 
 /// <summary>
-/// Opens the game's window with or without multisampling (<see cref="MsaaChoice"/>). Samples
-/// must be asked for before the window exists, and the renderer is known only after, so unless
-/// --msaa says, the window opens hidden and without them; a software renderer keeps it and shows
-/// it, a GPU gets it closed and opened again with 4x samples.
+/// Opens the game's window with or without multisampling (<see cref="MsaaChoice"/>). --msaa on or
+/// off opens it so at once. Without the flag the window opens hidden and without samples, and the
+/// GL renderer's name decides: a software renderer keeps that window and shows it; a GPU, or a
+/// name that cannot be read, has it closed and opened again with 4x samples (samples are a
+/// property of the window, fixed when it opens).
 /// </summary>
 internal static class WindowOpening
 {

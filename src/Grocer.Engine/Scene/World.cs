@@ -56,8 +56,9 @@ public sealed partial class World
     public static bool HasCurrent => current != null;
 
     /// <summary>
-    /// Raised by <see cref="Boot"/> before the new world exists: static singletons of the game
-    /// clear themselves here, so every run (and every test) starts clean.
+    /// Raised by <see cref="Boot"/> before it makes the new world: the seam where every type that
+    /// keeps static state (the game's singletons, caches, counters) clears it, so each boot, a run or
+    /// a test, starts from defaults.
     /// </summary>
     public static event Action? Resetting;
 

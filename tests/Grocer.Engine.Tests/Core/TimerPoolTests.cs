@@ -81,8 +81,26 @@ public sealed class TimerPoolTests
         Assert.Equal(0, allocated);
     }
 
+    [Fact]
+    public void A_timer_that_throws_is_logged_with_its_name_and_the_next_one_still_fires()
+    {
+        World world = World.Boot();
+        using var log = new LogCapture();
+        var o = new GameObject("o").AddComponent<Marker>();
+        o.Invoke(nameof(Marker.Fail), 0.1f);
+        o.Invoke(nameof(Marker.Mark), 0.1f);
+
+        world.RunFrames(2, 0.1f);
+
+        string error = Assert.Single(log.Errors);
+        Assert.StartsWith("Timer Marker.Fail threw InvalidOperationException: broken", error, StringComparison.Ordinal);
+        Assert.Equal(1, o.Count);
+    }
+
     private sealed class Marker : Behaviour
     {
+        public void Fail() => throw new InvalidOperationException("broken");
+
         public int Count { get; private set; }
 
         public void Mark() => Count++;

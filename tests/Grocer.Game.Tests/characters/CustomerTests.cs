@@ -21,7 +21,7 @@ public sealed class CustomerTests
             rig.Customers.GenerateCustomer();
             CustomerAgent c = Assert.Single(rig.Customers.currCustomerList);
             first ??= c;
-            Assert.Same(first, c); // handed out again from the pool, not built anew
+            Assert.Same(first, c); // the pool's one shopper serves every visit
             List<Goods> items = c.mShoppingList.goodsList;
             sizes.Add(items.Count);
             Assert.Equal(items.Count, items.Select(g => g.product!.productName).Distinct().Count());
