@@ -20,6 +20,7 @@ public sealed class DeskMoney
     private readonly CashierDesk desk;
     private readonly List<Tween> flights = new();
     private readonly List<GameObject> taken = new();
+    private readonly List<Money> lyingBills = new();
     private bool collecting;
 
     /// <summary>The money of <paramref name="desk"/>, no collection running.</summary>
@@ -38,7 +39,7 @@ public sealed class DeskMoney
         List<Money> collected = desk.curTweMoneyAry;
         collected.Clear();
         flights.Clear();
-        CollectBills(collected);
+        collected.AddRange(LyingBills());
         if (collected.Count == 0) return;
 
         collecting = true;
@@ -96,8 +97,7 @@ public sealed class DeskMoney
     public void SaveData()
     {
         FacilitySave.SaveDesk(desk.name, ScenesManager.CurMarketId);
-        var lying = new List<Money>();
-        CollectBills(lying);
+        List<Money> lying = LyingBills();
         if (lying.Count == 0) return;
         if (Player.inst is not { IsDestroyed: false } player)
         {
@@ -120,20 +120,10 @@ public sealed class DeskMoney
     public int SaveDataKeepingBills()
     {
         FacilitySave.SaveDesk(desk.name, ScenesManager.CurMarketId);
-        int total = 0;
-        Transform? root = desk.moneySlotRoot;
-        if (root == null) return total;
-        for (int p = 0; p < root.childCount; p++)
-        {
-            Transform place = root.GetChild(p);
-            for (int i = 0; i < place.childCount; i++)
-            {
-                // A bill on its way to the owner is still here: it is credited only when it lands.
-                if (place.GetChild(i).gameObject.GetComponent<Money>() is { } m) total = (int)Math.Min((long)total + m.value, int.MaxValue);
-            }
-        }
-
-        return total;
+        // A bill on its way to the owner is still here: it is credited only when it lands.
+        long total = 0;
+        foreach (Money m in LyingBills()) total += m.value;
+        return (int)Math.Min(total, int.MaxValue);
     }
 
     /// <summary>True when a money place holds anything.</summary>
@@ -188,19 +178,22 @@ public sealed class DeskMoney
         }
     }
 
-    // Every bill on the money places, in place order.
-    private void CollectBills(List<Money> into)
+    // Every bill on the money places, in place order, in a list the next call refills.
+    private List<Money> LyingBills()
     {
+        lyingBills.Clear();
         Transform? root = desk.moneySlotRoot;
-        if (root == null) return;
+        if (root == null) return lyingBills;
         for (int p = 0; p < root.childCount; p++)
         {
             Transform place = root.GetChild(p);
             for (int i = 0; i < place.childCount; i++)
             {
-                if (place.GetChild(i).gameObject.GetComponent<Money>() is { } m) into.Add(m);
+                if (place.GetChild(i).gameObject.GetComponent<Money>() is { } m) lyingBills.Add(m);
             }
         }
+
+        return lyingBills;
     }
 
     internal void BillArrived(Money money)
