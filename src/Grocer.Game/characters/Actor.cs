@@ -242,7 +242,7 @@ public class Actor : Behaviour
     }
 
     /// <summary>Unlocks exactly the first <see cref="curUnlockSlotCount"/> slots and locks the rest.</summary>
-    public void UpdateUnlockSlot() => Stack.OpenFirst(curUnlockSlotCount);
+    public void UpdateUnlockSlot() => Stack.OpenExactly(curUnlockSlotCount);
 
     /// <summary>
     /// A facility asks to unload the actor (by name, "PreparePut"): a resting actor refuses;

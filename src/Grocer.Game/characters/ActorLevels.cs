@@ -128,7 +128,7 @@ public sealed class ActorLevels
         actor.curUnlockSlotCount = InTableRange(storedSlots, actor.defaultSlotCount, actor.maxSlotCount, "slot count", slotRangeFromTable);
         actor.curSpeed = InTableRange(storedSpeed, (int)actor.defaultSpeed, (int)actor.maxSpeed, "speed", speedRangeFromTable);
         if (actor is Player player) player.SetMoney(storedMoney);
-        stack.OpenFirst(actor.curUnlockSlotCount);
+        stack.OpenExactly(actor.curUnlockSlotCount);
         ApplyAgentSpeed();
         HasRead = true;
     }
@@ -141,7 +141,7 @@ public sealed class ActorLevels
     public void ApplyDefaultLevels()
     {
         actor.curUnlockSlotCount = actor.defaultSlotCount;
-        stack.OpenFirst(actor.curUnlockSlotCount);
+        stack.OpenExactly(actor.curUnlockSlotCount);
         actor.curSpeed = actor.defaultSpeed;
         ApplyAgentSpeed();
         HasRead = true;

@@ -49,7 +49,7 @@ public sealed class CarryStack
     }
 
     /// <summary>Unlocks exactly the first <paramref name="count"/> slots and locks the rest.</summary>
-    public void OpenFirst(int count)
+    public void OpenExactly(int count)
     {
         for (int i = 0; i < Slots.Count; i++) Slots[i].IsUnlock = i < count;
     }

@@ -239,7 +239,8 @@ public sealed class ScenesManager : Behaviour
         if (paused)
         {
             RemoveListeners();
-            DispatchAppQuit();
+            // Before the first market has loaded nothing listens and there is nothing to save.
+            EventManager.DispatchIfHeard(EventsName.APP_QUIT);
         }
         else
         {
@@ -252,16 +253,10 @@ public sealed class ScenesManager : Behaviour
     {
         if (inst != this) return;
         RemoveListeners();
-        DispatchAppQuit();
+        EventManager.DispatchIfHeard(EventsName.APP_QUIT);
     }
 
     private static int[] SettingPair(string defaultRow, string maximumRow) => new[] { Tables.Int("Settings", defaultRow), Tables.Int("Settings", maximumRow) };
-
-    // Before the first market has loaded nothing listens and there is nothing to save: no warning.
-    private static void DispatchAppQuit()
-    {
-        EventManager.DispatchIfHeard(EventsName.APP_QUIT);
-    }
 
     // Tables loaded: take the shared tables, then build the market list.
     private void OnXMLLoaded(object[] args)
