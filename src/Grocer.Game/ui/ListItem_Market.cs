@@ -92,7 +92,7 @@ public sealed class ListItem_Market : ListItem_Base
         if (myData == null) return;
         EventManager.Dispatch(EventsName.COLLECT_MONEY_UI, myData.TakeMoney());
         myData.ResetTimer();
-        CheckCollectTimer();
+        Refresh();
     }
 
     /// <summary>The video button beside collect: it offers nothing.</summary>
