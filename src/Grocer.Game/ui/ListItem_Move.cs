@@ -83,6 +83,8 @@ public sealed class ListItem_Move : ListItem_Base
         Say(title, BeingBuiltTitle);
         Paint(COLOR.UI_BUILTMARKET_BG1, COLOR.UI_BUILTMARKET_BG2);
         lockState?.SetActive(false);
+        // It has no scene to go to, even once the van of the last market opened it.
+        moveTo?.SetActive(false);
     }
 
     /// <summary>The go-to button: asks the registry to move to the row's market.</summary>

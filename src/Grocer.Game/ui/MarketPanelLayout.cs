@@ -18,7 +18,7 @@ public static class MarketPanelLayout
     public static readonly Vector2 MoveCardSize = new(920f, 1300f);
 
     /// <summary>The earnings list's card.</summary>
-    public static readonly Vector2 EarningsCardSize = new(920f, 1200f);
+    public static readonly Vector2 EarningsCardSize = new(920f, 1110f);
 
     /// <summary>The gap between two rows.</summary>
     public const float RowSpacing = 16f;

@@ -83,6 +83,8 @@ public sealed class MarketPanelTests : IDisposable
     public void Both_lists_show_each_market_as_current_visitable_locked_or_being_built()
     {
         Market(2).money = 40;
+        // Opened in memory by the last market's van: still nothing to go to.
+        Market(5).isUnlock = true;
         var moves = Open<Panel_Market>(PanelType.Panel_Market);
         Assert.Equal(new[]
         {
