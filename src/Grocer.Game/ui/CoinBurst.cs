@@ -45,9 +45,6 @@ public sealed class CoinBurst
         }
     }
 
-    /// <summary>True once the owner has been paid.</summary>
-    public bool Paid => paid;
-
     /// <summary>Sends the coins to <paramref name="target"/> (in the coins' frame); each goes when it arrives.</summary>
     public void FlyHome(Vector2 target)
     {
