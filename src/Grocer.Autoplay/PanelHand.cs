@@ -7,7 +7,8 @@ namespace Grocer.Autoplay;
 /// <summary>
 /// The bot's finger on the interface. An open panel is answered through its own buttons: a
 /// video offer ("Button_Video") is taken once, otherwise the panel is closed ("Button_Close");
-/// the start tip is tapped away; the fund button is taken whenever the HUD shows it. A click is a
+/// the start tip is tapped away; the markets are looked at once per market (<see cref="MarketsLook"/>);
+/// the fund button is taken whenever the HUD shows it. A click is a
 /// press and, one frame later, a release at the button's centre, and only when the button is
 /// what a finger would touch there (nothing such as a sponsor break covers it).
 /// </summary>
@@ -23,6 +24,7 @@ public sealed class PanelHand
     private Vector2 pressedAt;
     private double nextPressAt = double.NegativeInfinity;
     private Panel_Base? videoTried;
+    private readonly MarketsLook markets = new();
 
     /// <summary>Clicks made so far.</summary>
     public long Clicks { get; private set; }
@@ -46,7 +48,7 @@ public sealed class PanelHand
 
         if (Loading()) return true;
         Panel_Base? panel = TopPanel();
-        if (panel != null) return Answer(world, panel, now);
+        if (panel != null) return markets.Answer(this, world, panel, now) || Answer(world, panel, now);
         videoTried = null;
 
         GameObject? tip = UIManager.inst is { IsDestroyed: false } ui ? ui.transform.Find(UIManager.BeginName)?.gameObject : null;
@@ -56,6 +58,7 @@ public sealed class PanelHand
             return true;
         }
 
+        if (markets.Open(this, world, now)) return true;
         GameObject? fund = Hud()?.fundBtn;
         if (fund is { IsDestroyed: false, activeInHierarchy: true } && now >= nextPressAt) Click(world, fund, now, offer: true);
         return false;
@@ -79,8 +82,8 @@ public sealed class PanelHand
         return true;
     }
 
-    // Presses on the button's centre when it would take the touch there; false when it waits.
-    private bool Click(World world, GameObject button, double now, bool offer)
+    /// <summary>Presses on the button's centre when it would take the touch there; false when it waits.</summary>
+    internal bool Click(World world, GameObject button, double now, bool offer)
     {
         if (now < nextPressAt || button.GetComponent<UIRect>() is not { } rect) return false;
         if (button.GetComponent<Button>() is { } b && !b.IsInteractable()) return false;

@@ -48,6 +48,9 @@ public sealed class AutoplayRunTests : IDisposable
         // Every 60 s or so the count-bonus pickup, the fund button or the fill-shelves panel
         // comes up, and the bot takes them through their buttons.
         Assert.True(r.GetProperty("autoplay").GetProperty("offersTaken").GetInt64() >= 8, $"autoplay: {r.GetProperty("autoplay")}");
+        // The boot's loading panel and the fund offer the bot took were opened, and counted.
+        JsonElement panels = r.GetProperty("panelsOpened");
+        Assert.True(panels.GetProperty("Panel_Loading").GetInt32() >= 1 && panels.GetProperty("Panel_Fund").GetInt32() >= 1, $"panels opened: {panels}");
         string[] unlocked = Names(r);
         // The start money pays for the first three spots; a good run earns ten or more by selling
         // (one that pays the dearest spot first stops at seven). The bot spends what it earns,

@@ -7,7 +7,7 @@ namespace Grocer.Desktop;
 /// <summary>
 /// Watches a run for its report: the time and the bytes allocated by each simulation step
 /// (after the start-up frames), the shoppers served and goods sold (CHECKOUT_OVER on the bus),
-/// the money coming in and going out, the unlocks, the saves, and the log. It only observes; nothing here changes the game.
+/// the money coming in and going out, the unlocks, the saves, the panels opened, and the log. It only observes; nothing here changes the game.
 /// </summary>
 internal sealed class RunRecorder : IDisposable
 {
@@ -24,6 +24,7 @@ internal sealed class RunRecorder : IDisposable
         Money = new MoneyLedger();
         Saves = new SaveWatch();
         EventManager.AddListener(EventsName.CHECKOUT_OVER, OnCheckoutOver);
+        UIManager.PanelOpened += OnPanelOpened;
     }
 
     /// <summary>The seed the run's random numbers started from.</summary>
@@ -52,6 +53,9 @@ internal sealed class RunRecorder : IDisposable
 
     /// <summary>Goods packed at the desks.</summary>
     public int GoodsSold { get; private set; }
+
+    /// <summary>Per panel kind, the times it was opened.</summary>
+    public SortedDictionary<string, int> PanelsOpened { get; } = new(StringComparer.Ordinal);
 
     /// <summary>The mean bytes allocated by a steady step on the main thread.</summary>
     public double AllocatedBytesPerFrame => steadyFrames == 0 ? 0 : steadyAllocated / (double)steadyFrames;
@@ -82,9 +86,16 @@ internal sealed class RunRecorder : IDisposable
     public void Dispose()
     {
         EventManager.RemoveListener(EventsName.CHECKOUT_OVER, OnCheckoutOver);
+        UIManager.PanelOpened -= OnPanelOpened;
         Unlocks.Dispose();
         Money.Dispose();
         Saves.Dispose();
+    }
+
+    private void OnPanelOpened(PanelType type)
+    {
+        string name = type.ToString();
+        PanelsOpened[name] = PanelsOpened.GetValueOrDefault(name) + 1;
     }
 
     // [desk, goods packed, price]

@@ -1,9 +1,13 @@
+using Grocer.Engine;
+
 namespace Grocer.Game;
 
 /// <summary>
 /// The record of one market in the registry's list, shared by reference with the market panels.
 /// Market 1 and every lover market are always open. Nothing sets the idle earnings
-/// (<see cref="money"/>) or the completion (<see cref="process"/>); they stay 0.
+/// (<see cref="money"/>) or the completion (<see cref="process"/>); they stay 0. The collect
+/// cool-down is one countdown per market on the world's real clock, so it runs on while no
+/// panel shows it and every row that shows it reads the same time.
 /// </summary>
 public sealed class MarketData
 {
@@ -25,8 +29,11 @@ public sealed class MarketData
     /// <summary>The market's kind.</summary>
     public MarketType type;
 
-    /// <summary>Time left until the market's earnings can be collected again.</summary>
+    /// <summary>Time left until the market's earnings can be collected again, as last read (<see cref="CooldownLeft"/>).</summary>
     public TimeSpan ts = TimeSpan.Zero;
+
+    /// <summary>The world's real-clock second at which the collect cool-down ends.</summary>
+    public double cooldownEndsAt;
 
     /// <summary>Creates the record; market 1 and lover markets are unlocked whatever <paramref name="isUnlock"/> says.</summary>
     public MarketData(int id, MarketType type, bool isUnlock)
@@ -43,11 +50,34 @@ public sealed class MarketData
     /// <summary>True for the markets that can never be locked: market 1 (every run starts there) and lover markets.</summary>
     public bool IsAlwaysOpen => id == 1 || IsLoverMarket;
 
-    /// <summary>Sets the time left to h hours, m minutes and s seconds.</summary>
-    public void UpdateTimer(int h, int m, int s) => ts = new TimeSpan(h, m, s);
+    /// <summary>Seconds of the cool-down a collect starts.</summary>
+    public const int CollectCooldownSeconds = 10;
+
+    /// <summary>Sets the time left to h hours, m minutes and s seconds, counted from now on the real clock.</summary>
+    public void UpdateTimer(int h, int m, int s)
+    {
+        ts = new TimeSpan(h, m, s);
+        cooldownEndsAt = World.Current.Time.RealSeconds + ts.TotalSeconds;
+    }
 
     /// <summary>Sets the time left to 10 seconds.</summary>
-    public void ResetTimer() => ts = TimeSpan.FromSeconds(10);
+    public void ResetTimer() => UpdateTimer(0, 0, CollectCooldownSeconds);
+
+    /// <summary>The cool-down left now (zero once it has run out); also kept in <see cref="ts"/>.</summary>
+    public TimeSpan CooldownLeft()
+    {
+        double left = cooldownEndsAt - World.Current.Time.RealSeconds;
+        ts = left > 0 ? TimeSpan.FromSeconds(left) : TimeSpan.Zero;
+        return ts;
+    }
+
+    /// <summary>Hands out the waiting earnings and clears them, so a later collect cannot pay them again.</summary>
+    public int TakeMoney()
+    {
+        int paid = money;
+        money = 0;
+        return paid;
+    }
 
     /// <summary>Stores the two flags under the market's keys and commits the store.</summary>
     public void SaveData() => ScenesManager.SaveMarketData(id, isUnlock, isNewMarket, ts);

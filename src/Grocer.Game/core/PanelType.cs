@@ -44,4 +44,7 @@ public enum PanelType
 
     /// <summary>The full-screen notice of a market that cannot be built from its tables.</summary>
     Panel_Notice = 12,
+
+    /// <summary>The markets' earnings, opened from the markets panel.</summary>
+    Panel_MarketList = 13,
 }

@@ -26,6 +26,7 @@ public static class PanelTemplates
         PanelType.Panel_Reward => ("奖励", UIIcons.Kind.Coin, UIPalette.Orange),
         PanelType.Panel_FillShelves => ("补满货架", UIIcons.Kind.Shelf, UIPalette.Green),
         PanelType.Panel_Notice => (NoticeLayout.Title, UIIcons.Kind.Shop, UIPalette.Orange),
+        PanelType.Panel_MarketList => ("超市收益", UIIcons.Kind.Coins, UIPalette.Green),
         _ => (type.ToString(), UIIcons.Kind.Star, UIPalette.Orange),
     };
 
@@ -54,6 +55,8 @@ public static class PanelTemplates
         PanelType.Panel_AddCountBonus => OfferLayout.BuildCountBonus,
         PanelType.Panel_FillShelves => OfferLayout.BuildFillShelves,
         PanelType.Panel_Notice => NoticeLayout.Build,
+        PanelType.Panel_Market => MarketPanelLayout.BuildMoves,
+        PanelType.Panel_MarketList => MarketPanelLayout.BuildEarnings,
         _ => null,
     };
 

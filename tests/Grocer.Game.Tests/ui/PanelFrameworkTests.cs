@@ -5,7 +5,8 @@ namespace Grocer.Game.Tests.UI;
 public sealed class PanelFrameworkTests : IDisposable
 {
     // A counting settings panel that sorts before the game's own (the first of a kind wins), and
-    // three list rows: a plain one, then two of one class told apart by name.
+    // three list rows, named to come before the game's own: a plain one, then two of one class
+    // told apart by name.
     private readonly HudWorld hud = new(world =>
     {
         world.Resources.RegisterTemplate(UIManager.panelPath + "/0_CountingSettings", root =>
@@ -13,9 +14,9 @@ public sealed class PanelFrameworkTests : IDisposable
             PanelLayout.Build(root, "设置", UIIcons.Kind.Gear, UIPalette.Blue);
             root.AddComponent<CountingPanel>().myType = PanelType.Panel_Settings;
         });
-        world.Resources.RegisterTemplate(UIManager.listItemPath + "/a_plain", root => root.AddComponent<ListItem_Base>());
-        world.Resources.RegisterTemplate(UIManager.listItemPath + "/b_row", root => root.AddComponent<TestRow>());
-        world.Resources.RegisterTemplate(UIManager.listItemPath + "/c_row", root => root.AddComponent<TestRow>());
+        world.Resources.RegisterTemplate(UIManager.listItemPath + "/A_plain", root => root.AddComponent<ListItem_Base>());
+        world.Resources.RegisterTemplate(UIManager.listItemPath + "/B_row", root => root.AddComponent<TestRow>());
+        world.Resources.RegisterTemplate(UIManager.listItemPath + "/C_row", root => root.AddComponent<TestRow>());
     });
 
     public void Dispose() => hud.Dispose();
@@ -143,10 +144,10 @@ public sealed class PanelFrameworkTests : IDisposable
         TestRow first = UIManager.inst!.GetListItem<TestRow>(list.transform)!;
         TestRow second = UIManager.inst.GetListItem<TestRow>(list.transform)!;
 
-        Assert.Equal(("b_row", "b_row"), (first.name, second.name));
+        Assert.Equal(("B_row", "B_row"), (first.name, second.name));
         Assert.NotSame(first, second);
         Assert.Same(second.transform, list.transform.GetChild(2));
-        Assert.Equal("a_plain", UIManager.inst.GetListItem<ListItem_Base>(null)!.name);
+        Assert.Equal("A_plain", UIManager.inst.GetListItem<ListItem_Base>(null)!.name);
         Assert.Null(UIManager.inst.GetListItem<OtherRow>(list.transform));
     }
 
