@@ -24,7 +24,7 @@ internal sealed class RunRecorder : IDisposable
         Money = new MoneyLedger();
         Saves = new SaveWatch();
         EventManager.AddListener(EventsName.CHECKOUT_OVER, OnCheckoutOver);
-        UIManager.PanelOpened += OnPanelOpened;
+        EventManager.AddListener(EventsName.PANEL_OPENED, OnPanelOpened);
     }
 
     /// <summary>The seed the run's random numbers started from.</summary>
@@ -86,14 +86,16 @@ internal sealed class RunRecorder : IDisposable
     public void Dispose()
     {
         EventManager.RemoveListener(EventsName.CHECKOUT_OVER, OnCheckoutOver);
-        UIManager.PanelOpened -= OnPanelOpened;
+        EventManager.RemoveListener(EventsName.PANEL_OPENED, OnPanelOpened);
         Unlocks.Dispose();
         Money.Dispose();
         Saves.Dispose();
     }
 
-    private void OnPanelOpened(PanelType type)
+    // [panel type]
+    private void OnPanelOpened(object[] args)
     {
+        if (args is not [PanelType type]) return;
         string name = type.ToString();
         PanelsOpened[name] = PanelsOpened.GetValueOrDefault(name) + 1;
     }

@@ -113,4 +113,7 @@ public enum EventsName
 
     /// <summary>Empty; a full save has been committed. Sent only while someone listens (run reports).</summary>
     SAVE_ENDED = 35,
+
+    /// <summary>[PanelType type] a panel has opened, of any kind. Sent only while someone listens (run reports).</summary>
+    PANEL_OPENED = 36,
 }

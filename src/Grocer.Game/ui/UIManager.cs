@@ -67,9 +67,6 @@ public sealed class UIManager : Behaviour
     private static readonly List<ListItem_Base> listItemTemplates = new();
     private static readonly List<string> listItemTemplatePaths = new();
 
-    /// <summary>Heard after every panel open, of any kind (for whatever watches the run).</summary>
-    public static event Action<PanelType>? PanelOpened;
-
     /// <summary>The UI root's scaling.</summary>
     public CanvasScaler? canvasScaler;
 
@@ -137,7 +134,7 @@ public sealed class UIManager : Behaviour
 
         panel.Init(param);
         panel.OnOpen();
-        PanelOpened?.Invoke(type);
+        EventManager.DispatchIfHeard(EventsName.PANEL_OPENED, type);
     }
 
     /// <summary>MOVETO_MARKET [int id]: a move to another market than the current one opens the loading panel.</summary>
@@ -185,7 +182,6 @@ public sealed class UIManager : Behaviour
     private static void ResetStatics()
     {
         inst = null;
-        PanelOpened = null;
         existPanel.Clear();
         panelTemplates.Clear();
         panelTemplatePaths.Clear();
