@@ -113,4 +113,7 @@ public enum EventsName
 
     /// <summary>Empty; a full save has been committed. Sent only while someone listens (run reports).</summary>
     SAVE_ENDED = 35,
+
+    /// <summary>A reward was claimed; payload [string kind] (<see cref="RewardClaims"/>).</summary>
+    REWARD_CLAIMED = 36,
 }
