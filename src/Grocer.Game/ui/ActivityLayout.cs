@@ -19,6 +19,7 @@ public static class ActivityLayout
 
     private const float RowHeight = 124f, RowGap = 140f;
     private static readonly Vector2 RowSize = new(780f, RowHeight);
+    private static readonly Color Waiting = new(0.74f, 0.72f, 0.7f);
 
     /// <summary>The shown name of a goods tag; the tag itself when it has none.</summary>
     public static string GoodsName(string tag) => tag switch
@@ -29,6 +30,14 @@ public static class ActivityLayout
         "flowerBouquet" => "花束",
         _ => tag,
     };
+
+    /// <summary>Colours a row's claim button green when it can be clicked, grey when not.</summary>
+    public static void PaintGetButton(Button button, bool clickable)
+    {
+        Color face = clickable ? UIPalette.Green : Waiting;
+        if (button.transform.Find("Face")?.GetComponent<Image>() is { } f) f.color = face;
+        if (button.transform.Find("Shadow")?.GetComponent<Image>() is { } s) s.color = UIKit.Shadow(face);
+    }
 
     /// <summary>Builds the card and its panel on a template root.</summary>
     public static void Build(GameObject root)
@@ -77,11 +86,13 @@ public static class ActivityLayout
 
         Button get = UIKit.TextButton(GetButtonName, t, new Vector2(0.5f), new Vector2(150f, 84f), new Vector2(295f, 0f), UIPalette.Green, "领取", () => item.OnGetBtnClick());
         get.interactable = false;
+        get.colors = get.colors with { disabledColor = Color.white };
+        PaintGetButton(get, false);
         item.getBtn = get;
 
         UIRect finish = UIKit.Rect("Finish", t, new Vector2(0.5f), new Vector2(150f, 84f), new Vector2(295f, 0f));
-        UIKit.Paint(finish.gameObject, new Color(0.85f, 0.85f, 0.85f), 42f);
-        UIKit.Label("Text", finish.transform, new Vector2(0.5f), new Vector2(150f, 84f), Vector2.Zero, "已领取", 36, Color.white);
+        UIKit.Paint(finish.gameObject, new Color(0.86f, 0.95f, 0.86f), 42f).borderWidth = 4f;
+        UIKit.Label("Text", finish.transform, new Vector2(0.5f), new Vector2(150f, 84f), Vector2.Zero, "已领取", 36, UIPalette.Green);
         finish.gameObject.SetActive(false);
         item.finish = finish.gameObject;
         return item;

@@ -43,6 +43,7 @@ public sealed class ListItem_Activity : Behaviour
         if (nameTxt != null) nameTxt.text = ActivityLayout.GoodsName(ad.name);
         coinIcon?.SetActive(ad.rewardMoney > 0);
         outfitIcon?.SetActive(ad.rewardMoney <= 0);
+        if (ad.rewardMoney > 0 && rewardTxt != null) rewardTxt.text = ad.rewardMoney.ToString(CultureInfo.InvariantCulture);
         Refresh();
     }
 
@@ -64,7 +65,12 @@ public sealed class ListItem_Activity : Behaviour
         if (countTxt != null) countTxt.text = ad.curCount.ToString(CultureInfo.InvariantCulture) + "/" + ad.needCount.ToString(CultureInfo.InvariantCulture);
         if (slider != null) slider.value = ad.needCount > 0 ? (float)ad.curCount / ad.needCount : 1f;
         if (ad.rewardMoney > 0 && rewardTxt != null) rewardTxt.text = ad.rewardMoney.ToString(CultureInfo.InvariantCulture);
-        if (getBtn != null) getBtn.interactable = ad.IsFinish();
+        if (getBtn != null)
+        {
+            getBtn.interactable = ad.IsFinish();
+            ActivityLayout.PaintGetButton(getBtn, ad.IsFinish());
+        }
+
         if (ad.IsFinish() && countTxt != null) countTxt.text = CompletedText;
     }
 
