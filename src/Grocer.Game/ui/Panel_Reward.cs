@@ -37,12 +37,12 @@ public sealed class Panel_Reward : Panel_Popup
 
     private bool paid;
 
-    /// <summary>OPEN_PANEL [Panel_Reward, RewardType, int money].</summary>
+    /// <summary>OPEN_PANEL [Panel_Reward, RewardType (or its int value), int money].</summary>
     public override void Init(object[] param)
     {
-        if (param is [_, RewardType type, int m, ..])
+        if (param is [_, RewardType or int, int m, ..])
         {
-            mType = type;
+            mType = param[1] is RewardType type ? type : (RewardType)(int)param[1];
             mMoney = Math.Max(0, m);
         }
         else
