@@ -8,7 +8,8 @@ namespace Grocer.Autoplay;
 /// The bot's finger on the interface. An open panel is answered through its own buttons: a
 /// video offer ("Button_Video") is taken once, otherwise the panel is closed ("Button_Close");
 /// the start tip is tapped away; the markets are looked at once per market (<see cref="MarketsLook"/>);
-/// the fund button is taken whenever the HUD shows it. A click is a
+/// the fund button is taken whenever the HUD shows it; the reward
+/// screens are answered as <see cref="RewardHand"/> says. A click is a
 /// press and, one frame later, a release at the button's centre, and only when the button is
 /// what a finger would touch there (nothing such as a sponsor break covers it).
 /// </summary>
@@ -25,6 +26,7 @@ public sealed class PanelHand
     private double nextPressAt = double.NegativeInfinity;
     private Panel_Base? videoTried;
     private readonly MarketsLook markets = new();
+    private readonly RewardHand rewards = new();
 
     /// <summary>Clicks made so far.</summary>
     public long Clicks { get; private set; }
@@ -59,6 +61,7 @@ public sealed class PanelHand
         }
 
         if (markets.Open(this, world, now)) return true;
+        if (rewards.ActivityToVisit(Hud(), now) is { } activity && Click(world, activity, now, offer: false)) return true;
         GameObject? fund = Hud()?.fundBtn;
         if (fund is { IsDestroyed: false, activeInHierarchy: true } && now >= nextPressAt) Click(world, fund, now, offer: true);
         return false;
@@ -66,6 +69,12 @@ public sealed class PanelHand
 
     private bool Answer(World world, Panel_Base panel, double now)
     {
+        if (RewardHand.Choose(panel, videoTried == panel) is { } pick)
+        {
+            if (Click(world, pick.Button, now, pick.Offer) && pick.Offer) videoTried = panel;
+            return true;
+        }
+
         GameObject? video = FindActive(panel.transform, VideoButtonName);
         if (video != null && videoTried != panel && Click(world, video, now, offer: true))
         {

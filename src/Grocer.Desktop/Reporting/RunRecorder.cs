@@ -7,7 +7,7 @@ namespace Grocer.Desktop;
 /// <summary>
 /// Watches a run for its report: the time and the bytes allocated by each simulation step
 /// (after the start-up frames), the shoppers served and goods sold (CHECKOUT_OVER on the bus),
-/// the money coming in and going out, the unlocks, the saves, the panels opened, and the log. It only observes; nothing here changes the game.
+/// the money coming in and going out, the unlocks, the saves, the panels opened, the rewards claimed, and the log. It only observes; nothing here changes the game.
 /// </summary>
 internal sealed class RunRecorder : IDisposable
 {
@@ -23,6 +23,7 @@ internal sealed class RunRecorder : IDisposable
         Unlocks = new UnlockProgress(world);
         Money = new MoneyLedger();
         Saves = new SaveWatch();
+        Claims = new RewardClaimWatch();
         EventManager.AddListener(EventsName.CHECKOUT_OVER, OnCheckoutOver);
         EventManager.AddListener(EventsName.PANEL_OPENED, OnPanelOpened);
     }
@@ -41,6 +42,9 @@ internal sealed class RunRecorder : IDisposable
 
     /// <summary>The full saves and their time.</summary>
     public SaveWatch Saves { get; }
+
+    /// <summary>The rewards claimed, by kind.</summary>
+    public RewardClaimWatch Claims { get; }
 
     /// <summary>Milliseconds of each steady simulation step.</summary>
     public FrameTimeSummary StepMs { get; } = new();
@@ -90,6 +94,7 @@ internal sealed class RunRecorder : IDisposable
         Unlocks.Dispose();
         Money.Dispose();
         Saves.Dispose();
+        Claims.Dispose();
     }
 
     // [panel type]

@@ -1,8 +1,10 @@
+using Grocer.Engine;
+
 namespace Grocer.Game;
 
 /// <summary>
-/// One goal of the lover activity, stored under "activity_" and its id when its reward is claimed.
-/// Only <see cref="curCount"/> and <see cref="isObtained"/> are read back.
+/// One goal of the lover activity, stored under "activity_" and its id when its reward is claimed
+/// and at every full save. Only <see cref="curCount"/> and <see cref="isObtained"/> are read back.
 /// </summary>
 public sealed class ActivityData
 {
@@ -29,4 +31,33 @@ public sealed class ActivityData
 
     /// <summary>True once the goal is reached.</summary>
     public bool IsFinish() => curCount >= needCount;
+
+    /// <summary>
+    /// Claims the reward: the money, or the outfit (owned, put on through CHANGE_DRESS, stored);
+    /// then the goal is marked claimed and stored. A claimed goal pays nothing again.
+    /// </summary>
+    public void Get()
+    {
+        if (isObtained) return;
+        if (rewardMoney > 0)
+        {
+            if (Player.inst is not { IsDestroyed: false } owner)
+            {
+                Log.Warning($"ActivityData: there is no owner to take the {rewardMoney} of goal {id}; the goal stays unclaimed.");
+                return;
+            }
+
+            owner.AddMoney(rewardMoney, true, MoneySource.Gift);
+        }
+        else if (rewardFD != null)
+        {
+            rewardFD.haveBought = true;
+            EventManager.DispatchIfHeard(EventsName.CHANGE_DRESS, rewardFD.id);
+            ScenesManager.SaveFashionData(rewardFD);
+        }
+
+        isObtained = true;
+        ScenesManager.SaveActivityData(this);
+        RewardClaims.Tell(RewardClaims.Activity);
+    }
 }

@@ -116,4 +116,7 @@ public enum EventsName
 
     /// <summary>[PanelType type] a panel has opened, of any kind. Sent only while someone listens (run reports).</summary>
     PANEL_OPENED = 36,
+
+    /// <summary>A reward was claimed; payload [string kind] (<see cref="RewardClaims"/>).</summary>
+    REWARD_CLAIMED = 37,
 }

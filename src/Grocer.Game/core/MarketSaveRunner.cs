@@ -30,6 +30,7 @@ public sealed class MarketSaveRunner
         ("workers", s => s.SaveHiredWorkers()),
         ("floor tiles", s => s.SaveShownFloorTiles()),
         ("bus", s => s.SaveShownBus()),
+        ("activity", _ => OutfitActivityRecords.WriteActivities(ScenesManager.activityDic.Values)), // progress toward a goal outlives a restart
     };
 
     private readonly LevelController owner;

@@ -38,6 +38,12 @@ public static class OutfitActivityRecords
     /// <summary>Stores an activity goal's record and commits.</summary>
     public static void SaveActivity(ActivityData ad) => JsonRecord.Store(SaveKeys.Activity(ad.id), ad);
 
+    /// <summary>Writes every activity goal's record without a commit (a full save commits once at its end).</summary>
+    public static void WriteActivities(IEnumerable<ActivityData> goals)
+    {
+        foreach (ActivityData ad in goals) Preferences.SetString(SaveKeys.Activity(ad.id), JsonRecord.Write(ad));
+    }
+
     /// <summary>Copies "curCount" and "isObtained" from the stored record; true when it existed.</summary>
     public static bool LoadActivity(ActivityData ad)
         => JsonRecord.Load(SaveKeys.Activity(ad.id), ad, nameof(ad.curCount), nameof(ad.isObtained));

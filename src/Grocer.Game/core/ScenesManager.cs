@@ -23,6 +23,18 @@ public sealed class ScenesManager : Behaviour
     /// <summary>Every market, entry i being market id i + 1; the last entry is the not-open placeholder.</summary>
     public static readonly List<MarketData> marketDataList = new();
 
+    /// <summary>Outfit id to its record.</summary>
+    public static readonly Dictionary<int, FashionData> fashionDataDic = new();
+
+    /// <summary>The activity's goal names (goods tags), in table order.</summary>
+    public static readonly List<string> activityKeys = new();
+
+    /// <summary>The activity's goals by name.</summary>
+    public static readonly Dictionary<string, ActivityData> activityDic = new();
+
+    /// <summary>The activity's start and end, local time.</summary>
+    public static DateTime activityStartTime, activityEndTime;
+
     /// <summary>The registry object of the run.</summary>
     public static ScenesManager? inst;
 
@@ -42,6 +54,9 @@ public sealed class ScenesManager : Behaviour
     /// <summary>The current market's entry, clamped to the list; null while the list is empty.</summary>
     public static MarketData? CurMarket
         => marketDataList.Count == 0 ? null : marketDataList[Math.Clamp(CurMarketId - 1, 0, marketDataList.Count - 1)];
+
+    /// <summary>The activity's end less now (the world's clock); negative once it is over.</summary>
+    public static TimeSpan ActivityRestTime => activityEndTime - World.Current.Clock.Now;
 
     /// <summary>Number of rows of the Market table (the market list holds one entry more).</summary>
     public static int MarketCount => MarketTable?.Count ?? 0;
@@ -176,6 +191,13 @@ public sealed class ScenesManager : Behaviour
     /// <summary>Rebuilds the market list from the Market table and the stored flags (<see cref="MarketRecords.Build"/>).</summary>
     public static void InitMarketsData() => MarketRecords.Build(marketDataList, MarketTable);
 
+    /// <summary>Builds the activity's window and goals from the tables and the stored records (<see cref="ActivityRecords"/>).</summary>
+    public static void InitActivityData()
+    {
+        (activityStartTime, activityEndTime) = ActivityRecords.Window(Tables.Text("Settings", "ActivityStartTime"), Tables.Int("Settings", "ActivityDays"));
+        ActivityRecords.Build(Tables.Table("Activity"), activityKeys, activityDic, fashionDataDic);
+    }
+
     /// <inheritdoc cref="MarketRecords.Load"/>
     public static bool LoadMarketData(MarketData md) => MarketRecords.Load(md);
 
@@ -258,11 +280,12 @@ public sealed class ScenesManager : Behaviour
 
     private static int[] SettingPair(string defaultRow, string maximumRow) => new[] { Tables.Int("Settings", defaultRow), Tables.Int("Settings", maximumRow) };
 
-    // Tables loaded: take the shared tables, then build the market list.
+    // Tables loaded: take the shared tables, then build the market list and the activity.
     private void OnXMLLoaded(object[] args)
     {
         Tables.Cache();
         InitMarketsData();
+        InitActivityData();
     }
 
     private void OnMoveToMarket(object[] args) => flow.OnMoveToMarket(args);
@@ -300,5 +323,9 @@ public sealed class ScenesManager : Behaviour
         tables = null;
         marketDataList.Clear();
         CurMarketId = 0;
+        fashionDataDic.Clear();
+        activityKeys.Clear();
+        activityDic.Clear();
+        activityStartTime = activityEndTime = default;
     }
 }

@@ -34,9 +34,6 @@ public sealed class CashierDesk : Behaviour, ICashierDesk
     // The timer's target: the scheduler calls methods of the behaviour by name.
     internal const string PayStepTimer = nameof(PayStep);
 
-    /// <summary>The running lover activity's rules, or null when there are none (nothing is counted).</summary>
-    public static ILoverActivity? loverActivity;
-
     /// <summary>The checkout line, in order; index 0 is served.</summary>
     public readonly List<CustomerAgent> customerCheckList = new();
 
@@ -92,8 +89,6 @@ public sealed class CashierDesk : Behaviour, ICashierDesk
     private readonly DeskMoney money;
     private readonly DeskCheckout checkout;
     private Coroutine? removeRoutine;
-
-    static CashierDesk() => World.Resetting += () => loverActivity = null;
 
     /// <summary>A desk with its collaborators; they reach the scene through it once it is attached.</summary>
     public CashierDesk()

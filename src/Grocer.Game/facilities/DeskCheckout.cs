@@ -80,7 +80,7 @@ public sealed class DeskCheckout
 
         List<GameObject> goods = c.GetProducts();
         packedCount = goods.Count;
-        bool counting = CashierDesk.loverActivity is { } rules && rules.GetRemainingSeconds() > 0f;
+        bool counting = ScenesManager.ActivityRestTime > TimeSpan.Zero;
         float delay = PackFirstDelay;
         foreach (GameObject unit in goods)
         {
@@ -97,10 +97,10 @@ public sealed class DeskCheckout
         d.Invoke(CashierDesk.PayStepTimer, delay + PackWaitSeconds);
     }
 
-    /// <summary>Counts one packed unit for the running activity, when it has a goal for that goods.</summary>
+    /// <summary>Counts one packed unit for the activity, when it has a goal for that goods (the caller checks that it still runs).</summary>
     public static void CheckLoverActivity(GameObject goods)
     {
-        if (CashierDesk.loverActivity?.GetActivityData(goods.tag) is { } data) data.curCount++;
+        if (ScenesManager.activityDic.TryGetValue(goods.tag, out ActivityData? data)) data.curCount++;
     }
 
     /// <summary>Finishes the customer at the counter and moves the line up; the next becomes the one served.</summary>

@@ -57,6 +57,8 @@ public static class PanelTemplates
         PanelType.Panel_Notice => NoticeLayout.Build,
         PanelType.Panel_Market => MarketPanelLayout.BuildMoves,
         PanelType.Panel_MarketList => MarketPanelLayout.BuildEarnings,
+        PanelType.Panel_Activity => ActivityLayout.Build,
+        PanelType.Panel_Reward => RewardLayout.Build,
         _ => null,
     };
 

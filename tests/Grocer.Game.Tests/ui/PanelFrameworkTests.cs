@@ -1,4 +1,5 @@
 using Grocer.Engine;
+using Grocer.Game.Tests.Support;
 
 namespace Grocer.Game.Tests.UI;
 
@@ -17,6 +18,7 @@ public sealed class PanelFrameworkTests : IDisposable
         world.Resources.RegisterTemplate(UIManager.listItemPath + "/A_plain", root => root.AddComponent<ListItem_Base>());
         world.Resources.RegisterTemplate(UIManager.listItemPath + "/B_row", root => root.AddComponent<TestRow>());
         world.Resources.RegisterTemplate(UIManager.listItemPath + "/C_row", root => root.AddComponent<TestRow>());
+        MarketFixture.AddPlayer(world); // the reward panel pays its owner on close
     });
 
     public void Dispose() => hud.Dispose();
@@ -75,7 +77,7 @@ public sealed class PanelFrameworkTests : IDisposable
     [InlineData(PanelType.Panel_Activity, "活动")]
     [InlineData(PanelType.Panel_Fund, "基金")]
     [InlineData(PanelType.Panel_AddCountBonus, "容量加成")]
-    [InlineData(PanelType.Panel_Reward, "奖励")]
+    [InlineData(PanelType.Panel_Reward, "开设新店")]
     [InlineData(PanelType.Panel_FillShelves, "补满货架")]
     public void A_panel_kind_opens_with_its_title_fades_in_and_closes_through_its_close_button(PanelType type, string title)
     {

@@ -1,0 +1,23 @@
+namespace Grocer.Game;
+
+/// <summary>
+/// Tells the bus that a reward was really claimed (REWARD_CLAIMED [kind]), for whoever counts
+/// them; nobody listens in a plain game. The kinds are the names the count is reported under.
+/// </summary>
+public static class RewardClaims
+{
+    /// <summary>An activity goal's reward.</summary>
+    public const string Activity = "activity";
+
+    /// <summary>The earnings while away, taken plainly.</summary>
+    public const string TimeAway = "timeAway";
+
+    /// <summary>The earnings while away, doubled by a video.</summary>
+    public const string TimeAwayDouble = "timeAwayDouble";
+
+    /// <summary>The gift for entering a new market.</summary>
+    public const string NewMarket = "newMarket";
+
+    /// <summary>Tells one claim of <paramref name="kind"/>.</summary>
+    public static void Tell(string kind) => EventManager.DispatchIfHeard(EventsName.REWARD_CLAIMED, kind);
+}
