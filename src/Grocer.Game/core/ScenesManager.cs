@@ -23,6 +23,9 @@ public sealed class ScenesManager : Behaviour
     /// <summary>Every market, entry i being market id i + 1; the last entry is the not-open placeholder.</summary>
     public static readonly List<MarketData> marketDataList = new();
 
+    /// <summary>Outfit id to its record.</summary>
+    public static readonly Dictionary<int, FashionData> fashionDataDic = new();
+
     /// <summary>The registry object of the run.</summary>
     public static ScenesManager? inst;
 
@@ -299,6 +302,7 @@ public sealed class ScenesManager : Behaviour
         listenersRegistered = false;
         tables = null;
         marketDataList.Clear();
+        fashionDataDic.Clear();
         CurMarketId = 0;
     }
 }

@@ -54,6 +54,8 @@ public static class PanelTemplates
         PanelType.Panel_AddCountBonus => OfferLayout.BuildCountBonus,
         PanelType.Panel_FillShelves => OfferLayout.BuildFillShelves,
         PanelType.Panel_Notice => NoticeLayout.Build,
+        PanelType.Panel_SignIn => SignInLayout.Build,
+        PanelType.Panel_DailyBouns => DailyBounsLayout.Build,
         _ => null,
     };
 
