@@ -7,7 +7,8 @@ namespace Grocer.Autoplay;
 /// <summary>
 /// The bot's finger on the interface. An open panel is answered through its own buttons: a
 /// video offer ("Button_Video") is taken once, otherwise the panel is closed ("Button_Close");
-/// the start tip is tapped away; the fund button is taken whenever the HUD shows it. A click is a
+/// the start tip is tapped away; the fund button is taken whenever the HUD shows it; the sign-in
+/// gift and the daily bonus are opened from the HUD and taken (<see cref="RewardHand"/>). A click is a
 /// press and, one frame later, a release at the button's centre, and only when the button is
 /// what a finger would touch there (nothing such as a sponsor break covers it).
 /// </summary>
@@ -23,6 +24,7 @@ public sealed class PanelHand
     private Vector2 pressedAt;
     private double nextPressAt = double.NegativeInfinity;
     private Panel_Base? videoTried;
+    private readonly RewardHand rewards = new();
 
     /// <summary>Clicks made so far.</summary>
     public long Clicks { get; private set; }
@@ -46,14 +48,21 @@ public sealed class PanelHand
 
         if (Loading()) return true;
         Panel_Base? panel = TopPanel();
-        if (panel != null) return Answer(world, panel, now);
+        if (panel != null) return RewardHand.Owns(panel) ? AnswerReward(world, panel, now) : Answer(world, panel, now);
         videoTried = null;
+        rewards.NoPanel();
 
         GameObject? tip = UIManager.inst is { IsDestroyed: false } ui ? ui.transform.Find(UIManager.BeginName)?.gameObject : null;
         if (tip is { activeInHierarchy: true })
         {
             Click(world, tip, now, offer: false);
             return true;
+        }
+
+        if (rewards.Opener(Hud()) is { } opener && Click(world, opener, now, offer: false))
+        {
+            rewards.Opened(opener);
+            return false;
         }
 
         GameObject? fund = Hud()?.fundBtn;
@@ -76,6 +85,12 @@ public sealed class PanelHand
             if (close != null) Click(world, close, now, offer: false);
         }
 
+        return true;
+    }
+
+    private bool AnswerReward(World world, Panel_Base panel, double now)
+    {
+        if (rewards.Next(panel, out bool video) is { } button && Click(world, button, now, video)) rewards.Pressed(video);
         return true;
     }
 

@@ -7,7 +7,7 @@ namespace Grocer.Desktop;
 /// <summary>
 /// Watches a run for its report: the time and the bytes allocated by each simulation step
 /// (after the start-up frames), the shoppers served and goods sold (CHECKOUT_OVER on the bus),
-/// the money coming in and going out, the unlocks, the saves, and the log. It only observes; nothing here changes the game.
+/// the money coming in and going out, the rewards claimed, the unlocks, the saves, and the log. It only observes; nothing here changes the game.
 /// </summary>
 internal sealed class RunRecorder : IDisposable
 {
@@ -24,6 +24,7 @@ internal sealed class RunRecorder : IDisposable
         Money = new MoneyLedger();
         Saves = new SaveWatch();
         EventManager.AddListener(EventsName.CHECKOUT_OVER, OnCheckoutOver);
+        RewardClaims.Claimed += OnRewardClaimed;
     }
 
     /// <summary>The seed the run's random numbers started from.</summary>
@@ -52,6 +53,9 @@ internal sealed class RunRecorder : IDisposable
 
     /// <summary>Goods packed at the desks.</summary>
     public int GoodsSold { get; private set; }
+
+    /// <summary>Rewards really granted, by kind.</summary>
+    public SortedDictionary<string, int> RewardsClaimed { get; } = new(StringComparer.Ordinal);
 
     /// <summary>The mean bytes allocated by a steady step on the main thread.</summary>
     public double AllocatedBytesPerFrame => steadyFrames == 0 ? 0 : steadyAllocated / (double)steadyFrames;
@@ -82,6 +86,7 @@ internal sealed class RunRecorder : IDisposable
     public void Dispose()
     {
         EventManager.RemoveListener(EventsName.CHECKOUT_OVER, OnCheckoutOver);
+        RewardClaims.Claimed -= OnRewardClaimed;
         Unlocks.Dispose();
         Money.Dispose();
         Saves.Dispose();
@@ -94,4 +99,6 @@ internal sealed class RunRecorder : IDisposable
         CustomersServed++;
         GoodsSold += goods;
     }
+
+    private void OnRewardClaimed(string kind) => RewardsClaimed[kind] = RewardsClaimed.GetValueOrDefault(kind) + 1;
 }
