@@ -17,60 +17,59 @@ internal static class RewardDay
     /// <summary>The stored form of a day.</summary>
     public const string Format = "yyyy-MM-dd";
 
-    /// <summary>Today's local date by the world's clock, in <see cref="Format"/>.</summary>
-    public static string Today => Text(World.Current.Clock.Now.Date);
+    private enum Change
+    {
+        // The record's day is today or later: nothing to do.
+        None,
 
-    /// <summary>Moves the sign-in record to today when <paramref name="stored"/> (it was read from the store) and its day is past.</summary>
+        // A stored record without a readable day was given today's, which must be written.
+        Dated,
+
+        // The record's day has passed; it now holds today's.
+        NewDay,
+    }
+
+    /// <summary>Moves the sign-in record to today when it was <paramref name="stored"/> and its day has passed.</summary>
     public static void Roll(SignInData data, bool stored)
     {
-        if (!IsPast(SaveKeys.SignIn, ref data.date, stored, out bool dated))
-        {
-            if (dated) LevelController.SaveSignInData(data);
-            return;
-        }
-
-        if (data.IsClaimed)
+        Change change = Check(SaveKeys.SignIn, ref data.date, stored);
+        if (change == Change.NewDay && data.IsClaimed)
         {
             data.curDayIdx = Math.Min(data.curDayIdx + 1, Math.Max(data.giftList.Count - 1, 0));
             data.isReceived = false;
             data.isReceivedAD = false;
         }
 
-        LevelController.SaveSignInData(data);
+        if (change != Change.None) LevelController.SaveSignInData(data);
     }
 
-    /// <summary>Renews the daily bonus when <paramref name="stored"/> (it was read from the store) and its day is past.</summary>
+    /// <summary>Renews the daily bonus when it was <paramref name="stored"/> and its day has passed.</summary>
     public static void Roll(DailyBounsData data, bool stored)
     {
-        if (!IsPast(SaveKeys.DailyBouns, ref data.date, stored, out bool dated))
+        Change change = Check(SaveKeys.DailyBouns, ref data.date, stored);
+        if (change == Change.NewDay)
         {
-            if (dated) LevelController.SaveDailyBounsData(data);
-            return;
+            data.isReceived = false;
+            data.watchADCnt = 0;
         }
 
-        data.isReceived = false;
-        data.watchADCnt = 0;
-        LevelController.SaveDailyBounsData(data);
+        if (change != Change.None) LevelController.SaveDailyBounsData(data);
     }
 
-    // True when the record's day lies before today; it then holds today. A fresh record, or a
-    // stored one without a readable day, is given today; `dated` says when the latter must be
-    // written so that the day is kept.
-    private static bool IsPast(string key, ref string date, bool stored, out bool dated)
+    // A fresh record simply takes today (there is nothing to keep until it is claimed).
+    private static Change Check(string key, ref string date, bool stored)
     {
         DateTime today = World.Current.Clock.Now.Date;
-        dated = false;
         if (!DateTime.TryParseExact(date, Format, CultureInfo.InvariantCulture, DateTimeStyles.None, out DateTime day))
         {
             if (stored && date.Length > 0) Log.Warning($"Stored record '{key}': the day \"{date}\" is not a date; it counts as today.");
-            dated = stored;
             date = Text(today);
-            return false;
+            return stored ? Change.Dated : Change.None;
         }
 
-        if (day >= today) return false;
+        if (day >= today) return Change.None;
         date = Text(today);
-        return true;
+        return Change.NewDay;
     }
 
     private static string Text(DateTime day) => day.ToString(Format, CultureInfo.InvariantCulture);
