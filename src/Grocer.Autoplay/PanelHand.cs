@@ -8,8 +8,9 @@ namespace Grocer.Autoplay;
 /// The bot's finger on the interface. An open panel is answered through its own buttons: a
 /// video offer ("Button_Video") is taken once, otherwise the panel is closed ("Button_Close");
 /// the start tip is tapped away; the markets are looked at once per market (<see cref="MarketsLook"/>);
-/// the fund button is taken whenever the HUD shows it; the reward
-/// screens are answered as <see cref="RewardHand"/> says. A click is a
+/// the fund button is taken whenever the HUD shows it; the sign-in gift and the daily bonus are
+/// opened from the HUD and taken (<see cref="GiftHand"/>); the reward screens are answered as
+/// <see cref="RewardHand"/> says. A click is a
 /// press and, one frame later, a release at the button's centre, and only when the button is
 /// what a finger would touch there (nothing such as a sponsor break covers it).
 /// </summary>
@@ -26,6 +27,7 @@ public sealed class PanelHand
     private double nextPressAt = double.NegativeInfinity;
     private Panel_Base? videoTried;
     private readonly MarketsLook markets = new();
+    private readonly GiftHand gifts = new();
     private readonly RewardHand rewards = new();
 
     /// <summary>Clicks made so far.</summary>
@@ -50,14 +52,21 @@ public sealed class PanelHand
 
         if (Loading()) return true;
         Panel_Base? panel = TopPanel();
-        if (panel != null) return markets.Answer(this, world, panel, now) || Answer(world, panel, now);
+        if (panel != null) return GiftHand.Owns(panel) ? AnswerGift(world, panel, now) : markets.Answer(this, world, panel, now) || Answer(world, panel, now);
         videoTried = null;
+        gifts.NoPanel();
 
         GameObject? tip = UIManager.inst is { IsDestroyed: false } ui ? ui.transform.Find(UIManager.BeginName)?.gameObject : null;
         if (tip is { activeInHierarchy: true })
         {
             Click(world, tip, now, offer: false);
             return true;
+        }
+
+        if (gifts.Opener(Hud()) is { } opener && Click(world, opener, now, offer: false))
+        {
+            gifts.Opened(opener);
+            return false;
         }
 
         if (markets.Open(this, world, now)) return true;
@@ -88,6 +97,12 @@ public sealed class PanelHand
             if (close != null) Click(world, close, now, offer: false);
         }
 
+        return true;
+    }
+
+    private bool AnswerGift(World world, Panel_Base panel, double now)
+    {
+        if (gifts.Next(panel, out bool video) is { } button && Click(world, button, now, video)) gifts.Pressed(video);
         return true;
     }
 

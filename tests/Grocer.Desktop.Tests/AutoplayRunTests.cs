@@ -40,6 +40,9 @@ public sealed class AutoplayRunTests : IDisposable
         Assert.True(r.GetProperty("money").GetInt32() >= 0);
         AssertMoneyBalances(r);
         Assert.True(r.GetProperty("rewardMoney").GetProperty("fund").GetInt64() > 0, "the fund was taken");
+        // The bot opens the sign-in and daily bonus panels from the HUD and takes everything once:
+        // the gift doubled, the free bonus and each of the shipped table's two videos.
+        Assert.Equal("dailyBonus=1 dailyBonusVideo=2 signInDouble=1", string.Join(" ", r.GetProperty("rewardsClaimed").EnumerateObject().Select(p => $"{p.Name}={p.Value}")));
         // A good run serves about fifty shoppers in ten minutes (some 120 goods), the first spot paid within a quarter minute.
         Assert.True(r.GetProperty("customersServed").GetInt32() >= 40, $"customers served: {r.GetProperty("customersServed")}");
         Assert.True(r.GetProperty("goodsSold").GetInt32() >= Math.Max(100, r.GetProperty("customersServed").GetInt32()), $"goods sold: {r.GetProperty("goodsSold")}");

@@ -29,4 +29,12 @@ public sealed class FashionData
 
     /// <summary>The price (Buy), the videos needed (Ad), the target (Login); 0 for Lover.</summary>
     public int getWayValue;
+
+    /// <summary>Sets the progress; meeting <see cref="getWayValue"/> exactly makes the outfit owned. Stored in every case.</summary>
+    public void SetCurValue(int value)
+    {
+        curValue = value;
+        if (curValue == getWayValue) haveBought = true;
+        ScenesManager.SaveFashionData(this);
+    }
 }

@@ -19,7 +19,7 @@ public sealed class MarketEntryRecords
     /// <summary>The records of the market below <paramref name="owner"/>'s object.</summary>
     public MarketEntryRecords(Component owner) => this.owner = owner;
 
-    /// <summary>A new daily-bonus record from "DailyReward" (money | videos offered | money per video), with the stored claims read back.</summary>
+    /// <summary>A new daily-bonus record from "DailyReward" (money | videos offered | money per video), with the stored claims read back and renewed on a new day (<see cref="RewardDay"/>).</summary>
     public static DailyBounsData BuildDailyBouns()
     {
         List<int> values = ScenesManager.GetDailyRewardValues();
@@ -29,14 +29,14 @@ public sealed class MarketEntryRecords
             watchADCntMax = values.Count > 1 ? values[1] : 0,
             moneyAD = values.Count > 2 ? values[2] : 0,
         };
-        LoadDailyBounsData(data);
+        RewardDay.Roll(data, LoadDailyBounsData(data));
         return data;
     }
 
     /// <summary>
     /// A new sign-in record from "LoginGift", read in (type, value) pairs: type 1 is money, type 2
     /// an outfit, any other type adds nothing but keeps its day number; a trailing unpaired number
-    /// is ignored. The stored day and claims are read back.
+    /// is ignored. The stored day and claims are read back and moved on a new day (<see cref="RewardDay"/>).
     /// </summary>
     public static SignInData BuildSignIn()
     {
@@ -57,7 +57,7 @@ public sealed class MarketEntryRecords
             }
         }
 
-        LoadSignInData(data);
+        RewardDay.Roll(data, LoadSignInData(data));
         return data;
     }
 
@@ -124,16 +124,16 @@ public sealed class MarketEntryRecords
     /// <summary>Stores the daily-bonus record and commits.</summary>
     public static void SaveDailyBounsData(DailyBounsData data) => JsonRecord.Store(SaveKeys.DailyBouns, data);
 
-    /// <summary>Copies "watchADCnt" and "isReceived" from the stored record; true when it existed.</summary>
+    /// <summary>Copies "watchADCnt", "isReceived" and "date" from the stored record; true when it existed.</summary>
     public static bool LoadDailyBounsData(DailyBounsData data)
-        => JsonRecord.Load(SaveKeys.DailyBouns, data, nameof(data.watchADCnt), nameof(data.isReceived));
+        => JsonRecord.Load(SaveKeys.DailyBouns, data, nameof(data.watchADCnt), nameof(data.isReceived), nameof(data.date));
 
     /// <summary>Stores the sign-in record and commits.</summary>
     public static void SaveSignInData(SignInData data) => JsonRecord.Store(SaveKeys.SignIn, data);
 
-    /// <summary>Copies "curDayIdx", "isReceived" and "isReceivedAD" from the stored record; true when it existed.</summary>
+    /// <summary>Copies "curDayIdx", "isReceived", "isReceivedAD" and "date" from the stored record; true when it existed.</summary>
     public static bool LoadSignInData(SignInData data)
-        => JsonRecord.Load(SaveKeys.SignIn, data, nameof(data.curDayIdx), nameof(data.isReceived), nameof(data.isReceivedAD));
+        => JsonRecord.Load(SaveKeys.SignIn, data, nameof(data.curDayIdx), nameof(data.isReceived), nameof(data.isReceivedAD), nameof(data.date));
 
     // The name and icon are the outfit's own, from its row of the Fashion table.
     private static GiftData OutfitGift(int day, int outfitId)

@@ -6,6 +6,18 @@ namespace Grocer.Game;
 /// </summary>
 public static class RewardClaims
 {
+    /// <summary>The sign-in gift, taken plainly.</summary>
+    public const string SignIn = "signIn";
+
+    /// <summary>The sign-in gift, doubled by a video.</summary>
+    public const string SignInDouble = "signInDouble";
+
+    /// <summary>The daily bonus's free money.</summary>
+    public const string DailyBonus = "dailyBonus";
+
+    /// <summary>One video's money of the daily bonus.</summary>
+    public const string DailyBonusVideo = "dailyBonusVideo";
+
     /// <summary>An activity goal's reward.</summary>
     public const string Activity = "activity";
 

@@ -59,6 +59,8 @@ public static class PanelTemplates
         PanelType.Panel_MarketList => MarketPanelLayout.BuildEarnings,
         PanelType.Panel_Activity => ActivityLayout.Build,
         PanelType.Panel_Reward => RewardLayout.Build,
+        PanelType.Panel_SignIn => SignInLayout.Build,
+        PanelType.Panel_DailyBouns => DailyBounsLayout.Build,
         _ => null,
     };
 

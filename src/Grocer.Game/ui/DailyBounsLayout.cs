@@ -1,0 +1,63 @@
+using System.Numerics;
+using Grocer.Engine;
+
+namespace Grocer.Game;
+
+/// <summary>
+/// The daily bonus panel's layout: the bonus amount with a coin, the free claim button
+/// "Button_Get" (or, once claimed, a "已领取" badge in its place), a line with the money per
+/// video and the videos left, and the watch button "Button_Video" (or, when no video is left,
+/// a line saying so). The names are contracts with <see cref="Panel_DailyBouns"/> and with the
+/// autoplay bot.
+/// </summary>
+public static class DailyBounsLayout
+{
+    /// <summary>Button names.</summary>
+    public const string GetButtonName = "Button_Get", VideoButtonName = OfferLayout.VideoButtonName;
+
+    /// <summary>The card.</summary>
+    public static readonly Vector2 CardSize = new(880f, 1020f);
+
+    /// <summary>Builds the layout and the panel on a template's root.</summary>
+    public static void Build(GameObject root)
+    {
+        (string title, UIIcons.Kind icon, Color accent) = PanelTemplates.LookOf(PanelType.Panel_DailyBouns);
+        Transform content = PanelLayout.Build(root, title, icon, accent, CardSize, () => root.GetComponent<Panel_DailyBouns>()?.OnCloseClick());
+        Panel_DailyBouns panel = root.AddComponent<Panel_DailyBouns>();
+        panel.myType = PanelType.Panel_DailyBouns;
+
+        UIRect amount = UIKit.Rect("Amount", content, new Vector2(0.5f), new Vector2(560f, 200f), new Vector2(0f, 250f));
+        UIKit.Raised(amount.transform, amount.sizeDelta, new Color(1f, 0.93f, 0.7f), 60f, shadow: new Color(0.93f, 0.78f, 0.45f));
+        UIIcons.Build(UIIcons.Kind.Coin, amount.transform, 150f, new Vector2(-170f, 0f));
+        panel.money = UIKit.Label("Text_Money", amount.transform, new Vector2(0.5f), new Vector2(340f, 180f), new Vector2(80f, 0f), "0", 110, UIPalette.DeepOrange);
+
+        panel.getobj = UIKit.TextButton(GetButtonName, content, new Vector2(0.5f), new Vector2(440f, 130f), new Vector2(0f, 75f), UIPalette.Green, "免费领取", () => panel.OnGetClick()).gameObject;
+        Image received = UIKit.Box("Received", content, new Vector2(0.5f), new Vector2(440f, 130f), new Vector2(0f, 75f), new Color(0.86f, 0.83f, 0.78f), 65f);
+        UIKit.Label("Text", received.transform, new Vector2(0.5f), new Vector2(440f, 130f), Vector2.Zero, "已领取", 54, UIPalette.Ink);
+        received.gameObject.SetActive(false);
+        panel.receivedObj = received.gameObject;
+
+        UIKit.Box("Divider", content, new Vector2(0.5f), new Vector2(660f, 6f), new Vector2(0f, -30f), new Color(accent.r, accent.g, accent.b, 0.35f), 3f);
+        UIKit.Label("Text_PerVideo", content, new Vector2(0.5f), new Vector2(300f, 70f), new Vector2(-200f, -95f), "每次视频 +", 42, UIPalette.Ink);
+        panel.moneyAD = UIKit.Label("Text_MoneyAD", content, new Vector2(0.5f), new Vector2(150f, 70f), new Vector2(-10f, -95f), "0", 48, UIPalette.DeepOrange);
+        UIKit.Label("Text_Left", content, new Vector2(0.5f), new Vector2(170f, 70f), new Vector2(150f, -95f), "剩余次数", 42, UIPalette.Ink);
+        panel.watchADCnt = UIKit.Label("Text_ADCnt", content, new Vector2(0.5f), new Vector2(90f, 70f), new Vector2(290f, -95f), "0", 48, UIPalette.DeepOrange);
+
+        panel.videoObj = VideoButton(content, accent, () => panel.OnWatchADClick()).gameObject;
+        Text done = UIKit.Label("Text_VideoDone", content, new Vector2(0.5f), new Vector2(700f, 130f), new Vector2(0f, -235f), "今天的视频奖励已领完, 明天再来!", 42, UIPalette.Ink);
+        done.gameObject.SetActive(false);
+        panel.videoDoneObj = done.gameObject;
+    }
+
+    private static Button VideoButton(Transform content, Color face, Action onClick)
+    {
+        var size = new Vector2(560f, 140f);
+        Button button = UIKit.Button(VideoButtonName, content, new Vector2(0.5f), size, new Vector2(0f, -235f), face, size.Y / 2f, onClick);
+        Transform t = button.transform;
+        float left = -size.X / 2f + 76f;
+        UIKit.Disc("PlayBack", t, 88f, new Vector2(left, 0f), Color.white);
+        UIKit.Label("Play", t, new Vector2(0.5f), new Vector2(88f), new Vector2(left + 6f, 4f), "▶", 74, face);
+        UIKit.Label("Text", t, new Vector2(0.5f), new Vector2(size.X - 160f, size.Y), new Vector2(48f, 0f), "看视频领取", 56, Color.white);
+        return button;
+    }
+}
