@@ -7,7 +7,8 @@ namespace Grocer.Autoplay;
 /// <summary>
 /// The bot's finger on the interface. An open panel is answered through its own buttons: a
 /// video offer ("Button_Video") is taken once, otherwise the panel is closed ("Button_Close");
-/// the start tip is tapped away; the fund button is taken whenever the HUD shows it. A click is a
+/// the start tip is tapped away; the fund button is taken whenever the HUD shows it; machines
+/// are levelled up through the upgrade panel when <see cref="UpgradeHand"/> finds one worth it. A click is a
 /// press and, one frame later, a release at the button's centre, and only when the button is
 /// what a finger would touch there (nothing such as a sponsor break covers it).
 /// </summary>
@@ -23,6 +24,7 @@ public sealed class PanelHand
     private Vector2 pressedAt;
     private double nextPressAt = double.NegativeInfinity;
     private Panel_Base? videoTried;
+    private readonly UpgradeHand upgrades = new();
 
     /// <summary>Clicks made so far.</summary>
     public long Clicks { get; private set; }
@@ -48,6 +50,7 @@ public sealed class PanelHand
         Panel_Base? panel = TopPanel();
         if (panel != null) return Answer(world, panel, now);
         videoTried = null;
+        upgrades.PanelGone();
 
         GameObject? tip = UIManager.inst is { IsDestroyed: false } ui ? ui.transform.Find(UIManager.BeginName)?.gameObject : null;
         if (tip is { activeInHierarchy: true })
@@ -56,6 +59,7 @@ public sealed class PanelHand
             return true;
         }
 
+        if (upgrades.Opener(Hud(), now) is { } opener && Click(world, opener, now, offer: false)) return true;
         GameObject? fund = Hud()?.fundBtn;
         if (fund is { IsDestroyed: false, activeInHierarchy: true } && now >= nextPressAt) Click(world, fund, now, offer: true);
         return false;
@@ -63,6 +67,12 @@ public sealed class PanelHand
 
     private bool Answer(World world, Panel_Base panel, double now)
     {
+        if (panel is Panel_Upgrade upgrade && upgrades.LevelUpButton(upgrade) is { } levelUp)
+        {
+            if (now >= nextPressAt) upgrades.Pressed(Click(world, levelUp, now, offer: false));
+            return true;
+        }
+
         GameObject? video = FindActive(panel.transform, VideoButtonName);
         if (video != null && videoTried != panel && Click(world, video, now, offer: true))
         {
