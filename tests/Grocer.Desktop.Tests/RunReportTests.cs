@@ -1,6 +1,7 @@
 using System.Text.Json;
 using Grocer.Desktop;
 using Grocer.Engine;
+using Grocer.Game;
 
 namespace Grocer.Desktop.Tests;
 
@@ -50,9 +51,41 @@ public sealed class RunReportTests
         Assert.True(headless.TryGetProperty("frameMs", out _));
     }
 
-    private JsonElement Write(FrameStats? window)
+    [Fact]
+    public void The_report_counts_machine_level_ups_and_each_time_a_panel_comes_into_view()
     {
         using var recorder = new RunRecorder(world, new ReportLog(), 1);
+        Panel_Base upgrade = Panel(PanelType.Panel_Upgrade, shown: true);
+        Panel(PanelType.Panel_Market, shown: false);
+
+        recorder.Step(0.1f);
+        recorder.Step(0.1f);
+        upgrade.gameObject.SetActive(false);
+        recorder.Step(0.1f);
+        upgrade.gameObject.SetActive(true);
+        recorder.Step(0.1f);
+        EventManager.Dispatch(EventsName.MACHINE_LEVEL_UP_SUCCESS, 1);
+        EventManager.Dispatch(EventsName.MACHINE_LEVEL_UP_SUCCESS, 1);
+        JsonElement report = Write(null, recorder);
+
+        Assert.Equal(2, report.GetProperty("machineLevelUps").GetInt32());
+        Assert.Equal("{\"Panel_Upgrade\":2}", report.GetProperty("panelsOpened").GetRawText());
+    }
+
+    private Panel_Base Panel(PanelType type, bool shown)
+    {
+        var o = new GameObject(type.ToString(), world);
+        Panel_Base panel = o.AddComponent<Panel_Base>();
+        panel.myType = type;
+        o.SetActive(shown);
+        UIManager.existPanel[type] = panel;
+        return panel;
+    }
+
+    private JsonElement Write(FrameStats? window, RunRecorder? run = null)
+    {
+        using var owned = run == null ? new RunRecorder(world, new ReportLog(), 1) : null;
+        RunRecorder recorder = run ?? owned!;
         using var buffer = new MemoryStream();
         using (var json = new Utf8JsonWriter(buffer))
         {
