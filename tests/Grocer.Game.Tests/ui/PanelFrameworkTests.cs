@@ -13,7 +13,7 @@ public sealed class PanelFrameworkTests : IDisposable
             PanelLayout.Build(root, "设置", UIIcons.Kind.Gear, UIPalette.Blue);
             root.AddComponent<CountingPanel>().myType = PanelType.Panel_Settings;
         });
-        world.Resources.RegisterTemplate(UIManager.listItemPath + "/a_plain", root => root.AddComponent<ListItem_Base>());
+        world.Resources.RegisterTemplate(UIManager.listItemPath + "/A_plain", root => root.AddComponent<ListItem_Base>());
         world.Resources.RegisterTemplate(UIManager.listItemPath + "/b_row", root => root.AddComponent<TestRow>());
         world.Resources.RegisterTemplate(UIManager.listItemPath + "/c_row", root => root.AddComponent<TestRow>());
     });
@@ -146,7 +146,7 @@ public sealed class PanelFrameworkTests : IDisposable
         Assert.Equal(("b_row", "b_row"), (first.name, second.name));
         Assert.NotSame(first, second);
         Assert.Same(second.transform, list.transform.GetChild(2));
-        Assert.Equal("a_plain", UIManager.inst.GetListItem<ListItem_Base>(null)!.name);
+        Assert.Equal("A_plain", UIManager.inst.GetListItem<ListItem_Base>(null)!.name);
         Assert.Null(UIManager.inst.GetListItem<OtherRow>(list.transform));
     }
 
