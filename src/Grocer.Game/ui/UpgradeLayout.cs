@@ -79,7 +79,8 @@ public static class UpgradeLayout
 
         UIRect finish = UIKit.Rect(FinishName, root.transform, new Vector2(0.5f), PriceSize, PriceAt);
         UIKit.Raised(finish.transform, PriceSize, UIPalette.Gold, PriceSize.Y / 2f, shadow: UIPalette.DarkGold);
-        UIIcons.Build(UIIcons.Kind.Star, finish.transform, 64f, new Vector2(-PriceSize.X / 2f + 50f, 2f));
+        UIKit.Disc("StarBack", finish.transform, 76f, new Vector2(-PriceSize.X / 2f + 50f, 2f), Color.white);
+        UIIcons.Build(UIIcons.Kind.Star, finish.transform, 60f, new Vector2(-PriceSize.X / 2f + 50f, 2f));
         UIKit.Label("Text", finish.transform, new Vector2(0.5f), new Vector2(PriceSize.X - 100f, PriceSize.Y), new Vector2(34f, 2f), FinishText, 40, Color.white);
         finish.gameObject.SetActive(false);
 
