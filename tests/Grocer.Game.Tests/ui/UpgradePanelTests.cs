@@ -78,6 +78,19 @@ public sealed class UpgradePanelTests : IDisposable
     }
 
     [Fact]
+    public void The_toast_for_short_money_draws_above_the_open_panel()
+    {
+        Panel_Upgrade panel = Open(Machine(1));
+        Row(panel, 0).OnLvUpClick();
+        hud.Run(0.1f);
+
+        List<Graphic> drawn = hud.World.UI.CollectDrawItems().Select(i => i.Graphic).ToList();
+        int toast = drawn.FindIndex(g => g is Text { text: "货币不足" });
+        int card = drawn.FindLastIndex(g => g.transform.IsChildOf(panel.transform));
+        Assert.True(toast > card, $"toast drawn at {toast}, the panel's last part at {card}");
+    }
+
+    [Fact]
     public void Buying_the_last_level_switches_that_row_to_the_top_mark_and_no_other_row_redraws()
     {
         ProducerData first = Machine(1, levelIdx: 1), second = Machine(2);
