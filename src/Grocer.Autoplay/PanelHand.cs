@@ -10,7 +10,8 @@ namespace Grocer.Autoplay;
 /// the start tip is tapped away; the markets are looked at once per market (<see cref="MarketsLook"/>);
 /// the fund button is taken whenever the HUD shows it; the sign-in gift and the daily bonus are
 /// opened from the HUD and taken (<see cref="GiftHand"/>); the reward screens are answered as
-/// <see cref="RewardHand"/> says. A click is a
+/// <see cref="RewardHand"/> says; machines are levelled up through the upgrade panel when
+/// <see cref="UpgradeHand"/> finds one worth it. A click is a
 /// press and, one frame later, a release at the button's centre, and only when the button is
 /// what a finger would touch there (nothing such as a sponsor break covers it).
 /// </summary>
@@ -29,6 +30,7 @@ public sealed class PanelHand
     private readonly MarketsLook markets = new();
     private readonly GiftHand gifts = new();
     private readonly RewardHand rewards = new();
+    private readonly UpgradeHand upgrades = new();
 
     /// <summary>Clicks made so far.</summary>
     public long Clicks { get; private set; }
@@ -55,6 +57,7 @@ public sealed class PanelHand
         if (panel != null) return GiftHand.Owns(panel) ? AnswerGift(world, panel, now) : markets.Answer(this, world, panel, now) || Answer(world, panel, now);
         videoTried = null;
         gifts.NoPanel();
+        upgrades.PanelGone();
 
         GameObject? tip = UIManager.inst is { IsDestroyed: false } ui ? ui.transform.Find(UIManager.BeginName)?.gameObject : null;
         if (tip is { activeInHierarchy: true })
@@ -71,6 +74,7 @@ public sealed class PanelHand
 
         if (markets.Open(this, world, now)) return true;
         if (rewards.ActivityToVisit(Hud(), now) is { } activity && Click(world, activity, now, offer: false)) return true;
+        if (upgrades.Opener(Hud(), now) is { } upgradeOpener && Click(world, upgradeOpener, now, offer: false)) return true;
         GameObject? fund = Hud()?.fundBtn;
         if (fund is { IsDestroyed: false, activeInHierarchy: true } && now >= nextPressAt) Click(world, fund, now, offer: true);
         return false;
@@ -81,6 +85,12 @@ public sealed class PanelHand
         if (RewardHand.Choose(panel, videoTried == panel) is { } pick)
         {
             if (Click(world, pick.Button, now, pick.Offer) && pick.Offer) videoTried = panel;
+            return true;
+        }
+
+        if (panel is Panel_Upgrade upgrade && upgrades.LevelUpButton(upgrade) is { } levelUp)
+        {
+            if (now >= nextPressAt) upgrades.Pressed(Click(world, levelUp, now, offer: false));
             return true;
         }
 

@@ -1,6 +1,7 @@
 using System.Text.Json;
 using Grocer.Desktop;
 using Grocer.Engine;
+using Grocer.Game;
 
 namespace Grocer.Desktop.Tests;
 
@@ -50,9 +51,26 @@ public sealed class RunReportTests
         Assert.True(headless.TryGetProperty("frameMs", out _));
     }
 
-    private JsonElement Write(FrameStats? window)
+    [Fact]
+    public void The_report_counts_machine_level_ups_and_each_panel_opened()
     {
         using var recorder = new RunRecorder(world, new ReportLog(), 1);
+
+        EventManager.DispatchIfHeard(EventsName.PANEL_OPENED, PanelType.Panel_Upgrade);
+        EventManager.DispatchIfHeard(EventsName.PANEL_OPENED, PanelType.Panel_Upgrade);
+        EventManager.DispatchIfHeard(EventsName.PANEL_OPENED, "not a panel");
+        EventManager.Dispatch(EventsName.MACHINE_LEVEL_UP_SUCCESS, 1);
+        EventManager.Dispatch(EventsName.MACHINE_LEVEL_UP_SUCCESS, 1);
+        JsonElement report = Write(null, recorder);
+
+        Assert.Equal(2, report.GetProperty("machineLevelUps").GetInt32());
+        Assert.Equal("{\"Panel_Upgrade\":2}", report.GetProperty("panelsOpened").GetRawText());
+    }
+
+    private JsonElement Write(FrameStats? window, RunRecorder? run = null)
+    {
+        using var owned = run == null ? new RunRecorder(world, new ReportLog(), 1) : null;
+        RunRecorder recorder = run ?? owned!;
         using var buffer = new MemoryStream();
         using (var json = new Utf8JsonWriter(buffer))
         {

@@ -36,6 +36,17 @@ public sealed class ShippedContentTests : IDisposable
         Assert.All(pictures, p => Assert.True(File.Exists(Path.Combine(GameTestWorld.ShippedAssets, p + ".png")), p + ".png is not shipped"));
     }
 
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    [InlineData(4)]
+    public void Every_machine_of_a_market_has_the_picture_its_upgrade_row_shows(int market)
+    {
+        IEnumerable<string> icons = Rows("Machine_" + market).Select(r => PATH.UI_ICON + r.GetString("icon"));
+        Assert.All(icons, p => Assert.True(File.Exists(Path.Combine(GameTestWorld.ShippedAssets, p + ".png")), p + ".png is not shipped"));
+    }
+
     [Fact]
     public void Every_shipped_table_loads_without_an_error()
     {

@@ -7,7 +7,7 @@ namespace Grocer.Desktop;
 /// <summary>
 /// Watches a run for its report: the time and the bytes allocated by each simulation step
 /// (after the start-up frames), the shoppers served and goods sold (CHECKOUT_OVER on the bus),
-/// the money coming in and going out, the unlocks, the saves, the panels opened, the rewards claimed, and the log. It only observes; nothing here changes the game.
+/// the money coming in and going out, the unlocks, the saves, the panels opened and machine levels bought, the rewards claimed, and the log. It only observes; nothing here changes the game.
 /// </summary>
 internal sealed class RunRecorder : IDisposable
 {
@@ -24,8 +24,8 @@ internal sealed class RunRecorder : IDisposable
         Money = new MoneyLedger();
         Saves = new SaveWatch();
         Claims = new RewardClaimWatch();
+        Interface = new InterfaceWatch();
         EventManager.AddListener(EventsName.CHECKOUT_OVER, OnCheckoutOver);
-        EventManager.AddListener(EventsName.PANEL_OPENED, OnPanelOpened);
     }
 
     /// <summary>The seed the run's random numbers started from.</summary>
@@ -45,6 +45,8 @@ internal sealed class RunRecorder : IDisposable
 
     /// <summary>The rewards claimed, by kind.</summary>
     public RewardClaimWatch Claims { get; }
+    /// <summary>Panels opened and machine levels bought.</summary>
+    public InterfaceWatch Interface { get; }
 
     /// <summary>Milliseconds of each steady simulation step.</summary>
     public FrameTimeSummary StepMs { get; } = new();
@@ -57,9 +59,6 @@ internal sealed class RunRecorder : IDisposable
 
     /// <summary>Goods packed at the desks.</summary>
     public int GoodsSold { get; private set; }
-
-    /// <summary>Per panel kind, the times it was opened.</summary>
-    public SortedDictionary<string, int> PanelsOpened { get; } = new(StringComparer.Ordinal);
 
     /// <summary>The mean bytes allocated by a steady step on the main thread.</summary>
     public double AllocatedBytesPerFrame => steadyFrames == 0 ? 0 : steadyAllocated / (double)steadyFrames;
@@ -90,19 +89,11 @@ internal sealed class RunRecorder : IDisposable
     public void Dispose()
     {
         EventManager.RemoveListener(EventsName.CHECKOUT_OVER, OnCheckoutOver);
-        EventManager.RemoveListener(EventsName.PANEL_OPENED, OnPanelOpened);
         Unlocks.Dispose();
         Money.Dispose();
         Saves.Dispose();
         Claims.Dispose();
-    }
-
-    // [panel type]
-    private void OnPanelOpened(object[] args)
-    {
-        if (args is not [PanelType type]) return;
-        string name = type.ToString();
-        PanelsOpened[name] = PanelsOpened.GetValueOrDefault(name) + 1;
+        Interface.Dispose();
     }
 
     // [desk, goods packed, price]

@@ -15,6 +15,9 @@ public static class MainMenuLayout
     /// <summary>Child paths (contracts with <see cref="MainUI"/>).</summary>
     public const string MoneyIconPath = "Money/Image_Money", MoneyTextPath = "Money/Text_Money", TopCanvasName = "TopCanvas", FundButtonPath = "Button_Fund";
 
+    /// <summary>The toasts' draw order: above the popups, below the notice and the loading panel.</summary>
+    public const int ToastSortingOrder = 120;
+
     /// <summary>Side of a HUD button, and the space from one to the next.</summary>
     public const float ButtonSize = 160f, ButtonStep = 230f;
 
@@ -44,7 +47,10 @@ public static class MainMenuLayout
         Column(left.transform, 2, "Button_Markets", UIIcons.Kind.Shop, UIPalette.Blue, "超市", ui.OpenMarketsPanel).gameObject.SetActive(false);
         Column(left.transform, 3, "Button_Activity", UIIcons.Kind.Heart, UIPalette.Pink, "活动", ui.OpenActivityPanel).gameObject.SetActive(false);
 
-        UIKit.Stretch(TopCanvasName, menu.transform);
+        // Toasts answer what is done in a panel too ("货币不足"), so they draw above the popups.
+        Canvas toasts = UIKit.Stretch(TopCanvasName, menu.transform).gameObject.AddComponent<Canvas>();
+        toasts.overrideSorting = true;
+        toasts.sortingOrder = ToastSortingOrder;
         return ui;
     }
 

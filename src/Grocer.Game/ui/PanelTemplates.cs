@@ -61,6 +61,7 @@ public static class PanelTemplates
         PanelType.Panel_Reward => RewardLayout.Build,
         PanelType.Panel_SignIn => SignInLayout.Build,
         PanelType.Panel_DailyBouns => DailyBounsLayout.Build,
+        PanelType.Panel_Upgrade => UpgradeLayout.BuildPanel,
         _ => null,
     };
 

@@ -10,6 +10,7 @@ public static class UITemplates
     {
         PanelTemplates.RegisterAll(world);
         MarketRowLayout.RegisterAll(world);
+        UpgradeLayout.RegisterRows(world);
         world.Resources.RegisterTemplate(MainUI.ToastTemplatePath, ToastLayout.Build);
     }
 }
