@@ -12,7 +12,7 @@ namespace Grocer.Game;
 /// in progress cannot trigger a move), and registered again when the application resumes.
 /// The work is done elsewhere: the table reads by <see cref="SharedTables"/>, the market list and
 /// its flags by <see cref="MarketRecords"/>, the outfit and activity storage by
-/// <see cref="OutfitActivityRecords"/>, the moves between scenes by the <see cref="MarketFlow"/> it
+/// <see cref="OutfitActivityRecords"/>, the outfit rules by <see cref="Wardrobe"/>, the moves between scenes by the <see cref="MarketFlow"/> it
 /// owns. This class holds the state, the lifecycle and the names the rest of the game calls.
 /// Each getter reads one named row (column "value" unless said otherwise) and returns the column
 /// default (-2147483648, NaN or the empty text) when the row or cell is missing; the pairs return
@@ -25,6 +25,18 @@ public sealed class ScenesManager : Behaviour
 
     /// <summary>The registry object of the run.</summary>
     public static ScenesManager? inst;
+
+    /// <summary>Outfit ids in table order: the wardrobe's order.</summary>
+    public static readonly List<int> fashionIdList = new();
+
+    /// <summary>Outfit records by id.</summary>
+    public static readonly Dictionary<int, FashionData> fashionDataDic = new();
+
+    /// <summary>The model template of each outfit id.</summary>
+    public static readonly Dictionary<int, string> fashionModelDic = new();
+
+    /// <summary>The model made for each outfit the owner has worn, worn again instead of a new one.</summary>
+    public static readonly Dictionary<int, GameObject> playerFashionDic = new();
 
     private static bool listenersRegistered;
     private static SharedTables? tables;
@@ -195,8 +207,14 @@ public sealed class ScenesManager : Behaviour
     /// <inheritdoc cref="OutfitActivityRecords.SaveFashion"/>
     public static void SaveFashionData(FashionData? fd) => OutfitActivityRecords.SaveFashion(fd);
 
-    /// <inheritdoc cref="OutfitActivityRecords.LoadFashion"/>
-    public static bool LoadFashionData(FashionData fd) => OutfitActivityRecords.LoadFashion(fd);
+    /// <inheritdoc cref="Wardrobe.Load"/>
+    public static bool LoadFashionData(FashionData fd) => Wardrobe.Load(fd);
+
+    /// <inheritdoc cref="Wardrobe.Build"/>
+    public static void InitFashionsData() => Wardrobe.Build(FashionTable);
+
+    /// <inheritdoc cref="Wardrobe.Change"/>
+    public static GameObject? ChangeFashion(int id, Transform? slot) => Wardrobe.Change(id, slot);
 
     /// <inheritdoc cref="OutfitActivityRecords.DeleteNoFashion"/>
     public static void DeleteNoFashion() => OutfitActivityRecords.DeleteNoFashion();
@@ -263,15 +281,14 @@ public sealed class ScenesManager : Behaviour
     {
         Tables.Cache();
         InitMarketsData();
+        InitFashionsData();
     }
 
     private void OnMoveToMarket(object[] args) => flow.OnMoveToMarket(args);
 
     private void OnNextMarketOpen(object[] args) => MarketRecords.OpenNext(marketDataList, CurMarketId);
 
-    // The registry keeps no outfit list, so it cannot sell one: the request is reported and ignored.
-    private void OnFashionBuy(object[] args)
-        => Log.Warning("FASHION_BUY: the registry has no outfits to sell; the request is ignored.");
+    private void OnFashionBuy(object[] args) => Wardrobe.Buy(args);
 
     private void AddListeners()
     {
@@ -300,5 +317,9 @@ public sealed class ScenesManager : Behaviour
         tables = null;
         marketDataList.Clear();
         CurMarketId = 0;
+        fashionIdList.Clear();
+        fashionDataDic.Clear();
+        fashionModelDic.Clear();
+        playerFashionDic.Clear();
     }
 }

@@ -54,6 +54,7 @@ public static class PanelTemplates
         PanelType.Panel_AddCountBonus => OfferLayout.BuildCountBonus,
         PanelType.Panel_FillShelves => OfferLayout.BuildFillShelves,
         PanelType.Panel_Notice => NoticeLayout.Build,
+        PanelType.Panel_Fashion => FashionLayout.BuildPanel,
         _ => null,
     };
 

@@ -2,13 +2,14 @@ using Grocer.Engine;
 
 namespace Grocer.Game;
 
-/// <summary>Registers the interface's templates: every panel and the toast.</summary>
+/// <summary>Registers the interface's templates: every panel, the list rows and the toast.</summary>
 public static class UITemplates
 {
     /// <summary>Registers them with the world's resources.</summary>
     public static void RegisterAll(World world)
     {
         PanelTemplates.RegisterAll(world);
+        FashionLayout.RegisterRow(world);
         world.Resources.RegisterTemplate(MainUI.ToastTemplatePath, ToastLayout.Build);
     }
 }

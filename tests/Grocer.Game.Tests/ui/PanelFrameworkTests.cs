@@ -146,7 +146,9 @@ public sealed class PanelFrameworkTests : IDisposable
         Assert.Equal(("b_row", "b_row"), (first.name, second.name));
         Assert.NotSame(first, second);
         Assert.Same(second.transform, list.transform.GetChild(2));
-        Assert.Equal("a_plain", UIManager.inst.GetListItem<ListItem_Base>(null)!.name);
+        // Every row is a ListItem_Base: the first row template in path order answers.
+        string firstRow = UIManager.inst.gameObject.World.Resources.TemplatesUnder(UIManager.listItemPath)[0];
+        Assert.Equal(firstRow[(firstRow.LastIndexOf('/') + 1)..], UIManager.inst.GetListItem<ListItem_Base>(null)!.name);
         Assert.Null(UIManager.inst.GetListItem<OtherRow>(list.transform));
     }
 
