@@ -7,7 +7,7 @@ namespace Grocer.Autoplay;
 /// <summary>
 /// The bot's finger on the interface. An open panel is answered through its own buttons: a
 /// video offer ("Button_Video") is taken once, otherwise the panel is closed ("Button_Close");
-/// the start tip is tapped away; the fund button is taken whenever the HUD shows it. A click is a
+/// the start tip is tapped away; the wardrobe is worked by <see cref="WardrobeHand"/>; the fund button is taken whenever the HUD shows it. A click is a
 /// press and, one frame later, a release at the button's centre, and only when the button is
 /// what a finger would touch there (nothing such as a sponsor break covers it).
 /// </summary>
@@ -23,9 +23,13 @@ public sealed class PanelHand
     private Vector2 pressedAt;
     private double nextPressAt = double.NegativeInfinity;
     private Panel_Base? videoTried;
+    private readonly WardrobeHand wardrobe = new();
 
     /// <summary>Clicks made so far.</summary>
     public long Clicks { get; private set; }
+
+    /// <summary>The wardrobe shopping.</summary>
+    public WardrobeHand Wardrobe => wardrobe;
 
     /// <summary>Rewarded offers taken so far (video buttons and the fund button).</summary>
     public long OffersTaken { get; private set; }
@@ -46,6 +50,7 @@ public sealed class PanelHand
 
         if (Loading()) return true;
         Panel_Base? panel = TopPanel();
+        if (panel is Panel_Fashion shop && wardrobe.Answer(shop, b => Click(world, b, now, offer: false))) return true;
         if (panel != null) return Answer(world, panel, now);
         videoTried = null;
 
@@ -56,6 +61,7 @@ public sealed class PanelHand
             return true;
         }
 
+        if (now >= nextPressAt && wardrobe.TryOpen(b => Click(world, b, now, offer: false))) return true;
         GameObject? fund = Hud()?.fundBtn;
         if (fund is { IsDestroyed: false, activeInHierarchy: true } && now >= nextPressAt) Click(world, fund, now, offer: true);
         return false;

@@ -11,7 +11,7 @@ namespace Grocer.Desktop;
 /// customersServed, goodsSold, firstUnlockSeconds, marketCompletedSeconds, errors, firstErrors,
 /// warnings, frameMs (mean, p50, p99, max), renderMs (mean, p50, p99, max) and drawCalls in a
 /// window run, allocatedBytesPerFrame, peakWorkingSetMb, saves,
-/// saveMs. A value not known yet (no unlock) is null; a market not completed is absent. A run
+/// saveMs, outfitWorn (the worn outfit's id, 0 for none). A value not known yet (no unlock) is null; a market not completed is absent. A run
 /// with the bot adds "autoplay" (errands, clicks, offersTaken).
 /// </summary>
 internal static class RunReport
@@ -86,6 +86,7 @@ internal static class RunReport
         json.WriteNumber("peakWorkingSetMb", Math.Round(Process.GetCurrentProcess().PeakWorkingSet64 / (1024.0 * 1024.0), 1));
         json.WriteNumber("saves", run.Saves.Saves);
         json.WriteNumber("saveMs", Math.Round(run.Saves.MeanMs, 3));
+        json.WriteNumber("outfitWorn", Actor.curFashionId > 0 ? Actor.curFashionId : 0);
         if (bot != null)
         {
             json.WriteStartObject("autoplay");
