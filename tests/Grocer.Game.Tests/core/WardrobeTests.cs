@@ -91,6 +91,50 @@ public sealed class WardrobeTests : IDisposable
         Assert.Equal(1, Actor.curFashionId);
     }
 
+    [Theory]
+    [InlineData(1, "", null, null)]
+    [InlineData(2, "", "FASHION_BUY", 2)]
+    [InlineData(3, ListItem_Fashion.LoginText, "SHOW_TOAST", ListItem_Fashion.LoginToast)]
+    [InlineData(6, ListItem_Fashion.LoverText, null, null)]
+    public void A_row_tells_where_its_outfit_comes_from_and_a_tap_asks_for_what_it_offers(int row, string source, string? sent, object? payload)
+    {
+        Boot();
+        EventManager.Dispatch(EventsName.OPEN_PANEL, PanelType.Panel_Fashion);
+        game.Run(0.3f, Frame);
+        ListItem_Fashion item = Row(row);
+        Player.inst!.SetMoney(1000);
+        var heard = new List<(string, object)>();
+        foreach (EventsName e in new[] { EventsName.CHANGE_DRESS, EventsName.FASHION_BUY, EventsName.SHOW_TOAST })
+        {
+            EventManager.AddListener(e, args => heard.Add((e.ToString(), args[0])));
+        }
+
+        item.OnClick();
+
+        Assert.Equal(source, item.login!.enabled ? item.login.text : "");
+        Assert.Equal(sent == null ? Array.Empty<(string, object)>() : new[] { (sent, payload!) }, heard);
+    }
+
+    [Fact]
+    public void The_take_off_row_is_checked_when_nothing_is_worn_and_asks_again_when_tapped()
+    {
+        Boot();
+        EventManager.Dispatch(EventsName.OPEN_PANEL, PanelType.Panel_Fashion);
+        game.Run(0.3f, Frame);
+        Assert.False(Row(0).ok!.enabled);
+        Assert.True(Row(1).ok!.enabled);
+
+        Row(0).OnClick();
+        var asked = new EventRecorder(EventsName.CHANGE_DRESS);
+        Row(0).OnClick();
+
+        Assert.True(Row(0).ok!.enabled);
+        Assert.False(Row(1).ok!.enabled);
+        Assert.Equal(-1, (int)Assert.Single(asked.Calls).Args[0]);
+        Assert.False(ScenesManager.fashionDataDic[1].isDressed);
+        Assert.True(game.World.Preferences.HasKey(SaveKeys.NoFashion));
+    }
+
     [Fact]
     public void Wearing_an_outfit_again_reuses_its_model_and_the_check_mark_follows()
     {
