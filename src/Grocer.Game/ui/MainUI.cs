@@ -107,6 +107,9 @@ public sealed partial class MainUI : Behaviour
     /// <summary>UNLOCK_UPGRADE_MACHINE_BTN: shows the upgrade button.</summary>
     public void UnlockUpgradeMachineBtn(object[] args) => transform.Find(UpgradeButtonPath)?.gameObject.SetActive(true);
 
+    /// <summary>Sorting order of the toasts' canvas: above the popups, below the notice and the loading panel.</summary>
+    public const int ToastSortingOrder = 120;
+
     /// <summary>Shows "TopRight".</summary>
     public void ShowTopRight() => transform.Find(TopRightName)?.gameObject.SetActive(true);
 
@@ -116,6 +119,7 @@ public sealed partial class MainUI : Behaviour
         image_money ??= transform.Find(MainMenuLayout.MoneyIconPath)?.GetComponent<Image>();
         text_money ??= transform.Find(MainMenuLayout.MoneyTextPath)?.GetComponent<Text>();
         topCanvas ??= transform.Find(MainMenuLayout.TopCanvasName);
+        DrawToastsOverPanels();
         fundBtn ??= transform.Find(MainMenuLayout.FundButtonPath)?.gameObject;
     }
 
@@ -171,5 +175,14 @@ public sealed partial class MainUI : Behaviour
         if (text_money == null || money == shownMoney) return;
         shownMoney = money;
         text_money.text = money.ToString(CultureInfo.InvariantCulture);
+    }
+
+    // Panels answer taps with toasts ("钞票不足"), so the toasts draw over the open panel and its backdrop.
+    private void DrawToastsOverPanels()
+    {
+        if (topCanvas == null) return;
+        Canvas canvas = topCanvas.GetComponent<Canvas>() ?? topCanvas.gameObject.AddComponent<Canvas>();
+        canvas.overrideSorting = true;
+        canvas.sortingOrder = ToastSortingOrder;
     }
 }
