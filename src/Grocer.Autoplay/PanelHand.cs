@@ -11,7 +11,7 @@ namespace Grocer.Autoplay;
 /// the fund button is taken whenever the HUD shows it; the sign-in gift and the daily bonus are
 /// opened from the HUD and taken (<see cref="GiftHand"/>); the reward screens are answered as
 /// <see cref="RewardHand"/> says; machines are levelled up through the upgrade panel when
-/// <see cref="UpgradeHand"/> finds one worth it. A click is a
+/// <see cref="UpgradeHand"/> finds one worth it; the wardrobe is worked by <see cref="WardrobeHand"/>. A click is a
 /// press and, one frame later, a release at the button's centre, and only when the button is
 /// what a finger would touch there (nothing such as a sponsor break covers it).
 /// </summary>
@@ -31,9 +31,13 @@ public sealed class PanelHand
     private readonly GiftHand gifts = new();
     private readonly RewardHand rewards = new();
     private readonly UpgradeHand upgrades = new();
+    private readonly WardrobeHand wardrobe = new();
 
     /// <summary>Clicks made so far.</summary>
     public long Clicks { get; private set; }
+
+    /// <summary>The wardrobe shopping.</summary>
+    public WardrobeHand Wardrobe => wardrobe;
 
     /// <summary>Rewarded offers taken so far (video buttons and the fund button).</summary>
     public long OffersTaken { get; private set; }
@@ -54,6 +58,7 @@ public sealed class PanelHand
 
         if (Loading()) return true;
         Panel_Base? panel = TopPanel();
+        if (panel is Panel_Fashion shop && wardrobe.Answer(shop, b => Click(world, b, now, offer: false))) return true;
         if (panel != null) return GiftHand.Owns(panel) ? AnswerGift(world, panel, now) : markets.Answer(this, world, panel, now) || Answer(world, panel, now);
         videoTried = null;
         gifts.NoPanel();
@@ -75,6 +80,7 @@ public sealed class PanelHand
         if (markets.Open(this, world, now)) return true;
         if (rewards.ActivityToVisit(Hud(), now) is { } activity && Click(world, activity, now, offer: false)) return true;
         if (upgrades.Opener(Hud(), now) is { } upgradeOpener && Click(world, upgradeOpener, now, offer: false)) return true;
+        if (now >= nextPressAt && wardrobe.TryOpen(b => Click(world, b, now, offer: false))) return true;
         GameObject? fund = Hud()?.fundBtn;
         if (fund is { IsDestroyed: false, activeInHierarchy: true } && now >= nextPressAt) Click(world, fund, now, offer: true);
         return false;

@@ -195,7 +195,7 @@ public sealed class Player : Actor
     /// <summary>Destroys at once every unit on the owner's slots, locked ones included.</summary>
     public void ClearProducts() => Stack.DestroyAll();
 
-    /// <summary>CHANGE_DRESS [outfit id]: a different outfit is worn (-1: none).</summary>
+    /// <summary>CHANGE_DRESS [outfit id]: a different outfit is worn (-1: none), when the wardrobe accepts it.</summary>
     public void OnFashionChange(object[] args)
     {
         if (args.Length == 0 || args[0] is not int id)
@@ -204,8 +204,10 @@ public sealed class Player : Actor
             return;
         }
 
-        // Only the id is kept: no outfit model is attached at hatSlot.
-        if (id != curFashionId) curFashionId = id;
+        if (id == curFashionId) return;
+        // An outfit the wardrobe refuses (not owned) leaves the worn one on.
+        GameObject? worn = ScenesManager.ChangeFashion(id, hatSlot);
+        if (id == -1 || worn != null) curFashionId = id;
     }
 
     /// <summary>SCENE_LOADED: in a market, the owner is held at the born point for 2 s with its agent off.</summary>

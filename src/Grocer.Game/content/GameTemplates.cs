@@ -19,6 +19,7 @@ public static class GameTemplates
         PackagingBoxObject.Register(world);
         UITemplates.RegisterAll(world);
         CountBonusTemplate.Register(world);
+        FashionModels.Register(world);
     }
 
     /// <summary>The gold of a coin, and the darker gold of its rim.</summary>

@@ -30,11 +30,20 @@ public sealed class FashionData
     /// <summary>The price (Buy), the videos needed (Ad), the target (Login); 0 for Lover.</summary>
     public int getWayValue;
 
-    /// <summary>Sets the progress; meeting <see cref="getWayValue"/> exactly makes the outfit owned. Stored in every case.</summary>
+    /// <summary>
+    /// Sets the progress and stores the record; the outfit becomes owned when the progress meets
+    /// <see cref="getWayValue"/> exactly (a value that jumps past it does not count).
+    /// </summary>
     public void SetCurValue(int value)
     {
         curValue = value;
         if (curValue == getWayValue) haveBought = true;
         ScenesManager.SaveFashionData(this);
+    }
+
+    /// <summary>Marks the outfit owned when the progress meets <see cref="getWayValue"/>.</summary>
+    public void CheckGetWay()
+    {
+        if (curValue == getWayValue) haveBought = true;
     }
 }

@@ -12,7 +12,7 @@ namespace Grocer.Game;
 /// in progress cannot trigger a move), and registered again when the application resumes.
 /// The work is done elsewhere: the table reads by <see cref="SharedTables"/>, the market list and
 /// its flags by <see cref="MarketRecords"/>, the outfit and activity storage by
-/// <see cref="OutfitActivityRecords"/>, the moves between scenes by the <see cref="MarketFlow"/> it
+/// <see cref="OutfitActivityRecords"/>, the outfit rules by <see cref="Wardrobe"/>, the moves between scenes by the <see cref="MarketFlow"/> it
 /// owns. This class holds the state, the lifecycle and the names the rest of the game calls.
 /// Each getter reads one named row (column "value" unless said otherwise) and returns the column
 /// default (-2147483648, NaN or the empty text) when the row or cell is missing; the pairs return
@@ -22,9 +22,6 @@ public sealed class ScenesManager : Behaviour
 {
     /// <summary>Every market, entry i being market id i + 1; the last entry is the not-open placeholder.</summary>
     public static readonly List<MarketData> marketDataList = new();
-
-    /// <summary>Outfit id to its record.</summary>
-    public static readonly Dictionary<int, FashionData> fashionDataDic = new();
 
     /// <summary>The activity's goal names (goods tags), in table order.</summary>
     public static readonly List<string> activityKeys = new();
@@ -37,6 +34,18 @@ public sealed class ScenesManager : Behaviour
 
     /// <summary>The registry object of the run.</summary>
     public static ScenesManager? inst;
+
+    /// <summary>Outfit ids in table order: the wardrobe's order.</summary>
+    public static readonly List<int> fashionIdList = new();
+
+    /// <summary>Outfit records by id.</summary>
+    public static readonly Dictionary<int, FashionData> fashionDataDic = new();
+
+    /// <summary>The model template of each outfit id.</summary>
+    public static readonly Dictionary<int, string> fashionModelDic = new();
+
+    /// <summary>The model made for each outfit the owner has worn, worn again instead of a new one.</summary>
+    public static readonly Dictionary<int, GameObject> playerFashionDic = new();
 
     private static bool listenersRegistered;
     private static SharedTables? tables;
@@ -217,8 +226,14 @@ public sealed class ScenesManager : Behaviour
     /// <inheritdoc cref="OutfitActivityRecords.SaveFashion"/>
     public static void SaveFashionData(FashionData? fd) => OutfitActivityRecords.SaveFashion(fd);
 
-    /// <inheritdoc cref="OutfitActivityRecords.LoadFashion"/>
-    public static bool LoadFashionData(FashionData fd) => OutfitActivityRecords.LoadFashion(fd);
+    /// <inheritdoc cref="Wardrobe.Load"/>
+    public static bool LoadFashionData(FashionData fd) => Wardrobe.Load(fd);
+
+    /// <inheritdoc cref="Wardrobe.Build"/>
+    public static void InitFashionsData() => Wardrobe.Build(FashionTable);
+
+    /// <inheritdoc cref="Wardrobe.Change"/>
+    public static GameObject? ChangeFashion(int id, Transform? slot) => Wardrobe.Change(id, slot);
 
     /// <inheritdoc cref="OutfitActivityRecords.DeleteNoFashion"/>
     public static void DeleteNoFashion() => OutfitActivityRecords.DeleteNoFashion();
@@ -285,6 +300,7 @@ public sealed class ScenesManager : Behaviour
     {
         Tables.Cache();
         InitMarketsData();
+        InitFashionsData();
         InitActivityData();
     }
 
@@ -292,9 +308,7 @@ public sealed class ScenesManager : Behaviour
 
     private void OnNextMarketOpen(object[] args) => MarketRecords.OpenNext(marketDataList, CurMarketId);
 
-    // The registry keeps no outfit list, so it cannot sell one: the request is reported and ignored.
-    private void OnFashionBuy(object[] args)
-        => Log.Warning("FASHION_BUY: the registry has no outfits to sell; the request is ignored.");
+    private void OnFashionBuy(object[] args) => Wardrobe.Buy(args);
 
     private void AddListeners()
     {
@@ -323,7 +337,10 @@ public sealed class ScenesManager : Behaviour
         tables = null;
         marketDataList.Clear();
         CurMarketId = 0;
+        fashionIdList.Clear();
         fashionDataDic.Clear();
+        fashionModelDic.Clear();
+        playerFashionDic.Clear();
         activityKeys.Clear();
         activityDic.Clear();
         activityStartTime = activityEndTime = default;

@@ -62,6 +62,7 @@ public static class PanelTemplates
         PanelType.Panel_SignIn => SignInLayout.Build,
         PanelType.Panel_DailyBouns => DailyBounsLayout.Build,
         PanelType.Panel_Upgrade => UpgradeLayout.BuildPanel,
+        PanelType.Panel_Fashion => FashionLayout.BuildPanel,
         _ => null,
     };
 

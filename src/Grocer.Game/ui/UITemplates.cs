@@ -11,6 +11,7 @@ public static class UITemplates
         PanelTemplates.RegisterAll(world);
         MarketRowLayout.RegisterAll(world);
         UpgradeLayout.RegisterRows(world);
+        FashionLayout.RegisterRow(world);
         world.Resources.RegisterTemplate(MainUI.ToastTemplatePath, ToastLayout.Build);
     }
 }

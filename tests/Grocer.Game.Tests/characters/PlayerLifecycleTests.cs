@@ -96,8 +96,8 @@ public sealed class PlayerLifecycleTests : IDisposable
         Assert.Contains(rig.Game.Warnings, w => w.Contains("a player already exists"));
         Assert.Equal(1, EventManager.ListenerCount(EventsName.SCENE_LOADED));
 
-        EventManager.Dispatch(EventsName.CHANGE_DRESS, 4);
-        Assert.Equal(4, Actor.curFashionId);
+        EventManager.Dispatch(EventsName.CHANGE_DRESS, -1);
+        Assert.Equal(-1, Actor.curFashionId);
     }
 
     [Fact]

@@ -17,6 +17,21 @@ public sealed class MainUITests : IDisposable
     private List<GameObject> Toasts => hud.Hud.topCanvas!.Children.Select(c => c.gameObject).Where(o => !o.IsDestroyed).ToList();
 
     [Fact]
+    public void A_toast_sent_from_an_open_panel_draws_over_the_panel_and_its_backdrop()
+    {
+        EventManager.Dispatch(EventsName.OPEN_PANEL, PanelType.Panel_Fashion);
+        hud.Run(0.3f);
+        EventManager.Dispatch(EventsName.SHOW_TOAST, "钞票不足");
+        hud.World.Step(HudWorld.Frame);
+
+        List<Graphic> drawn = hud.World.UI.CollectDrawItems().Select(i => i.Graphic).ToList();
+        Graphic message = Assert.Single(Toasts).transform.Find(ToastLayout.TextName)!.GetComponent<Text>()!;
+        Graphic backdrop = HudWorld.Panel(PanelType.Panel_Fashion)!.GetComponent<Image>()!;
+        Assert.True(drawn.IndexOf(message) > drawn.IndexOf(backdrop), "the toast draws after the panel");
+        Assert.True(drawn.IndexOf(backdrop) >= 0);
+    }
+
+    [Fact]
     public void The_counter_counts_from_the_old_to_the_new_amount_within_a_fifth_of_a_second_while_the_coin_pulses()
     {
         EventManager.Dispatch(EventsName.MONEY_UPDATE, 1234, 1300);

@@ -1,7 +1,8 @@
 #!/usr/bin/env python3
 """Draws the sign icons under Icon/: one badge per goods ("<name>Icon.png": a disc in the goods'
 colour, fresh goods with a leaf, packed goods as a labelled pack), the cashier icon (a bill) and
-the happy icon (a smiling face). 96 x 96 RGBA, drawn 4x larger and averaged down for smooth edges.
+the happy icon (a smiling face), the money-gift icon "cashIcon" (bills and a coin), and under
+Fashion/ one picture per outfit hat plus "none" (no hat). 96 x 96 RGBA, drawn 4x larger and averaged down for smooth edges.
 Standard library only; run it from this folder to redraw them."""
 import math, struct, zlib, os
 
@@ -124,6 +125,156 @@ def happy():
     disc(c, 72 * SS, 58 * SS, 6 * SS, (250, 150, 110))
     return c
 
+
+def poly(c, pts, rgb):
+    xs, ys = [p[0] for p in pts], [p[1] for p in pts]
+    for y in range(int(min(ys)), int(max(ys)) + 1):
+        for x in range(int(min(xs)), int(max(xs)) + 1):
+            inside, j = False, len(pts) - 1
+            for i in range(len(pts)):
+                (xi, yi), (xj, yj) = pts[i], pts[j]
+                if (yi > y) != (yj > y) and x < (xj - xi) * (y - yi) / (yj - yi) + xi:
+                    inside = not inside
+                j = i
+            if inside:
+                put(c, x, y, rgb)
+
+def u(*vs):
+    return [v * SS for v in vs]
+
+def outlined_ellipse(c, cx, cy, rx, ry, rgb, edge=3, turn=0.0):
+    ellipse(c, cx * SS, cy * SS, (rx + edge) * SS, (ry + edge) * SS, darker(rgb), turn)
+    ellipse(c, cx * SS, cy * SS, rx * SS, ry * SS, rgb, turn)
+
+def outlined_rect(c, x0, y0, x1, y1, rgb, radius=0, edge=3):
+    rect(c, *u(x0 - edge, y0 - edge, x1 + edge, y1 + edge), darker(rgb), (radius + edge) * SS)
+    rect(c, *u(x0, y0, x1, y1), rgb, radius * SS)
+
+def straw_hat():
+    c = canvas()
+    straw, band = (238, 204, 115), (214, 64, 52)
+    outlined_ellipse(c, 48, 62, 42, 13, straw)
+    outlined_rect(c, 28, 28, 68, 62, straw, 14)
+    rect(c, *u(28, 48, 68, 57), band)
+    ellipse(c, *u(48, 64, 36, 7), lighter(straw, 0.25))
+    return c
+
+def clear_below(c, y):
+    for row in range(int(y), N):
+        c[row] = [(0, 0, 0, 0)] * N
+
+def cap():
+    c = canvas()
+    blue = (52, 115, 230)
+    outlined_ellipse(c, 42, 62, 30, 30, blue)
+    clear_below(c, 62 * SS)
+    rect(c, *u(9, 56, 75, 64), darker(blue), 3 * SS)
+    outlined_ellipse(c, 68, 64, 24, 7, blue)
+    ellipse(c, *u(32, 44, 8, 6), lighter(blue))
+    disc(c, *u(42, 31, 5), (250, 250, 250))
+    return c
+
+def chef_hat():
+    c = canvas()
+    white, edge = (252, 252, 248), (190, 190, 200)
+    for cx, cy, r in ((30, 36, 18), (66, 36, 18), (48, 28, 22)):
+        disc(c, *u(cx, cy, r + 3), edge)
+    outlined_rect(c, 26, 42, 70, 82, white, 6)
+    for cx, cy, r in ((30, 36, 18), (66, 36, 18), (48, 28, 22)):
+        disc(c, *u(cx, cy, r), white)
+    rect(c, *u(26, 70, 70, 82), (235, 235, 238), 6 * SS)
+    for x in (36, 48, 60):
+        rect(c, *u(x - 1, 50, x + 1, 68), (215, 215, 222))
+    return c
+
+def top_hat():
+    c = canvas()
+    black, band = (40, 40, 48), (205, 40, 64)
+    outlined_ellipse(c, 48, 76, 38, 9, black, edge=2)
+    outlined_rect(c, 26, 14, 70, 76, black, 6, edge=2)
+    rect(c, *u(26, 56, 70, 68), band)
+    ellipse(c, *u(48, 16, 22, 5), (80, 80, 92))
+    rect(c, *u(32, 20, 38, 54), (70, 70, 82), 3 * SS)
+    return c
+
+def cowboy_hat():
+    c = canvas()
+    leather, dark = (168, 104, 52), (104, 60, 28)
+    outlined_ellipse(c, 48, 68, 36, 10, leather)
+    outlined_ellipse(c, 12, 58, 10, 6, leather, turn=0.9)
+    outlined_ellipse(c, 84, 58, 10, 6, leather, turn=-0.9)
+    outlined_rect(c, 28, 26, 68, 68, leather, 16)
+    ellipse(c, *u(48, 28, 8, 6), dark)
+    rect(c, *u(28, 54, 68, 62), dark)
+    return c
+
+def wreath():
+    c = canvas()
+    leaf = (76, 170, 76)
+    for i in range(12):
+        a = i * math.tau / 12
+        x, y = 48 + math.cos(a) * 30, 50 + math.sin(a) * 22
+        outlined_ellipse(c, x, y, 11, 6, leaf, edge=2, turn=a + math.pi / 2)
+    for i, col in enumerate(((250, 128, 178), (255, 216, 64), (250, 128, 178), (255, 216, 64), (250, 128, 178), (255, 216, 64))):
+        a = i * math.tau / 6 + 0.3
+        x, y = 48 + math.cos(a) * 30, 50 + math.sin(a) * 22
+        disc(c, *u(x, y, 8), darker(col, 0.85))
+        disc(c, *u(x, y, 6), col)
+        disc(c, *u(x, y, 2.5), (255, 250, 220))
+    return c
+
+def crown():
+    c = canvas()
+    gold, dark, ruby = (255, 204, 52), (206, 146, 20), (222, 38, 64)
+    poly(c, [(x * SS, y * SS) for x, y in [(10, 82), (10, 24), (31, 46), (48, 15), (65, 46), (86, 24), (86, 82)]], dark)
+    poly(c, [(x * SS, y * SS) for x, y in [(14, 78), (14, 30), (31, 52), (48, 22), (65, 52), (82, 30), (82, 78)]], gold)
+    for x, y in ((14, 28), (48, 20), (82, 28)):
+        disc(c, *u(x, y, 7), dark)
+        disc(c, *u(x, y, 5), gold)
+    rect(c, *u(14, 64, 82, 76), lighter(gold, 0.3))
+    disc(c, *u(48, 60, 8), darker(ruby))
+    disc(c, *u(48, 60, 6), ruby)
+    disc(c, *u(28, 70, 4), (60, 150, 230))
+    disc(c, *u(68, 70, 4), (60, 150, 230))
+    return c
+
+def bunny_ears():
+    c = canvas()
+    fur, pink, edge = (250, 248, 252), (255, 170, 196), (200, 190, 210)
+    for cx, turn in ((33, -0.2), (63, 0.2)):
+        ellipse(c, *u(cx, 40, 15, 38), edge, turn)
+        ellipse(c, *u(cx, 40, 12, 35), fur, turn)
+        ellipse(c, *u(cx, 42, 6, 26), pink, turn)
+    outlined_rect(c, 14, 72, 82, 84, (255, 140, 176), 6, edge=2)
+    return c
+
+def no_hat():
+    c = canvas()
+    grey, red = (170, 170, 180), (226, 80, 80)
+    arc(c, *u(48, 48, 37, 7), grey, -math.pi, math.pi)
+    ellipse(c, *u(48, 60, 26, 7), (200, 200, 208))
+    rect(c, *u(34, 36, 62, 60), (200, 200, 208), 10 * SS)
+    poly(c, [(x * SS, y * SS) for x, y in [(22, 28), (28, 22), (74, 68), (68, 74)]], red)
+    return c
+
+def cash():
+    c = canvas()
+    green, dark = (90, 180, 90), (40, 110, 50)
+    for dx, dy in ((6, 30), (0, 20)):
+        rect(c, *u(6 + dx, 14 + dy, 78 + dx, 56 + dy), dark, 7 * SS)
+        rect(c, *u(9 + dx, 17 + dy, 75 + dx, 53 + dy), green, 5 * SS)
+        disc(c, *u(42 + dx, 35 + dy, 10), (230, 245, 225))
+    disc(c, *u(72, 70, 19), (206, 146, 20))
+    disc(c, *u(72, 70, 15), (255, 204, 52))
+    rect(c, *u(69, 60, 75, 80), (206, 146, 20))
+    return c
+
+FASHION = {
+    "fashion_strawhat": straw_hat, "fashion_cap": cap, "fashion_chef": chef_hat, "fashion_tophat": top_hat,
+    "fashion_cowboy": cowboy_hat, "fashion_wreath": wreath, "fashion_crown": crown, "fashion_bunny": bunny_ears,
+    "none": no_hat,
+}
+
 if __name__ == "__main__":
     os.makedirs("Icon", exist_ok=True)
     for name, rgb in FRESH.items():
@@ -132,3 +283,7 @@ if __name__ == "__main__":
         save(packed(rgb), f"Icon/{name}Icon.png")
     save(cashier(), "Icon/cashierIcon.png")
     save(happy(), "Icon/happyIcon.png")
+    save(cash(), "Icon/cashIcon.png")
+    os.makedirs("Fashion", exist_ok=True)
+    for name, draw in FASHION.items():
+        save(draw(), f"Fashion/{name}.png")
