@@ -125,7 +125,7 @@ public sealed class ProducerCycle
         unit.SetParent(producer.inputSlot ?? producer.transform, true);
         unit.TweenMove(unit.position, 0f);
         unit.TweenLocalMove(Vector3.Zero, InputSeconds);
-        unit.TweenScale(0f, InputSeconds).OnComplete(() => GameObject.DestroyImmediate(material));
+        unit.TweenScale(0f, InputSeconds).OnComplete(() => GoodsPool.Give(material));
         cycleInputs.Add(tray);
         if (!tray.isWaitForPlace) tray.CheckSlotsEmptyNoWait();
     }
