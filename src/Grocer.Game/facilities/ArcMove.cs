@@ -23,13 +23,26 @@ public static class ArcMove
     /// The three points of the arc from <paramref name="from"/> to <paramref name="to"/>: the
     /// start, the point half-way along raised by half the distance, and the end.
     /// </summary>
-    public static Vector3[] GetLocalPath(Vector3 from, Vector3 to)
+    public static Vector3[] GetLocalPath(Vector3 from, Vector3 to) => new[] { from, MidPoint(from, to), to };
+
+    /// <summary>
+    /// Tweens <paramref name="unit"/>'s local position along the arc from where it is to its
+    /// parent's origin in <paramref name="seconds"/>, easing out; the points live on the stack.
+    /// </summary>
+    public static Tween TweenHome(Transform unit, float seconds)
+    {
+        Vector3 from = unit.localPosition;
+        ReadOnlySpan<Vector3> path = [from, MidPoint(from, Vector3.Zero), Vector3.Zero];
+        return unit.TweenLocalPath(path, seconds, ArcResolution).SetEase(Ease.OutQuad);
+    }
+
+    // Half-way along, raised by half the distance.
+    private static Vector3 MidPoint(Vector3 from, Vector3 to)
     {
         Vector3 delta = to - from;
         float length = delta.Length();
         Vector3 dir = length <= 1e-5f ? Vector3.Zero : delta / length;
-        Vector3 mid = from + dir * (length / 2f) + Vector3.UnitY * (length / 2f);
-        return new[] { from, mid, to };
+        return from + dir * (length / 2f) + Vector3.UnitY * (length / 2f);
     }
 
     /// <summary>
@@ -42,8 +55,7 @@ public static class ArcMove
         Vector3 world = unit.position;
         unit.SetParent(destination, true);
         unit.TweenMove(world, 0f);
-        Vector3[] path = GetLocalPath(unit.localPosition, Vector3.Zero);
-        Tween move = unit.TweenLocalPath(path, ArcSeconds, ArcResolution).SetEase(Ease.OutQuad).SetDelay(delaySeconds);
+        Tween move = TweenHome(unit, ArcSeconds).SetDelay(delaySeconds);
         Tween turn = unit.TweenLocalRotate(Vector3.Zero, ArcSeconds).SetEase(Ease.OutQuad).SetDelay(delaySeconds);
         return (move, turn);
     }

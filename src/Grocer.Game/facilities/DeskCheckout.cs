@@ -89,7 +89,7 @@ public sealed class DeskCheckout
             Vector3 world = u.position;
             u.SetParent(packInto, false);
             u.position = world;
-            u.TweenLocalPath(ArcMove.GetLocalPath(u.localPosition, Vector3.Zero), PackFlightSeconds, ArcMove.ArcResolution).SetEase(Ease.OutQuad).SetDelay(delay);
+            ArcMove.TweenHome(u, PackFlightSeconds).SetDelay(delay);
             delay += PackStagger;
         }
 
