@@ -13,6 +13,9 @@ public static class ArcMove
     /// <summary>Seconds of the arc move's path and rotation.</summary>
     public const float ArcSeconds = 0.3f;
 
+    /// <summary>The method a carrier's callbacks of <see cref="PutInto"/> call: the slot closes up its column.</summary>
+    public static readonly Action<Slot> CloseUp = static s => s.CheckOrder();
+
     /// <summary>Seconds between the starts of units put down one after another.</summary>
     public const float PutStaggerSeconds = 0.025f;
 
@@ -63,10 +66,11 @@ public static class ArcMove
     /// <summary>
     /// A carrier's put: pairs the i-th unit with the i-th slot, as many as both allow, and arcs
     /// each in 0.025 s after the one before. The carry slot a unit leaves closes up its column
-    /// once the unit has landed; <paramref name="onLastTurned"/> runs when the last unit has
-    /// turned home. Returns the number of units moved (0 moves nothing and calls nothing).
+    /// once the unit has landed (through a callback of <paramref name="closeUps"/>);
+    /// <paramref name="onLastTurned"/> runs when the last unit has turned home. Returns the number
+    /// of units moved (0 moves nothing and calls nothing).
     /// </summary>
-    public static int PutInto(List<GameObject> units, List<Slot> slots, Action onLastTurned)
+    public static int PutInto(List<GameObject> units, List<Slot> slots, CallPool<Slot> closeUps, Action onLastTurned)
     {
         int moved = Math.Min(units.Count, slots.Count);
         for (int i = 0; i < moved; i++)
@@ -74,7 +78,7 @@ public static class ArcMove
             Transform unit = units[i].transform;
             Slot? carry = unit.parent?.GetComponent<Slot>();
             (Tween path, Tween turn) = Start(unit, slots[i].transform, PutStaggerSeconds * i);
-            if (carry != null) path.OnComplete(carry.CheckOrder);
+            if (carry != null) path.OnComplete(closeUps.With(carry));
             if (i == moved - 1) turn.OnComplete(onLastTurned);
         }
 

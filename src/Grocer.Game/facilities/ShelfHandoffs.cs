@@ -16,6 +16,7 @@ public sealed class ShelfHandoffs
 
     private readonly Shelf shelf;
     private readonly CallPool<Actor> putEnds;
+    private readonly CallPool<Slot> closeUps = new(ArcMove.CloseUp);
     private readonly CallPool<(IShelfCustomer, Action?)> giveEnds;
 
     /// <summary>The hand-offs of <paramref name="shelf"/>.</summary>
@@ -70,7 +71,7 @@ public sealed class ShelfHandoffs
         }
 
         a.isTweening = true;
-        ArcMove.PutInto(products, s.emptySlots, putEnds.With(a));
+        ArcMove.PutInto(products, s.emptySlots, closeUps, putEnds.With(a));
 
         s.isWaitForPlace = false;
         s.CheckSlotsEmptyNoWait();
