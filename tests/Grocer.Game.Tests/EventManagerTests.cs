@@ -145,6 +145,59 @@ public sealed class EventManagerTests : IDisposable
         Assert.Empty(calls);
     }
 
+    [Fact]
+    public void Money_changes_in_steady_play_tell_their_listeners_without_allocating()
+    {
+        var account = new MoneyAccount();
+        long updates = 0, earned = 0;
+        EventManager.AddListener(EventsName.MONEY_UPDATE, args => updates += (int)args[1] - (int)args[0]);
+        EventManager.AddListener(EventsName.MONEY_EARNED, args => earned += args[1] is MoneySource.Checkout ? (int)args[0] : 0);
+        EventManager.AddListener(EventsName.MONEY_SPENT, args => earned -= (int)args[0]);
+        void Round()
+        {
+            for (int i = 0; i < 50; i++) account.Add(1000 + i, true, MoneySource.Checkout);
+            account.Add(-700, true);
+        }
+
+        Round();
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < 20; i++) Round();
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(account.Balance, updates);
+        Assert.Equal(account.Balance, earned);
+        Assert.Equal(0, allocated);
+    }
+
+    [Fact]
+    public void A_value_dispatch_made_inside_a_listener_leaves_the_outer_payload_as_it_was()
+    {
+        var seen = new List<string>();
+        EventManager.AddListener(EventsName.MONEY_UPDATE, args =>
+        {
+            if ((int)args[0] == 1) EventManager.DispatchValues(EventsName.MONEY_UPDATE, 7, 8);
+            seen.Add($"{args[0]}>{args[1]}");
+        });
+
+        EventManager.DispatchValues(EventsName.MONEY_UPDATE, 1, 2);
+        EventManager.DispatchValues(EventsName.MONEY_UPDATE, 3, 4);
+
+        Assert.Equal(new[] { "7>8", "1>2", "3>4" }, seen);
+    }
+
+    [Fact]
+    public void A_lent_slot_that_changes_type_carries_each_value_with_its_own_type()
+    {
+        var seen = new List<object>();
+        EventManager.AddListener(EventsName.MONEY_EARNED, args => seen.Add(args[1].GetType().Name + ":" + args[1]));
+
+        EventManager.DispatchValues(EventsName.MONEY_EARNED, 5, MoneySource.Checkout);
+        EventManager.DispatchValues(EventsName.MONEY_EARNED, 5, 9);
+        EventManager.DispatchValues(EventsName.MONEY_EARNED, 5, MoneySource.Checkout);
+
+        Assert.Equal(new object[] { "MoneySource:Checkout", "Int32:9", "MoneySource:Checkout" }, seen);
+    }
+
     private sealed class Probe(string label, List<string> log)
     {
         public void Heard(object[] args) => log.Add(label);

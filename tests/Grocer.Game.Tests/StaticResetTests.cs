@@ -36,6 +36,7 @@ public sealed class StaticResetTests
         "Grocer.Game.MarketSaveRunner.SaveSteps",
         "Grocer.Game.StringUtil.Separators",
         "Grocer.Game.ProductPrefab.Paths",
+        "Grocer.Game.ArcMove.CloseUp",
         "Grocer.Game.CustomerLook.Variants",
         "Grocer.Game.CustomerLook.Skins",
         "Grocer.Game.MarketOneCheckout.SpawnPoints",

@@ -32,21 +32,19 @@ public static class TransformTweenExtensions
     /// </summary>
     public static Tween TweenLocalPath(this Transform transform, IReadOnlyList<Vector3> points, float seconds, int resolution = 10)
     {
-        if (points == null || points.Count == 0)
-        {
-            Log.Warning("TweenLocalPath: the path has no points; pass at least one point to move through.");
-            return Tween.None;
-        }
+        if (PathRecord(transform, points?.Count ?? 0, seconds, resolution) is not { } r) return Tween.None;
+        for (int i = 0; i < points!.Count; i++) r.Waypoints.Add(points[i]);
+        return Tweens(transform).Handle(r);
+    }
 
-        if (resolution < 1)
-        {
-            Log.Warning($"TweenLocalPath: resolution {resolution} is below 1; pass 1 or more. Using 10.");
-            resolution = 10;
-        }
-
-        TweenRecord r = Tweens(transform).CreateOn(TweenKind.LocalPath, transform, seconds, "TweenLocalPath");
-        for (int i = 0; i < points.Count; i++) r.Waypoints.Add(points[i]);
-        r.PathResolution = resolution;
+    /// <summary>
+    /// <see cref="TweenLocalPath(Transform, IReadOnlyList{Vector3}, float, int)"/> through points
+    /// the tween copies, so a caller may build them on its stack.
+    /// </summary>
+    public static Tween TweenLocalPath(this Transform transform, ReadOnlySpan<Vector3> points, float seconds, int resolution = 10)
+    {
+        if (PathRecord(transform, points.Length, seconds, resolution) is not { } r) return Tween.None;
+        for (int i = 0; i < points.Length; i++) r.Waypoints.Add(points[i]);
         return Tweens(transform).Handle(r);
     }
 
@@ -79,6 +77,25 @@ public static class TransformTweenExtensions
         => Tweens(transform).KillTweensOf(transform, complete);
 
     private static TweenSystem Tweens(Transform transform) => transform.gameObject.World.Tweens;
+
+    private static TweenRecord? PathRecord(Transform transform, int points, float seconds, int resolution)
+    {
+        if (points == 0)
+        {
+            Log.Warning("TweenLocalPath: the path has no points; pass at least one point to move through.");
+            return null;
+        }
+
+        if (resolution < 1)
+        {
+            Log.Warning($"TweenLocalPath: resolution {resolution} is below 1; pass 1 or more. Using 10.");
+            resolution = 10;
+        }
+
+        TweenRecord r = Tweens(transform).CreateOn(TweenKind.LocalPath, transform, seconds, "TweenLocalPath");
+        r.PathResolution = resolution;
+        return r;
+    }
 
     private static Tween Vector(Transform transform, TweenKind kind, Vector3 target, Vector3 mask, float seconds, string what)
     {

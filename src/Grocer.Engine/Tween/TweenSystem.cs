@@ -101,7 +101,10 @@ public sealed class TweenSystem
         }
     }
 
-    /// <summary>Kills the tweens (not inside sequences) that drive the transform, or fade the opacity owner.</summary>
+    /// <summary>
+    /// Kills the tweens (not inside sequences) that drive the transform, fade the opacity owner,
+    /// or die with the object (its transform's tweens and those bound to it).
+    /// </summary>
     public int KillTweensOf(object target, bool complete = false)
     {
         int killed = 0;
@@ -110,7 +113,7 @@ public sealed class TweenSystem
         {
             TweenRecord r = records[order[i]];
             if (!r.InUse || r.ParentSlot >= 0 || r.KillRequested) continue;
-            if (!ReferenceEquals(r.Transform, target) && !ReferenceEquals(r.Opacity, target)) continue;
+            if (!ReferenceEquals(r.Transform, target) && !ReferenceEquals(r.Opacity, target) && !ReferenceEquals(r.Owner, target)) continue;
             Kill(r, complete);
             killed++;
         }

@@ -25,15 +25,15 @@ public sealed class MoneyAccount
     public void Add(int m, bool dispatchEvent)
     {
         int change = Change(m, dispatchEvent);
-        if (change < 0) EventManager.DispatchIfHeard(EventsName.MONEY_SPENT, -change);
+        if (change < 0) EventManager.DispatchValuesIfHeard(EventsName.MONEY_SPENT, -change);
     }
 
     /// <summary>Adds <paramref name="m"/> that came from <paramref name="source"/>, told as MONEY_EARNED [amount, source].</summary>
     public void Add(int m, bool dispatchEvent, MoneySource source)
     {
         int change = Change(m, dispatchEvent);
-        if (change > 0) EventManager.DispatchIfHeard(EventsName.MONEY_EARNED, change, source);
-        else if (change < 0) EventManager.DispatchIfHeard(EventsName.MONEY_SPENT, -change);
+        if (change > 0) EventManager.DispatchValuesIfHeard(EventsName.MONEY_EARNED, change, source);
+        else if (change < 0) EventManager.DispatchValuesIfHeard(EventsName.MONEY_SPENT, -change);
     }
 
     /// <summary>Sets the account (a stored record being loaded) and tells the HUD [0, m]; a negative amount is ignored.</summary>
@@ -46,7 +46,7 @@ public sealed class MoneyAccount
         }
 
         Balance = m;
-        EventManager.Dispatch(EventsName.MONEY_UPDATE, 0, m);
+        EventManager.DispatchValues(EventsName.MONEY_UPDATE, 0, m);
     }
 
     // The change actually made (the account saturates).
@@ -54,7 +54,7 @@ public sealed class MoneyAccount
     {
         int old = Balance;
         Balance = (int)Math.Clamp((long)old + m, int.MinValue, int.MaxValue);
-        if (dispatchEvent) EventManager.Dispatch(EventsName.MONEY_UPDATE, old, Balance);
+        if (dispatchEvent) EventManager.DispatchValues(EventsName.MONEY_UPDATE, old, Balance);
         GameSounds.PlayMoney();
         GameHost.Vibrate();
         return (int)Math.Clamp((long)Balance - old, int.MinValue, int.MaxValue);

@@ -13,6 +13,9 @@ public static class ArcMove
     /// <summary>Seconds of the arc move's path and rotation.</summary>
     public const float ArcSeconds = 0.3f;
 
+    /// <summary>The method a carrier's callbacks of <see cref="PutInto"/> call: the slot closes up its column.</summary>
+    public static readonly Action<Slot> CloseUp = static s => s.CheckOrder();
+
     /// <summary>Seconds between the starts of units put down one after another.</summary>
     public const float PutStaggerSeconds = 0.025f;
 
@@ -23,13 +26,26 @@ public static class ArcMove
     /// The three points of the arc from <paramref name="from"/> to <paramref name="to"/>: the
     /// start, the point half-way along raised by half the distance, and the end.
     /// </summary>
-    public static Vector3[] GetLocalPath(Vector3 from, Vector3 to)
+    public static Vector3[] GetLocalPath(Vector3 from, Vector3 to) => new[] { from, MidPoint(from, to), to };
+
+    /// <summary>
+    /// Tweens <paramref name="unit"/>'s local position along the arc from where it is to its
+    /// parent's origin in <paramref name="seconds"/>, easing out; the points live on the stack.
+    /// </summary>
+    public static Tween TweenHome(Transform unit, float seconds)
+    {
+        Vector3 from = unit.localPosition;
+        ReadOnlySpan<Vector3> path = [from, MidPoint(from, Vector3.Zero), Vector3.Zero];
+        return unit.TweenLocalPath(path, seconds, ArcResolution).SetEase(Ease.OutQuad);
+    }
+
+    // Half-way along, raised by half the distance.
+    private static Vector3 MidPoint(Vector3 from, Vector3 to)
     {
         Vector3 delta = to - from;
         float length = delta.Length();
         Vector3 dir = length <= 1e-5f ? Vector3.Zero : delta / length;
-        Vector3 mid = from + dir * (length / 2f) + Vector3.UnitY * (length / 2f);
-        return new[] { from, mid, to };
+        return from + dir * (length / 2f) + Vector3.UnitY * (length / 2f);
     }
 
     /// <summary>
@@ -42,8 +58,7 @@ public static class ArcMove
         Vector3 world = unit.position;
         unit.SetParent(destination, true);
         unit.TweenMove(world, 0f);
-        Vector3[] path = GetLocalPath(unit.localPosition, Vector3.Zero);
-        Tween move = unit.TweenLocalPath(path, ArcSeconds, ArcResolution).SetEase(Ease.OutQuad).SetDelay(delaySeconds);
+        Tween move = TweenHome(unit, ArcSeconds).SetDelay(delaySeconds);
         Tween turn = unit.TweenLocalRotate(Vector3.Zero, ArcSeconds).SetEase(Ease.OutQuad).SetDelay(delaySeconds);
         return (move, turn);
     }
@@ -51,10 +66,11 @@ public static class ArcMove
     /// <summary>
     /// A carrier's put: pairs the i-th unit with the i-th slot, as many as both allow, and arcs
     /// each in 0.025 s after the one before. The carry slot a unit leaves closes up its column
-    /// once the unit has landed; <paramref name="onLastTurned"/> runs when the last unit has
-    /// turned home. Returns the number of units moved (0 moves nothing and calls nothing).
+    /// once the unit has landed (through a callback of <paramref name="closeUps"/>);
+    /// <paramref name="onLastTurned"/> runs when the last unit has turned home. Returns the number
+    /// of units moved (0 moves nothing and calls nothing).
     /// </summary>
-    public static int PutInto(List<GameObject> units, List<Slot> slots, Action onLastTurned)
+    public static int PutInto(List<GameObject> units, List<Slot> slots, CallPool<Slot> closeUps, Action onLastTurned)
     {
         int moved = Math.Min(units.Count, slots.Count);
         for (int i = 0; i < moved; i++)
@@ -62,7 +78,7 @@ public static class ArcMove
             Transform unit = units[i].transform;
             Slot? carry = unit.parent?.GetComponent<Slot>();
             (Tween path, Tween turn) = Start(unit, slots[i].transform, PutStaggerSeconds * i);
-            if (carry != null) path.OnComplete(carry.CheckOrder);
+            if (carry != null) path.OnComplete(closeUps.With(carry));
             if (i == moved - 1) turn.OnComplete(onLastTurned);
         }
 

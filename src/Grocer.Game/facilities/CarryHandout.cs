@@ -2,7 +2,10 @@ using Grocer.Engine;
 
 namespace Grocer.Game;
 
-/// <summary>One hand-out of a producer's units to one character: it stays busy, its collider off, until its last unit has landed.</summary>
+/// <summary>
+/// One hand-out of a producer's units to one character: it stays busy, its collider off, until
+/// its last unit has landed. The producer serves the same character again with it once it is done.
+/// </summary>
 public sealed class CarryHandout
 {
     private readonly Actor actor;
@@ -14,6 +17,9 @@ public sealed class CarryHandout
         Collider = actor.GetComponent<Collider>();
         OneLanded = Landed;
     }
+
+    /// <summary>The character served.</summary>
+    public Actor Actor => actor;
 
     /// <summary>The character's collider, or null.</summary>
     public Collider? Collider { get; }

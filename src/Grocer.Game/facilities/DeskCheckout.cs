@@ -89,7 +89,7 @@ public sealed class DeskCheckout
             Vector3 world = u.position;
             u.SetParent(packInto, false);
             u.position = world;
-            u.TweenLocalPath(ArcMove.GetLocalPath(u.localPosition, Vector3.Zero), PackFlightSeconds, ArcMove.ArcResolution).SetEase(Ease.OutQuad).SetDelay(delay);
+            ArcMove.TweenHome(u, PackFlightSeconds).SetDelay(delay);
             delay += PackStagger;
         }
 
@@ -110,7 +110,8 @@ public sealed class DeskCheckout
         if (d.curCustomer is not { IsDestroyed: false } c || c.checkState != CheckState.Checking) return;
         c.FinshCheckout();
         d.customerCheckList.Remove(c);
-        EventManager.DispatchIfHeard(EventsName.CHECKOUT_OVER, d, packedCount, c.mShoppingList.totalPrice);
+        // Asked first: the payload's array and boxes are built before the call would ask.
+        if (EventManager.ListenerCount(EventsName.CHECKOUT_OVER) > 0) EventManager.Dispatch(EventsName.CHECKOUT_OVER, d, packedCount, c.mShoppingList.totalPrice);
         foreach (CustomerAgent next in d.customerCheckList)
         {
             next.mSeq--;

@@ -5,7 +5,7 @@ namespace Grocer.Game;
 /// <summary>
 /// The box a desk packs a customer's goods into ("Prefabs/PackagingBox"): its "BoxSlots" children
 /// and an animator with the state "Close". It comes from its desk's spare boxes and goes back
-/// there when the customer leaves: the goods inside are destroyed and the box opens again.
+/// there when the customer leaves: the goods inside leave play and the box opens again.
 /// </summary>
 public sealed class PackagingBox : Behaviour
 {
@@ -38,14 +38,14 @@ public sealed class PackagingBox : Behaviour
     /// <summary>Seconds of the state the box's animation is in now.</summary>
     public float CurrentStateSeconds => animator?.CurrentStateLengthSeconds ?? 0f;
 
-    /// <summary>Destroys the goods packed inside, opens the lid and goes back to its desk (or is destroyed without one).</summary>
+    /// <summary>Gives the goods packed inside back to the pool (destroys anything else packed), opens the lid and goes back to its desk (or is destroyed without one).</summary>
     public void Release()
     {
         transform.KillTweens();
         for (int i = transform.childCount - 1; i >= 0; i--)
         {
             Transform child = transform.GetChild(i);
-            if (!IsPart(child)) GameObject.DestroyImmediate(child.gameObject);
+            if (!IsPart(child)) GoodsPool.Give(child.gameObject);
         }
 
         animator?.Play(OpenState);

@@ -20,6 +20,8 @@ public sealed class ProducerCycle
     // flying to: both are still the machine's goods, for its save and its free-slot test.
     private readonly List<ProducerInput> cycleInputs = new();
     private readonly List<Slot> arriving = new();
+    private readonly CallPool<GameObject> eaten = new(GoodsPool.Give);
+    private readonly CallPool<(Transform, Slot)> landed;
 
     // Made once: a method group passed on every grow step would be a new delegate each frame.
     private Predicate<Slot>? isArriving;
@@ -29,6 +31,7 @@ public sealed class ProducerCycle
     {
         this.producer = producer;
         this.units = units;
+        landed = new CallPool<(Transform, Slot)>(p => Landed(p.Item1, p.Item2));
     }
 
     /// <summary>The first open, empty output slot no new unit is flying to, or null.</summary>
@@ -92,13 +95,7 @@ public sealed class ProducerCycle
                 u.TweenScale(1f, ProduceSeconds);
                 // The slot is the unit's from now on: a cycle starting before it lands must not count on it.
                 arriving.Add(slot);
-                u.TweenMove(slot.transform.position, ProduceSeconds).OnComplete(() =>
-                {
-                    arriving.Remove(slot);
-                    if (slot.IsDestroyed) return;
-                    u.SetParent(slot.transform, true);
-                    p.CheckFinish();
-                });
+                u.TweenMove(slot.transform.position, ProduceSeconds).OnComplete(landed.With((u, slot)));
             }
         }
         else
@@ -107,6 +104,14 @@ public sealed class ProducerCycle
         }
 
         p.isRunning = false;
+    }
+
+    private void Landed(Transform u, Slot slot)
+    {
+        arriving.Remove(slot);
+        if (slot.IsDestroyed) return;
+        u.SetParent(slot.transform, true);
+        producer.CheckFinish();
     }
 
     // The length is read now, so a boost that starts later does not shorten this cycle.
@@ -125,7 +130,7 @@ public sealed class ProducerCycle
         unit.SetParent(producer.inputSlot ?? producer.transform, true);
         unit.TweenMove(unit.position, 0f);
         unit.TweenLocalMove(Vector3.Zero, InputSeconds);
-        unit.TweenScale(0f, InputSeconds).OnComplete(() => GameObject.DestroyImmediate(material));
+        unit.TweenScale(0f, InputSeconds).OnComplete(eaten.With(material));
         cycleInputs.Add(tray);
         if (!tray.isWaitForPlace) tray.CheckSlotsEmptyNoWait();
     }

@@ -22,6 +22,8 @@ public sealed class ProducerHandout
 
     private readonly Producer producer;
     private readonly ProducerGrowth growth;
+    private readonly Stack<UnitFlight> flights = new();
+    private readonly List<CarryHandout> handouts = new();
 
     /// <summary>The hand-out of <paramref name="producer"/>; a take restarts <paramref name="growth"/>'s timer.</summary>
     public ProducerHandout(Producer producer, ProducerGrowth growth)
@@ -44,14 +46,13 @@ public sealed class ProducerHandout
             producer.lastTime = Clocks.GameSeconds;
             growth.RestartGrow();
             a.isTweening = true;
-            handout ??= new CarryHandout(a);
+            handout ??= HandoutFor(a);
             handout.SwitchCollider(false);
             Transform unit = full.Product!.transform;
             Vector3 start = unit.position;
-            Vector3 startForward = unit.forward;
             unit.SetParent(null, true);
             unit.TweenMove(start, 0f);
-            Fly(unit, carry, start, startForward, delay, handout);
+            Fly(unit, carry, delay, handout);
             delay += FlightStaggerSeconds;
         }
 
@@ -125,6 +126,19 @@ public sealed class ProducerHandout
         return dx * dx + dz * dz <= p.checkDistance * p.checkDistance;
     }
 
+    // A finished hand-out to the same character serves again: one per character that takes goods here.
+    private CarryHandout HandoutFor(Actor a)
+    {
+        foreach (CarryHandout h in handouts)
+        {
+            if (h.Actor == a && h.Pending == 0) return h;
+        }
+
+        var made = new CarryHandout(a);
+        handouts.Add(made);
+        return made;
+    }
+
     // A producer without trays never counts as empty.
     private bool AllTraysEmpty()
     {
@@ -139,29 +153,13 @@ public sealed class ProducerHandout
 
     // Straight line and a turn towards the slot over 0.25 s, then the unit is the slot's; the
     // pop (1.3 in 0.1 s, back to 1 in 0.2 s) ends the flight 0.3 s after its delay.
-    private void Fly(Transform unit, Slot carry, Vector3 start, Vector3 startForward, float delay, CarryHandout handout)
+    private void Fly(Transform unit, Slot carry, float delay, CarryHandout handout)
     {
         handout.Pending++;
-        Transform slot = carry.transform;
-        producer.gameObject.World.Tweens.Float(0f, 1f, FlightSeconds, v =>
-        {
-            if (slot.gameObject.IsDestroyed) return;
-            float t = Math.Clamp(v, 0f, 1f);
-            unit.position = Vector3.Lerp(start, slot.position, t);
-            Vector3 facing = Vector3.Lerp(startForward, slot.forward, t);
-            if (facing.LengthSquared() > 1e-8f) unit.forward = Vector3.Normalize(facing);
-        }).SetDelay(delay).BindTo(unit.gameObject).OnComplete(() =>
-        {
-            if (slot.gameObject.IsDestroyed)
-            {
-                GameObject.Destroy(unit.gameObject);
-                return;
-            }
-
-            unit.SetParent(slot, false);
-            unit.localPosition = Vector3.Zero;
-            unit.forward = slot.forward;
-        });
+        UnitFlight flight = flights.TryPop(out UnitFlight? spare) ? spare : new UnitFlight(flights);
+        flight.Set(unit, carry.transform);
+        producer.gameObject.World.Tweens.Float(0f, 1f, FlightSeconds, flight.Step)
+            .SetDelay(delay).BindTo(unit.gameObject).OnComplete(flight.Landed);
         unit.TweenScale(PopScale, PopUpSeconds).SetDelay(delay);
         unit.TweenScale(1f, PopDownSeconds).SetDelay(delay + PopUpSeconds).OnComplete(handout.OneLanded);
     }

@@ -39,6 +39,10 @@ public sealed class ProducerInput : Behaviour, Placeable
     /// <summary>It is queued at the level controller.</summary>
     public bool isWaitForPlace;
 
+    // A put's end frees the carrier; the callbacks serve again.
+    private readonly CallPool<Actor> putEnds = new(static a => a.isTweening = false);
+    private readonly CallPool<Slot> closeUps = new(ArcMove.CloseUp);
+
     /// <summary>The tray's slots under <see cref="slotRoot"/>, in hierarchy order.</summary>
     public Slot[] slotAry = Array.Empty<Slot>();
 
@@ -198,7 +202,7 @@ public sealed class ProducerInput : Behaviour, Placeable
             }
 
             a.isTweening = true;
-            ArcMove.PutInto(products, emptySlots, () => a.isTweening = false);
+            ArcMove.PutInto(products, emptySlots, closeUps, putEnds.With(a));
             UpdateEmptySlots();
             Invoke(nameof(ReportReady), ReadyDelaySeconds);
         }

@@ -6,7 +6,8 @@ namespace Grocer.Game;
 
 /// <summary>
 /// The count label over a tray ("2/4": units held / open slots). It tilts to face the camera
-/// when it starts. The tray calls it every frame; the text is only rebuilt when a number changes.
+/// when it starts. The tray calls it every frame; the text only changes when a number does, and
+/// each label of the current total is formatted once (a tray filled and emptied all day makes none).
 /// </summary>
 public sealed class ProducerUI : Behaviour
 {
@@ -17,6 +18,8 @@ public sealed class ProducerUI : Behaviour
     public Text? text;
 
     private int shownCount = -1, shownTotal = -1;
+    private string?[] labels = Array.Empty<string?>();
+    private int labelsTotal = -1;
 
     /// <summary>Shows <paramref name="s"/>.</summary>
     public void ShowUI(string s)
@@ -29,10 +32,25 @@ public sealed class ProducerUI : Behaviour
     public void ShowCount(int count, int total)
     {
         if (count == shownCount && total == shownTotal) return;
-        ShowUI(count.ToString(CultureInfo.InvariantCulture) + "/" + total.ToString(CultureInfo.InvariantCulture));
+        ShowUI(Label(count, total));
         shownCount = count;
         shownTotal = total;
     }
+
+    private string Label(int count, int total)
+    {
+        if (count < 0 || count > total || total > 64) return Format(count, total);
+        if (total != labelsTotal)
+        {
+            labels = new string?[total + 1];
+            labelsTotal = total;
+        }
+
+        return labels[count] ??= Format(count, total);
+    }
+
+    private static string Format(int count, int total)
+        => count.ToString(CultureInfo.InvariantCulture) + "/" + total.ToString(CultureInfo.InvariantCulture);
 
     /// <inheritdoc />
     protected override void Awake() => text ??= gameObject.GetComponentInChildren<Text>(true);

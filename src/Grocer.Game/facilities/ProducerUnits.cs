@@ -5,7 +5,8 @@ namespace Grocer.Game;
 
 /// <summary>
 /// Makes a producer's units from the goods template: new ones for its cycle or its growing
-/// (its own template path when it has one) and restored ones for its output slots.
+/// (spare ones from <see cref="GoodsPool"/> when they wait; its own template path when it has
+/// one) and restored ones for its output slots.
 /// </summary>
 public sealed class ProducerUnits
 {
@@ -19,8 +20,9 @@ public sealed class ProducerUnits
     public GameObject? Create(Transform parent)
     {
         Producer p = producer;
-        string path = string.IsNullOrEmpty(p.myProduct) ? ProductPrefab.PathOf(p.productName) : p.myProduct;
-        GameObject? unit = p.gameObject.World.Resources.Instantiate(path, parent);
+        bool own = !string.IsNullOrEmpty(p.myProduct);
+        string path = own ? p.myProduct : ProductPrefab.PathOf(p.productName);
+        GameObject? unit = own ? p.gameObject.World.Resources.Instantiate(path, parent) : GoodsPool.Take(p.productName, parent);
         if (unit == null)
         {
             if (!warnedTemplate) Log.Warning($"Producer '{p.name}': no template at \"{path}\"; it makes nothing. Register the goods template.");

@@ -15,9 +15,17 @@ public sealed class ShelfHandoffs
     public const float GiveStagger = 0.1f;
 
     private readonly Shelf shelf;
+    private readonly CallPool<Actor> putEnds;
+    private readonly CallPool<Slot> closeUps = new(ArcMove.CloseUp);
+    private readonly CallPool<(IShelfCustomer, Action?)> giveEnds;
 
     /// <summary>The hand-offs of <paramref name="shelf"/>.</summary>
-    public ShelfHandoffs(Shelf shelf) => this.shelf = shelf;
+    public ShelfHandoffs(Shelf shelf)
+    {
+        this.shelf = shelf;
+        putEnds = new CallPool<Actor>(EndPut);
+        giveEnds = new CallPool<(IShelfCustomer, Action?)>(p => EndGive(p.Item1, p.Item2));
+    }
 
     /// <summary>Begins a stocker's put: with room on the shelf it asks the stocker to unload; without, the stocker waits its turn.</summary>
     public void PreparePutProduct(Actor a)
@@ -63,7 +71,7 @@ public sealed class ShelfHandoffs
         }
 
         a.isTweening = true;
-        ArcMove.PutInto(products, s.emptySlots, () => EndPut(a));
+        ArcMove.PutInto(products, s.emptySlots, closeUps, putEnds.With(a));
 
         s.isWaitForPlace = false;
         s.CheckSlotsEmptyNoWait();
@@ -107,11 +115,7 @@ public sealed class ShelfHandoffs
 
         if (lastPath.IsActive)
         {
-            lastPath.OnComplete(() =>
-            {
-                customer.GetProduct(shelf.productName);
-                callback?.Invoke();
-            });
+            lastPath.OnComplete(giveEnds.With((customer, callback)));
             return;
         }
 
@@ -128,6 +132,12 @@ public sealed class ShelfHandoffs
         Slot? s = slots.FirstFilled(cursor);
         cursor = s == null ? slots.Length : Array.IndexOf(slots, s) + 1;
         return s;
+    }
+
+    private void EndGive(IShelfCustomer customer, Action? callback)
+    {
+        customer.GetProduct(shelf.productName);
+        callback?.Invoke();
     }
 
     private void EndPut(Actor a)

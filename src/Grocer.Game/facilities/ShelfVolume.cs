@@ -17,12 +17,15 @@ public sealed class ShelfVolume
 {
     private readonly Shelf shelf;
     private readonly ShelfHandoffs handoffs;
+    private readonly CallPool<(Actor, IShelfCustomer)> enterServed, stayServed;
 
     /// <summary>The volume of <paramref name="shelf"/>, serving through <paramref name="handoffs"/>.</summary>
     public ShelfVolume(Shelf shelf, ShelfHandoffs handoffs)
     {
         this.shelf = shelf;
         this.handoffs = handoffs;
+        enterServed = new CallPool<(Actor, IShelfCustomer)>(p => OnEnterServed(p.Item1, p.Item2));
+        stayServed = new CallPool<(Actor, IShelfCustomer)>(p => OnStayServed(p.Item1, p.Item2));
     }
 
     // The shelf has goods when fewer of its slots are empty than it has slots.
@@ -127,11 +130,10 @@ public sealed class ShelfVolume
 
     private bool IsAllowed(Actor stocker) => shelf.isServerPlayer || !stocker.IsPlayer();
 
-    // The hand-offs' callbacks are made here, not in the trigger steps: a callback capturing the
-    // steps' locals would be allocated on every step, served or not.
-    private void GiveOnEnter(Actor a, IShelfCustomer customer) => handoffs.Give(a, customer, () => OnEnterServed(a, customer));
+    // The hand-offs' callbacks come from pools, so serving shoppers all day makes none.
+    private void GiveOnEnter(Actor a, IShelfCustomer customer) => handoffs.Give(a, customer, enterServed.With((a, customer)));
 
-    private void GiveOnStay(Actor a, IShelfCustomer customer) => handoffs.Give(a, customer, () => OnStayServed(a, customer));
+    private void GiveOnStay(Actor a, IShelfCustomer customer) => handoffs.Give(a, customer, stayServed.With((a, customer)));
 
     private void OnEnterServed(Actor a, IShelfCustomer customer)
     {

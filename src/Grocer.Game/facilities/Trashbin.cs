@@ -8,7 +8,7 @@ namespace Grocer.Game;
 /// the volume; every character but a customer is asked to unload when it enters, and the one
 /// that entered first is asked again on every physics step (the next only once it has left).
 /// Swallowed units drop into the bin one after the other; the bin keeps its five newest in view,
-/// removing the oldest one per frame. Workers stand at the "WorkerSlot" sibling. Nothing is stored.
+/// the oldest going back to the goods pool, one per frame. Workers stand at the "WorkerSlot" sibling. Nothing is stored.
 /// </summary>
 public sealed class Trashbin : Behaviour, ITrashbin
 {
@@ -81,7 +81,7 @@ public sealed class Trashbin : Behaviour, ITrashbin
     /// <inheritdoc />
     protected override void Update()
     {
-        if (transform.childCount > KeptUnits) GameObject.DestroyImmediate(transform.GetChild(0).gameObject);
+        if (transform.childCount > KeptUnits) GoodsPool.Give(transform.GetChild(0).gameObject);
     }
 
     /// <inheritdoc />

@@ -150,4 +150,41 @@ public sealed class ProducerCycleTests : IDisposable
 
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
     }
+
+    [Fact]
+    public void A_machine_eating_its_inputs_and_handing_out_its_goods_in_steady_play_allocates_nothing()
+    {
+        ProductTemplates.RegisterAll(rig.World);
+        Producer m = rig.Build("Machine_Sauce", ProductName.tomatoSauce, 4, new[] { 4 }, OneTray);
+        m.interval = 0.5f;
+        ProducerInput tray = m.piAry[0];
+        int made = 0;
+        void Round()
+        {
+            // Inputs made from the goods pool, outputs leaving play as a shopper's packed goods do.
+            foreach (Slot s in tray.slotAry)
+            {
+                if (s.IsEmpty) ProductPrefab.Create(ProductName.Tomato, s.transform);
+            }
+
+            rig.World.RunFrames(60, 1f / 30f);
+            foreach (Slot s in m.slotAry)
+            {
+                if (s.Product is not { } unit) continue;
+                GoodsPool.Give(unit);
+                made++;
+            }
+
+            m.isFinish = false; // as a take does
+        }
+
+        for (int i = 0; i < 40; i++) Round();
+        made = 0;
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < 10; i++) Round();
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.True(made >= 20, $"{made} units made");
+        Assert.Equal(0, allocated);
+    }
 }

@@ -38,6 +38,30 @@ public sealed class ProducerHandoutTests : IDisposable
     }
 
     [Fact]
+    public void Hand_outs_to_the_player_in_steady_play_land_every_unit_and_allocate_nothing()
+    {
+        Producer bed = rig.Build("Field", ProductName.Tomato, 5, new[] { 5 });
+        ProducerRig.Fill(bed.slotAry, ProductName.Tomato, 3);
+        Player player = rig.Characters.Player(new Vector3(0f, 0f, -2f), slotCount: 3);
+        void Round()
+        {
+            bed.GiveProduct(player);
+            rig.World.RunFrames(30, 1f / 60f);
+            // The units go back onto the bed for the next round.
+            for (int i = 0; i < 3; i++) player.slots[i].Product!.transform.SetParent(bed.slotAry[i].transform, false);
+        }
+
+        for (int i = 0; i < 20; i++) Round();
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < 20; i++) Round();
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(3, bed.GetProductCount());
+        Assert.False(player.isTweening);
+        Assert.Equal(0, allocated);
+    }
+
+    [Fact]
     public void A_worker_whose_task_is_for_other_goods_takes_nothing_in_the_volume()
     {
         Producer bed = rig.Build("Field", ProductName.Tomato, 3, new[] { 3 });

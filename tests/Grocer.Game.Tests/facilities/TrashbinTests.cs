@@ -54,8 +54,11 @@ public sealed class TrashbinTests : IDisposable
         Assert.False(player.isTweening);
 
         rig.World.RunSeconds(0.9f, 1f / 60f); // the last unit starts 0.24 s in and drops for 0.5 s
-        List<GameObject> kept = units.Where(u => !u.IsDestroyed).ToList();
+        List<GameObject> kept = units.Where(u => u.transform.parent == bin.transform).ToList();
         Assert.Equal(units.Take(5), kept); // the top of the stack went in first and was trimmed first
+        // The trimmed units wait as spares for the next goods made, not destroyed.
+        Assert.Equal(3, GoodsPool.SpareCount);
+        Assert.Same(units[7], ProductPrefab.Create(ProductName.milk, player.slots[0].transform));
         Assert.All(kept, u => Assert.Same(bin.transform, u.transform.parent));
         Assert.Equal(Vector3.Zero, kept[0].transform.localPosition);
     }
