@@ -1,6 +1,5 @@
 using System.Numerics;
 using System.Text;
-using System.Xml.Linq;
 using Raylib_cs;
 
 namespace Grocer.Desktop.Tests;
@@ -18,21 +17,9 @@ public sealed class GlyphDrawingTests : IClassFixture<HiddenWindow>
 
     public GlyphDrawingTests(HiddenWindow window) => this.window = window;
 
-    /// <summary>Texts of the game's tables (the XML rows' values), not known at start.</summary>
-    public static IReadOnlyList<string> TableTexts()
-    {
-        var texts = new List<string>();
-        foreach (string file in Directory.GetFiles(Path.Combine(AppContext.BaseDirectory, "Assets", "XML"), "*.xml"))
-        {
-            texts.AddRange(XDocument.Load(file).Descendants().SelectMany(e => e.Attributes()).Select(a => a.Value).Where(v => v.Length > 0));
-        }
-
-        return texts;
-    }
-
     public static TheoryData<string, string[][]> Frames()
     {
-        string[] tables = TableTexts().ToArray();
+        string[] tables = GameTables.Texts().ToArray();
         SortedSet<int> known = FontFiles.StartupCodepoints(FontFiles.TextAssemblies());
         string[] unknown = StringLiterals.Codepoints(tables).Where(c => !known.Contains(c)).Select(char.ConvertFromUtf32).ToArray();
         var frames = new TheoryData<string, string[][]>
@@ -67,7 +54,8 @@ public sealed class GlyphDrawingTests : IClassFixture<HiddenWindow>
         }
 
         string[] texts = frames.SelectMany(f => f).Distinct().ToArray();
-        int[] drawn = StringLiterals.Codepoints(texts).Where(c => c != ' ' && font.Contains(c)).ToArray();
+        Assert.Empty(GlyphCoverage.Missing(font, texts));
+        int[] drawn = StringLiterals.Codepoints(texts).Where(c => c != ' ').ToArray();
         Assert.NotEmpty(drawn);
         var blank = new List<int>();
         for (int first = 0; first < drawn.Length; first += Columns * Columns)
@@ -82,7 +70,7 @@ public sealed class GlyphDrawingTests : IClassFixture<HiddenWindow>
         {
             float sum = text.EnumerateRunes().Sum(r => atlas.Advance(r.Value, 48));
             Assert.Equal(sum, painter.Measure(text, 48), 2);
-            Assert.All(text.EnumerateRunes().Where(r => font.Contains(r.Value)), r => Assert.True(atlas.Advance(r.Value, 48) > 0, $"{name}: U+{r.Value:X4} does not move the pen"));
+            Assert.All(text.EnumerateRunes(), r => Assert.True(atlas.Advance(r.Value, 48) > 0, $"{name}: U+{r.Value:X4} does not move the pen"));
         }
     }
 

@@ -38,17 +38,7 @@ public sealed class HiddenWindow : IDisposable
         if (Open) Raylib.CloseWindow();
         if (screen == null) return;
         SetDisplay(displayBefore);
-        try
-        {
-            screen.Kill();
-            screen.WaitForExit(5000);
-        }
-        catch (InvalidOperationException)
-        {
-            // Already gone.
-        }
-
-        screen.Dispose();
+        Stop(screen);
     }
 
     // The window library reads the process's own environment, which the runtime's copy does not reach.
@@ -58,6 +48,27 @@ public sealed class HiddenWindow : IDisposable
         if (display == null) unsetenv("DISPLAY");
         else setenv("DISPLAY", display, 1);
     }
+
+    // Asked to end rather than killed, the server removes its lock file and socket.
+    private static void Stop(Process server)
+    {
+        try
+        {
+            if (!server.HasExited && kill(server.Id, 15) == 0 && server.WaitForExit(5000)) return;
+            if (!server.HasExited) server.Kill();
+        }
+        catch (InvalidOperationException)
+        {
+            // Already gone.
+        }
+        finally
+        {
+            server.Dispose();
+        }
+    }
+
+    [DllImport("libc", SetLastError = true)]
+    private static extern int kill(int pid, int signal);
 
     [DllImport("libc", SetLastError = true)]
     private static extern int setenv(string name, string value, int overwrite);
@@ -94,8 +105,7 @@ public sealed class HiddenWindow : IDisposable
                 Thread.Sleep(50);
             }
 
-            if (!process.HasExited) process.Kill();
-            process.Dispose();
+            Stop(process);
         }
 
         return null;

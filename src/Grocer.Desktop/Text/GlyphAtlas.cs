@@ -82,16 +82,13 @@ internal sealed unsafe class GlyphAtlas : IGlyphMetrics, IDisposable
             float advance = g.Advance != 0 ? g.Advance : g.Source.Width;
             glyphs[g.Codepoint] = new Glyph(page, g.Source, g.OffsetX, g.OffsetY, advance);
         }
-    }
 
-    /// <summary>Where the character's glyph sits on its page, and the page's size; false when it has none loaded.</summary>
-    internal bool TryPlace(int codepoint, out Rectangle source, out int pageWidth, out int pageHeight)
-    {
-        bool found = glyphs.TryGetValue(codepoint, out Glyph g);
-        source = g.Source;
-        pageWidth = g.Texture.Width;
-        pageHeight = g.Texture.Height;
-        return found;
+        // A character the library gave back no glyph for would be queued again every frame.
+        foreach (int c in codepoints)
+        {
+            if (glyphs.ContainsKey(c) || !missing.Add(c)) continue;
+            Log.Warning($"Font: no glyph rasterised for U+{c:X4}; it is drawn as nothing.");
+        }
     }
 
     /// <summary>How far the pen moves after the character at the given pixel size (0 when not loaded).</summary>
