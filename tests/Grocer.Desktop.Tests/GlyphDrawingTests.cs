@@ -26,6 +26,7 @@ public sealed class GlyphDrawingTests : IClassFixture<HiddenWindow>
         {
             { "the sign-in panel's outfits", new[] { new[] { "厨师帽", "皇冠" } } },
             { "one wide character", new[] { new[] { "冠" } } },
+            { "every literal of the game and the program", new[] { FontFiles.TextAssemblies().SelectMany(StringLiterals.Of).ToArray() } },
             { "every table text in one frame", new[] { tables } },
             { "every table text in a frame of its own", tables.Select(t => new[] { t }).ToArray() },
         };
@@ -65,27 +66,13 @@ public sealed class GlyphDrawingTests : IClassFixture<HiddenWindow>
 
         Assert.True(blank.Count == 0, $"{name}: nothing drawn for " + string.Join(" ", blank.Select(c => $"U+{c:X4} '{char.ConvertFromUtf32(c)}'")));
 
-        // A line is as wide as its characters, each of which moves the pen.
+        // A line is as wide as its characters, each of which moves the pen ("皇冠" two wide, not one).
         foreach (string text in texts.Where(t => !t.Contains('\n')))
         {
             float sum = text.EnumerateRunes().Sum(r => atlas.Advance(r.Value, 48));
             Assert.Equal(sum, painter.Measure(text, 48), 2);
-            Assert.All(text.EnumerateRunes(), r => Assert.True(atlas.Advance(r.Value, 48) > 0, $"{name}: U+{r.Value:X4} does not move the pen"));
+            Assert.All(text.EnumerateRunes().Where(r => !Rune.IsControl(r)), r => Assert.True(atlas.Advance(r.Value, 48) > 0, $"{name}: U+{r.Value:X4} does not move the pen"));
         }
-    }
-
-    [Fact]
-    public void The_outfit_crown_measures_two_characters_wide()
-    {
-        if (!window.Open) return;
-        using var atlas = new GlyphAtlas(FontFiles.FontPath, FontFiles.StartupCodepoints(FontFiles.TextAssemblies()));
-        var painter = new TextPainter(atlas);
-        atlas.Require("厨师帽");
-        atlas.Require("皇冠");
-        atlas.Flush();
-
-        Assert.Equal(2 * painter.Measure("皇", 48), painter.Measure("皇冠", 48), 2);
-        Assert.Empty(Blank(atlas, new[] { (int)'皇', (int)'冠' }));
     }
 
     // Draws each character in a cell of its own and returns those whose cell stayed empty.

@@ -31,12 +31,14 @@ public static class GlyphPacker
         int side = MinSide;
         while (side < MaxSide && ((long)side * side < area || side < widest)) side *= 2;
 
+        int[] order = Enumerable.Range(0, boxes.Count).OrderByDescending(i => boxes[i].Height).ThenBy(i => i).ToArray();
+
         // Try a half-height page first: a few glyphs need a strip, not a square.
         for (pageWidth = side; pageWidth <= MaxSide; pageWidth *= 2)
         {
             for (pageHeight = Math.Max(MinSide, pageWidth / 2); pageHeight <= pageWidth; pageHeight *= 2)
             {
-                if (Fits(boxes, padding, pageWidth, pageHeight, places)) return true;
+                if (Fits(boxes, order, padding, pageWidth, pageHeight, places)) return true;
             }
         }
 
@@ -44,9 +46,8 @@ public static class GlyphPacker
         return false;
     }
 
-    private static bool Fits(IReadOnlyList<(int Width, int Height)> boxes, int padding, int pageWidth, int pageHeight, (int X, int Y)[] places)
+    private static bool Fits(IReadOnlyList<(int Width, int Height)> boxes, int[] order, int padding, int pageWidth, int pageHeight, (int X, int Y)[] places)
     {
-        int[] order = Enumerable.Range(0, boxes.Count).OrderByDescending(i => boxes[i].Height).ThenBy(i => i).ToArray();
         int x = 0, y = 0, rowHeight = 0;
         foreach (int i in order)
         {
