@@ -32,6 +32,17 @@ public sealed class GlyphCoverageTests
     }
 
     [Fact]
+    public void Every_text_of_the_tables_has_a_glyph_for_each_of_its_characters()
+    {
+        IReadOnlyList<string> texts = GameTables.Texts();
+
+        Assert.Contains("皇冠", texts);
+        var missing = GlyphCoverage.Missing(Font, texts);
+
+        Assert.True(missing.Count == 0, "No glyph for: " + string.Join(", ", missing.Select(m => $"U+{m.Codepoint:X4} in \"{m.Text}\"")));
+    }
+
+    [Fact]
     public void The_check_reads_an_assemblys_literals_and_names_a_character_the_font_lacks()
     {
         IReadOnlyList<string> literals = StringLiterals.Of(typeof(GlyphCoverageTests).Assembly);

@@ -9,7 +9,7 @@ namespace Grocer.Desktop;
 /// <summary>
 /// The glyphs of the program's font on the GPU. The characters known at start are rasterised
 /// into one page; a character first seen later is queued by <see cref="Require"/> and added in a
-/// small new page by <see cref="Flush"/>, so a new text never re-rasterises the whole set.
+/// small new page by <see cref="Flush"/> (rasterised and placed by <see cref="GlyphSheet"/>), so a new text never re-rasterises the whole set.
 /// A character the font lacks is warned about once and drawn as nothing. It measures and draws
 /// single glyphs; line breaking and alignment live in <see cref="TextPainter"/>.
 /// </summary>
@@ -20,7 +20,10 @@ internal sealed unsafe class GlyphAtlas : IGlyphMetrics, IDisposable
 
     private readonly byte[] fontData;
     private readonly FontCmap? cmap;
-    private readonly List<Font> pages = new();
+    // Blank pixels kept around each glyph, so bilinear sampling never reaches a neighbour.
+    private const int Padding = 4;
+
+    private readonly List<Texture2D> pages = new();
     private readonly Dictionary<int, Glyph> glyphs = new();
     private readonly HashSet<int> pending = new();
     private readonly HashSet<int> missing = new();
@@ -63,22 +66,28 @@ internal sealed unsafe class GlyphAtlas : IGlyphMetrics, IDisposable
         if (pending.Count == 0) return;
         int[] codepoints = pending.ToArray();
         pending.Clear();
-        Font page = Raylib.LoadFontFromMemory(".ttf", fontData, BaseSize, codepoints, codepoints.Length);
-        if (page.GlyphCount == 0 || page.Texture.Id == Raylib.GetFontDefault().Texture.Id)
+        GlyphSheet? sheet = GlyphSheet.Rasterise(fontData, codepoints, BaseSize, Padding);
+        Texture2D page = sheet == null ? default : Upload(sheet);
+        if (sheet == null || page.Id == 0)
         {
             Log.Warning($"Font: {codepoints.Length} glyphs of '{fontPath}' could not be loaded.");
             foreach (int c in codepoints) missing.Add(c);
             return;
         }
 
-        Raylib.SetTextureFilter(page.Texture, TextureFilter.Bilinear);
+        Raylib.SetTextureFilter(page, TextureFilter.Bilinear);
         pages.Add(page);
-        for (int i = 0; i < page.GlyphCount; i++)
+        foreach (SheetGlyph g in sheet.Glyphs)
         {
-            GlyphInfo info = page.Glyphs[i];
-            Rectangle rec = page.Recs[i];
-            float advance = info.AdvanceX != 0 ? info.AdvanceX : rec.Width;
-            glyphs[info.Value] = new Glyph(page.Texture, rec, info.OffsetX, info.OffsetY, advance, page.GlyphPadding);
+            float advance = g.Advance != 0 ? g.Advance : g.Source.Width;
+            glyphs[g.Codepoint] = new Glyph(page, g.Source, g.OffsetX, g.OffsetY, advance);
+        }
+
+        // A character the library gave back no glyph for would be queued again every frame.
+        foreach (int c in codepoints)
+        {
+            if (glyphs.ContainsKey(c) || !missing.Add(c)) continue;
+            Log.Warning($"Font: no glyph rasterised for U+{c:X4}; it is drawn as nothing.");
         }
     }
 
@@ -94,7 +103,7 @@ internal sealed unsafe class GlyphAtlas : IGlyphMetrics, IDisposable
     {
         if (!glyphs.TryGetValue(codepoint, out Glyph g) || codepoint == ' ') return;
         float scale = size / BaseSize;
-        float pad = g.Padding;
+        float pad = Padding;
         var src = new Rectangle(g.Source.X - pad, g.Source.Y - pad, g.Source.Width + (2 * pad), g.Source.Height + (2 * pad));
         var dst = new Rectangle(pen.X + ((g.OffsetX - pad) * scale), pen.Y + ((g.OffsetY - pad) * scale), src.Width * scale, src.Height * scale);
         Raylib.DrawTexturePro(g.Texture, src, dst, Vector2.Zero, 0f, color);
@@ -103,7 +112,7 @@ internal sealed unsafe class GlyphAtlas : IGlyphMetrics, IDisposable
     /// <inheritdoc />
     public void Dispose()
     {
-        foreach (Font page in pages) Raylib.UnloadFont(page);
+        foreach (Texture2D page in pages) Raylib.UnloadTexture(page);
         pages.Clear();
         glyphs.Clear();
     }
@@ -124,5 +133,21 @@ internal sealed unsafe class GlyphAtlas : IGlyphMetrics, IDisposable
         Log.Warning($"Font: no glyph for U+{codepoint:X4} ('{char.ConvertFromUtf32(codepoint)}'); it is drawn as nothing.");
     }
 
-    private readonly record struct Glyph(Texture2D Texture, Rectangle Source, int OffsetX, int OffsetY, float Advance, int Padding);
+    private static Texture2D Upload(GlyphSheet sheet)
+    {
+        fixed (byte* pixels = sheet.Pixels)
+        {
+            var image = new Raylib_cs.Image
+            {
+                Data = pixels,
+                Width = sheet.Width,
+                Height = sheet.Height,
+                Mipmaps = 1,
+                Format = PixelFormat.UncompressedGrayAlpha,
+            };
+            return Raylib.LoadTextureFromImage(image);
+        }
+    }
+
+    private readonly record struct Glyph(Texture2D Texture, Rectangle Source, int OffsetX, int OffsetY, float Advance);
 }
