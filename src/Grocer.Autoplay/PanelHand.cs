@@ -7,9 +7,10 @@ namespace Grocer.Autoplay;
 /// <summary>
 /// The bot's finger on the interface. An open panel is answered through its own buttons: a
 /// video offer ("Button_Video") is taken once, otherwise the panel is closed ("Button_Close");
-/// the start tip is tapped away; the fund button is taken whenever the HUD shows it. A click is a
-/// press and, one frame later, a release at the button's centre, and only when the button is
-/// what a finger would touch there (nothing such as a sponsor break covers it).
+/// the start tip is tapped away; the fund button and a boost on offer (<see cref="BoostFinder"/>)
+/// are taken whenever the HUD shows them. A click is a press and, one frame later, a release at
+/// the button's centre, and only when the button is what a finger would touch there (nothing
+/// such as a sponsor break covers it).
 /// </summary>
 public sealed class PanelHand
 {
@@ -23,11 +24,12 @@ public sealed class PanelHand
     private Vector2 pressedAt;
     private double nextPressAt = double.NegativeInfinity;
     private Panel_Base? videoTried;
+    private readonly BoostFinder boosts = new();
 
     /// <summary>Clicks made so far.</summary>
     public long Clicks { get; private set; }
 
-    /// <summary>Rewarded offers taken so far (video buttons and the fund button).</summary>
+    /// <summary>Rewarded offers taken so far (video buttons, the fund button and the boosts).</summary>
     public long OffersTaken { get; private set; }
 
     /// <summary>
@@ -58,6 +60,7 @@ public sealed class PanelHand
 
         GameObject? fund = Hud()?.fundBtn;
         if (fund is { IsDestroyed: false, activeInHierarchy: true } && now >= nextPressAt) Click(world, fund, now, offer: true);
+        if (boosts.Offer(Hud()) is { } boost && now >= nextPressAt) Click(world, boost, now, offer: true);
         return false;
     }
 

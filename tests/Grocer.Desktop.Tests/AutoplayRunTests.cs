@@ -48,6 +48,10 @@ public sealed class AutoplayRunTests : IDisposable
         // Every 60 s or so the count-bonus pickup, the fund button or the fill-shelves panel
         // comes up, and the bot takes them through their buttons.
         Assert.True(r.GetProperty("autoplay").GetProperty("offersTaken").GetInt64() >= 8, $"autoplay: {r.GetProperty("autoplay")}");
+        // A boost is offered every minute once the market is in; the bot taps each, so one of
+        // each kind runs within the first five minutes.
+        JsonElement boosts = r.GetProperty("boostsStarted");
+        Assert.True(boosts.EnumerateObject().Count() == 4 && boosts.EnumerateObject().All(b => b.Value.GetInt32() >= 1), $"boosts started: {boosts}");
         string[] unlocked = Names(r);
         // The start money pays for the first three spots; a good run earns ten or more by selling
         // (one that pays the dearest spot first stops at seven). The bot spends what it earns,

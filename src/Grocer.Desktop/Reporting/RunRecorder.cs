@@ -7,7 +7,7 @@ namespace Grocer.Desktop;
 /// <summary>
 /// Watches a run for its report: the time and the bytes allocated by each simulation step
 /// (after the start-up frames), the shoppers served and goods sold (CHECKOUT_OVER on the bus),
-/// the money coming in and going out, the unlocks, the saves, and the log. It only observes; nothing here changes the game.
+/// the money coming in and going out, the unlocks, the saves, the boosts started, and the log. It only observes; nothing here changes the game.
 /// </summary>
 internal sealed class RunRecorder : IDisposable
 {
@@ -23,6 +23,7 @@ internal sealed class RunRecorder : IDisposable
         Unlocks = new UnlockProgress(world);
         Money = new MoneyLedger();
         Saves = new SaveWatch();
+        Boosts = new BoostTally();
         EventManager.AddListener(EventsName.CHECKOUT_OVER, OnCheckoutOver);
     }
 
@@ -40,6 +41,9 @@ internal sealed class RunRecorder : IDisposable
 
     /// <summary>The full saves and their time.</summary>
     public SaveWatch Saves { get; }
+
+    /// <summary>The video boosts started.</summary>
+    public BoostTally Boosts { get; }
 
     /// <summary>Milliseconds of each steady simulation step.</summary>
     public FrameTimeSummary StepMs { get; } = new();
@@ -85,6 +89,7 @@ internal sealed class RunRecorder : IDisposable
         Unlocks.Dispose();
         Money.Dispose();
         Saves.Dispose();
+        Boosts.Dispose();
     }
 
     // [desk, goods packed, price]

@@ -11,7 +11,7 @@ namespace Grocer.Desktop;
 /// customersServed, goodsSold, firstUnlockSeconds, marketCompletedSeconds, errors, firstErrors,
 /// warnings, frameMs (mean, p50, p99, max), renderMs (mean, p50, p99, max) and drawCalls in a
 /// window run, allocatedBytesPerFrame, peakWorkingSetMb, saves,
-/// saveMs. A value not known yet (no unlock) is null; a market not completed is absent. A run
+/// saveMs, boostsStarted (per boost kind started). A value not known yet (no unlock) is null; a market not completed is absent. A run
 /// with the bot adds "autoplay" (errands, clicks, offersTaken).
 /// </summary>
 internal static class RunReport
@@ -86,6 +86,9 @@ internal static class RunReport
         json.WriteNumber("peakWorkingSetMb", Math.Round(Process.GetCurrentProcess().PeakWorkingSet64 / (1024.0 * 1024.0), 1));
         json.WriteNumber("saves", run.Saves.Saves);
         json.WriteNumber("saveMs", Math.Round(run.Saves.MeanMs, 3));
+        json.WriteStartObject("boostsStarted");
+        foreach ((BuffType kind, int count) in run.Boosts.Started) json.WriteNumber(kind.ToString(), count);
+        json.WriteEndObject();
         if (bot != null)
         {
             json.WriteStartObject("autoplay");

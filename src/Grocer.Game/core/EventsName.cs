@@ -113,4 +113,7 @@ public enum EventsName
 
     /// <summary>Empty; a full save has been committed. Sent only while someone listens (run reports).</summary>
     SAVE_ENDED = 35,
+
+    /// <summary>[BuffType boost] a watched video has started; sent only while someone listens (run reports).</summary>
+    BUFF_STARTED = 36,
 }

@@ -89,6 +89,7 @@ public sealed class AdBuffItem : Behaviour
         timeCountText?.gameObject.SetActive(true);
         mask?.SetActive(true);
         Switch(true);
+        EventManager.DispatchIfHeard(EventsName.BUFF_STARTED, buffType);
     }
 
     /// <summary>The boost's time is up: the button hides, is free again, and the boost is off.</summary>

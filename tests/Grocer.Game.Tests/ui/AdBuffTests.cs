@@ -88,10 +88,13 @@ public sealed class AdBuffTests : IDisposable
     [Fact]
     public void A_boost_of_300_s_reads_4m59s_in_its_first_frame_counts_down_to_1s_then_hides_and_switches_off()
     {
+        var heard = new List<object[]>();
+        EventManager.AddListener(EventsName.BUFF_STARTED, heard.Add);
         AdBuffItem speed = Item(BuffType.moveSpeed);
         Offer(BuffType.moveSpeed);
         Tap(speed);
         Assert.True(Owner.IsSpeedBoostOn);
+        Assert.Equal(new object[] { BuffType.moveSpeed }, Assert.Single(heard));
         Assert.True(speed.mask!.activeSelf && speed.timeCountText!.gameObject.activeSelf && !speed.movieIcon!.activeSelf);
 
         var texts = new List<string>();
