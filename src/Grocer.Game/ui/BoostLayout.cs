@@ -4,8 +4,8 @@ using Grocer.Engine;
 namespace Grocer.Game;
 
 /// <summary>
-/// The HUD's boost buttons: a column "Boosts" along the right edge carrying the
-/// <see cref="AdBuffManager"/> (offers on), one hidden "Buff_" item per boost with its button
+/// The HUD's boost buttons: "Boosts" over the HUD carrying the <see cref="AdBuffManager"/>
+/// (offers on), and one hidden "Buff_" item per boost, two under each side column, with its button
 /// "btn" (icon, caption, the video badge "movieIcon"), the "mask" that covers a running boost and
 /// takes its taps, and the countdown "Text_Time" on it. Also the advertisement prompt "Ad_UI"
 /// under the UI root, hidden, when the root has none.
@@ -13,35 +13,42 @@ namespace Grocer.Game;
 public static class BoostLayout
 {
     /// <summary>Child names (contracts with the bot and the tests).</summary>
-    public const string ColumnName = "Boosts", ButtonName = AdBuffItem.WobbleChildName, MovieIconName = "movieIcon", MaskName = "mask", TimeTextName = "Text_Time";
+    public const string BoostsName = "Boosts", ButtonName = AdBuffItem.WobbleChildName, MovieIconName = "movieIcon", MaskName = "mask", TimeTextName = "Text_Time";
 
-    /// <summary>Side of the mask: a little over the button's, so the wobbling face stays under it.</summary>
-    public const float MaskSize = MainMenuLayout.ButtonSize + 28f;
+    /// <summary>Side of the mask: a little over the face's, so the wobbling face stays under it (the caption below stays in view).</summary>
+    public const float MaskSize = MainMenuLayout.ButtonSize + 12f;
 
-    /// <summary>Builds the column under the HUD <paramref name="menu"/>, its first button's centre <paramref name="firstY"/> from the top, and the prompt under <paramref name="root"/>.</summary>
+    /// <summary>
+    /// Builds the boosts under the HUD <paramref name="menu"/>, two under each side column (output
+    /// and speed on the left, customers and workers on the right), the first pair's centres
+    /// at <paramref name="firstY"/> from the screen's top; and the prompt under <paramref name="root"/>.
+    /// </summary>
     public static AdBuffManager Build(Transform menu, Transform root, float firstY)
     {
-        const float height = 4 * MainMenuLayout.ButtonStep;
-        UIRect column = UIKit.Rect(ColumnName, menu, new Vector2(1f, 1f), new Vector2(MainMenuLayout.SideBand, height), new Vector2(-MainMenuLayout.ColumnInset, firstY + MainMenuLayout.ButtonStep / 2f - height / 2f));
-        AdBuffManager manager = column.gameObject.AddComponent<AdBuffManager>();
+        UIRect boosts = UIKit.Stretch(BoostsName, menu);
+        AdBuffManager manager = boosts.gameObject.AddComponent<AdBuffManager>();
         manager.startADTimer = true;
-        manager.outputItem = Item(column.transform, 0, BuffType.outputItem, UIIcons.Kind.Output, UIPalette.Orange, "产量", manager.OutputBuffClick);
-        manager.moveSpeedItem = Item(column.transform, 1, BuffType.moveSpeed, UIIcons.Kind.Speed, UIPalette.Blue, "速度", manager.MovespeedBuffClick);
-        manager.customerCountItem = Item(column.transform, 2, BuffType.customerCount, UIIcons.Kind.Customers, UIPalette.Pink, "顾客", manager.CustomerCountBuffClick);
-        manager.workerEfficiencyItem = Item(column.transform, 3, BuffType.workerEfficiency, UIIcons.Kind.Workers, UIPalette.Green, "员工", manager.WorkerEfficiencyBuffClick);
+        Transform t = boosts.transform;
+        manager.outputItem = Item(t, 0f, firstY, BuffType.outputItem, UIIcons.Kind.Output, UIPalette.Orange, "产量", manager.OutputBuffClick);
+        manager.moveSpeedItem = Item(t, 0f, firstY - MainMenuLayout.ButtonStep, BuffType.moveSpeed, UIIcons.Kind.Speed, UIPalette.Blue, "速度", manager.MovespeedBuffClick);
+        manager.customerCountItem = Item(t, 1f, firstY, BuffType.customerCount, UIIcons.Kind.Customers, UIPalette.Pink, "顾客", manager.CustomerCountBuffClick);
+        manager.workerEfficiencyItem = Item(t, 1f, firstY - MainMenuLayout.ButtonStep, BuffType.workerEfficiency, UIIcons.Kind.Workers, UIPalette.Green, "员工", manager.WorkerEfficiencyBuffClick);
         if (root.Find(AdBuffManager.AdUIName) == null) Prompt(root, manager);
         return manager;
     }
 
-    private static AdBuffItem Item(Transform column, int index, BuffType type, UIIcons.Kind icon, Color accent, string caption, Action onClick)
+    // One boost at a side (x 0: left, 1: right), its centre y below the screen's top.
+    private static AdBuffItem Item(Transform boosts, float side, float y, BuffType type, UIIcons.Kind icon, Color accent, string caption, Action onClick)
     {
-        UIRect rect = UIKit.Rect("Buff_" + type, column, new Vector2(0.5f, 1f), new Vector2(MainMenuLayout.SideBand, MainMenuLayout.ButtonStep), new Vector2(0f, -MainMenuLayout.ButtonStep / 2f - index * MainMenuLayout.ButtonStep));
+        float x = side == 0f ? MainMenuLayout.ColumnInset : -MainMenuLayout.ColumnInset;
+        UIRect rect = UIKit.Rect("Buff_" + type, boosts, new Vector2(side, 1f), new Vector2(MainMenuLayout.ButtonSize), new Vector2(x, y));
         Button button = MainMenuLayout.HudButton(ButtonName, rect.transform, new Vector2(0.5f), Vector2.Zero, icon, accent, caption, onClick);
         float corner = MainMenuLayout.ButtonSize / 2f - 8f;
-        UIRect movie = UIIcons.Build(UIIcons.Kind.Video, button.transform, 46f, new Vector2(corner, corner));
+        // The video badge sits on the upper corner toward the screen's edge, inside the side band.
+        UIRect movie = UIIcons.Build(UIIcons.Kind.Video, button.transform, 46f, new Vector2(side == 0f ? -corner : corner, corner));
         movie.gameObject.name = MovieIconName;
 
-        Image mask = UIKit.Box(MaskName, rect.transform, new Vector2(0.5f), new Vector2(MaskSize), Vector2.Zero, new Color(0.12f, 0.08f, 0.06f, 0.6f), 40f, touch: true);
+        Image mask = UIKit.Box(MaskName, rect.transform, new Vector2(0.5f), new Vector2(MaskSize), Vector2.Zero, new Color(0.12f, 0.08f, 0.06f, 0.62f), 36f, touch: true);
         Text time = UIKit.Label(TimeTextName, rect.transform, new Vector2(0.5f), new Vector2(MaskSize, 50f), Vector2.Zero, "", 30, Color.white);
         mask.gameObject.SetActive(false);
         time.gameObject.SetActive(false);

@@ -6,9 +6,9 @@ namespace Grocer.Game;
 /// <summary>
 /// The HUD's layout under the UI root, hidden until the root shows it: the money pill at the
 /// top (a coin and the counter), "TopRight" (settings, sign-in, daily bonus; hidden until 5 s
-/// after the HUD starts) with the fund button and the boost buttons (<see cref="BoostLayout"/>)
-/// below it, "Left" (the wardrobe, and the upgrade, markets and activity buttons the unlock
-/// progression reveals), and "TopCanvas" for toasts. Each button is a rounded cream face with a
+/// after the HUD starts) with the fund button below it, "Left" (the wardrobe, and the upgrade,
+/// markets and activity buttons the unlock progression reveals), two boost buttons under each
+/// column (<see cref="BoostLayout"/>), and "TopCanvas" for toasts. Each button is a rounded cream face with a
 /// coloured border, its icon and a caption. The columns keep to the screen's edges
 /// (<see cref="SideBand"/>), so the market in the middle stays in view.
 /// </summary>

@@ -30,7 +30,7 @@ public sealed class AdBuffTests : IDisposable
 
     public void Dispose() => hud.Dispose();
 
-    private AdBuffManager Manager => hud.Hud.transform.Find(BoostLayout.ColumnName)!.GetComponent<AdBuffManager>()!;
+    private AdBuffManager Manager => hud.Hud.transform.Find(BoostLayout.BoostsName)!.GetComponent<AdBuffManager>()!;
 
     private AdBuffItem Item(BuffType type) => Manager.items[(int)type];
 
