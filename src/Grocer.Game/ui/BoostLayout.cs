@@ -15,8 +15,8 @@ public static class BoostLayout
     /// <summary>Child names (contracts with the bot and the tests).</summary>
     public const string BoostsName = "Boosts", ButtonName = AdBuffItem.WobbleChildName, MovieIconName = "movieIcon", MaskName = "mask", TimeTextName = "Text_Time";
 
-    /// <summary>Side of the mask: a little over the face's, so the wobbling face stays under it (the caption below stays in view).</summary>
-    public const float MaskSize = MainMenuLayout.ButtonSize + 12f;
+    /// <summary>Side of the mask: over the wobbling face's widest extent, within the side band.</summary>
+    public const float MaskSize = 2f * (MainMenuLayout.SideBand - MainMenuLayout.ColumnInset);
 
     /// <summary>
     /// Builds the boosts under the HUD <paramref name="menu"/>, two under each side column (output
@@ -48,8 +48,11 @@ public static class BoostLayout
         UIRect movie = UIIcons.Build(UIIcons.Kind.Video, button.transform, 46f, new Vector2(side == 0f ? -corner : corner, corner));
         movie.gameObject.name = MovieIconName;
 
-        Image mask = UIKit.Box(MaskName, rect.transform, new Vector2(0.5f), new Vector2(MaskSize), Vector2.Zero, new Color(0.12f, 0.08f, 0.06f, 0.62f), 36f, touch: true);
-        Text time = UIKit.Label(TimeTextName, rect.transform, new Vector2(0.5f), new Vector2(MaskSize, 50f), Vector2.Zero, "", 30, Color.white);
+        // The mask itself is clear and takes every tap on the wobbling button; its shade darkens
+        // the face above the caption, which stays readable.
+        Image mask = UIKit.Box(MaskName, rect.transform, new Vector2(0.5f), new Vector2(MaskSize), Vector2.Zero, Color.clear, 0f, touch: true);
+        UIKit.Box("Shade", mask.transform, new Vector2(0.5f), new Vector2(MainMenuLayout.ButtonSize + 8f, MainMenuLayout.ButtonSize - 10f), new Vector2(0f, 9f), new Color(0.12f, 0.08f, 0.06f, 0.55f), 34f);
+        Text time = UIKit.Label(TimeTextName, rect.transform, new Vector2(0.5f), new Vector2(MaskSize, 50f), new Vector2(0f, 10f), "", 30, Color.white);
         mask.gameObject.SetActive(false);
         time.gameObject.SetActive(false);
 
