@@ -18,19 +18,15 @@ internal static class BoostIcons
         Part(t, size, -0.06f, -0.1f, 0.72f, 0.08f, UIKit.Shadow(Wood), 0f);
         Part(t, size, -0.22f, 0.3f, 0.22f, 0.2f, Red, 0.1f);
         Part(t, size, 0.06f, 0.3f, 0.22f, 0.2f, UIPalette.Green, 0.1f);
-        UIKit.Disc("Badge", t, size * 0.5f, new Vector2(0.27f * size, -0.26f * size), UIPalette.Gold);
-        UIKit.Label("Times", t, new Vector2(0.5f), new Vector2(size * 0.5f), new Vector2(0.27f * size, -0.25f * size), "×2", (int)(size * 0.26f), UIPalette.DeepOrange);
+        UIKit.Disc("Badge", t, size * 0.6f, new Vector2(0.24f * size, -0.22f * size), UIPalette.Gold);
+        UIKit.Label("Times", t, new Vector2(0.5f), new Vector2(size * 0.6f), new Vector2(0.24f * size, -0.21f * size), "×2", (int)(size * 0.36f), new Color(0.75f, 0.3f, 0.05f));
     }
 
-    /// <summary>A blue boot running to the right, with speed lines behind it.</summary>
+    /// <summary>A blue fast-forward mark with speed lines behind it.</summary>
     public static void Speed(Transform t, float size)
     {
-        Color boot = UIPalette.Blue;
-        for (int i = 0; i < 3; i++) Part(t, size, -0.34f - 0.04f * i, 0.22f - 0.2f * i, 0.26f - 0.04f * i, 0.07f, new Color(0.55f, 0.75f, 1f), 0.035f);
-        Part(t, size, 0.06f, 0.08f, 0.3f, 0.56f, boot, 0.08f);
-        Part(t, size, 0.16f, -0.24f, 0.54f, 0.22f, boot, 0.1f);
-        Part(t, size, 0.16f, -0.37f, 0.58f, 0.08f, Color.white, 0.04f);
-        Part(t, size, 0.06f, 0.34f, 0.34f, 0.08f, Color.white, 0.04f);
+        for (int i = 0; i < 3; i++) Part(t, size, -0.32f - 0.04f * i, 0.2f - 0.2f * i, 0.3f - 0.06f * i, 0.08f, new Color(0.55f, 0.75f, 1f), 0.04f);
+        UIKit.Label("Forward", t, new Vector2(0.5f), new Vector2(size * 1.4f), new Vector2(0.14f * size, 0.1f * size), "»", (int)(size * 1.7f), UIPalette.Blue);
     }
 
     /// <summary>Two shoppers side by side, the front one with a basket.</summary>
@@ -63,7 +59,7 @@ internal static class BoostIcons
     private static void Figure(Transform t, float size, float x, float y, float scale, Color shirt)
     {
         Part(t, size, x, y - 0.2f * scale, 0.4f * scale, 0.4f * scale, shirt, 0.16f * scale);
-        UIKit.Disc("Head", t, size * 0.28f * scale, new Vector2(x * size, (y + 0.12f * scale) * size), Skin);
+        UIKit.Disc("Head", t, size * 0.32f * scale, new Vector2(x * size, (y + 0.14f * scale) * size), Skin);
     }
 
     private static Image Part(Transform t, float size, float x, float y, float w, float h, Color color, float radius)

@@ -49,7 +49,7 @@ public static class UIIcons
         /// <summary>A crate with "×2": the producers' output boost.</summary>
         Output,
 
-        /// <summary>A boot with speed lines: the owner's speed boost.</summary>
+        /// <summary>A fast-forward mark with speed lines: the owner's speed boost.</summary>
         Speed,
 
         /// <summary>Two shoppers: the customer boost.</summary>
