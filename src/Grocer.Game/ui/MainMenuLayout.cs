@@ -8,9 +8,9 @@ namespace Grocer.Game;
 /// top (a coin and the counter), "TopRight" (settings, sign-in, daily bonus; hidden until 5 s
 /// after the HUD starts) with the fund button below it, "Left" (the wardrobe, and the upgrade,
 /// markets and activity buttons the unlock progression reveals), two boost buttons under each
-/// column (<see cref="BoostLayout"/>), and "TopCanvas" for toasts. Each button is a rounded cream face with a
-/// coloured border, its icon and a caption. The columns keep to the screen's edges
-/// (<see cref="SideBand"/>), so the market in the middle stays in view.
+/// column (<see cref="BoostLayout"/>), and "TopCanvas" for toasts. Each button is a rounded
+/// cream face with a coloured border, its icon and a caption. The columns keep to the screen's
+/// edges (<see cref="SideBand"/>), so the market in the middle stays in view.
 /// </summary>
 public static class MainMenuLayout
 {
@@ -32,7 +32,7 @@ public static class MainMenuLayout
     /// <summary>The caption's font size.</summary>
     public const int CaptionFontSize = 28;
 
-    /// <summary>Builds the HUD as the last child of the root and returns its behaviour.</summary>
+    /// <summary>Builds the HUD as the last child of the root (the boosts' prompt "Ad_UI" after it) and returns its behaviour.</summary>
     public static MainUI Build(Transform root)
     {
         UIRect menu = UIKit.Stretch(UIManager.MainMenuName, root);
