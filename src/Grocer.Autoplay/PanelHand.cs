@@ -8,7 +8,8 @@ namespace Grocer.Autoplay;
 /// The bot's finger on the interface. An open panel is answered through its own buttons: a
 /// video offer ("Button_Video") is taken once, otherwise the panel is closed ("Button_Close");
 /// the start tip is tapped away; the markets are looked at once per market (<see cref="MarketsLook"/>);
-/// the fund button is taken whenever the HUD shows it; the sign-in gift and the daily bonus are
+/// the fund button and a boost on offer (<see cref="BoostFinder"/>) are taken whenever the HUD
+/// shows them; the sign-in gift and the daily bonus are
 /// opened from the HUD and taken (<see cref="GiftHand"/>); the reward screens are answered as
 /// <see cref="RewardHand"/> says; machines are levelled up through the upgrade panel when
 /// <see cref="UpgradeHand"/> finds one worth it; the wardrobe is worked by <see cref="WardrobeHand"/>. A click is a
@@ -32,6 +33,7 @@ public sealed class PanelHand
     private readonly RewardHand rewards = new();
     private readonly UpgradeHand upgrades = new();
     private readonly WardrobeHand wardrobe = new();
+    private readonly BoostFinder boosts = new();
 
     /// <summary>Clicks made so far.</summary>
     public long Clicks { get; private set; }
@@ -39,7 +41,7 @@ public sealed class PanelHand
     /// <summary>The wardrobe shopping.</summary>
     public WardrobeHand Wardrobe => wardrobe;
 
-    /// <summary>Rewarded offers taken so far (video buttons and the fund button).</summary>
+    /// <summary>Rewarded offers taken so far (video buttons, the fund button and the boosts).</summary>
     public long OffersTaken { get; private set; }
 
     /// <summary>
@@ -83,6 +85,7 @@ public sealed class PanelHand
         if (now >= nextPressAt && wardrobe.TryOpen(b => Click(world, b, now, offer: false))) return true;
         GameObject? fund = Hud()?.fundBtn;
         if (fund is { IsDestroyed: false, activeInHierarchy: true } && now >= nextPressAt) Click(world, fund, now, offer: true);
+        if (boosts.Offer(Hud()) is { } boost && now >= nextPressAt) Click(world, boost, now, offer: true);
         return false;
     }
 

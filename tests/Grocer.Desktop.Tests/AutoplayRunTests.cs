@@ -54,6 +54,10 @@ public sealed class AutoplayRunTests : IDisposable
         // The boot's loading panel and the fund offer the bot took were opened, and counted.
         JsonElement panels = r.GetProperty("panelsOpened");
         Assert.True(panels.GetProperty("Panel_Loading").GetInt32() >= 1 && panels.GetProperty("Panel_Fund").GetInt32() >= 1, $"panels opened: {panels}");
+        // A boost is offered every minute once the market is in; the bot taps each, so one of
+        // each kind runs within the first five minutes.
+        JsonElement boosts = r.GetProperty("boostsStarted");
+        Assert.True(boosts.EnumerateObject().Count() == 4 && boosts.EnumerateObject().All(b => b.Value.GetInt32() >= 1), $"boosts started: {boosts}");
         string[] unlocked = Names(r);
         // The start money pays for the first three spots; a good run earns ten or more by selling
         // (one that pays the dearest spot first stops at seven). The bot spends what it earns,

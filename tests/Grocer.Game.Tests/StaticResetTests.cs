@@ -50,6 +50,8 @@ public sealed class StaticResetTests
         ["Grocer.Game.Producer.intervalBuffFactor"] = 1f, // unboosted until the tables say otherwise
         ["Grocer.Game.ADHelper.VibrateEnabled"] = true, // the host's vibration is on from the start
         ["Grocer.Game.LevelController.autoSaveSeconds"] = LevelController.DefaultAutoSaveSeconds, // timed saves on at their usual interval
+        ["Grocer.Game.AdBuffManager.adTime"] = AdBuffManager.DefaultAdTime, // an offer a minute until the Buff table is read
+        ["Grocer.Game.AdBuffManager.adShowTime"] = AdBuffManager.DefaultAdShowTime, // five-minute boosts until the Buff table is read
     };
 
     [Fact]

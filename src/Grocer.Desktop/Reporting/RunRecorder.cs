@@ -7,7 +7,7 @@ namespace Grocer.Desktop;
 /// <summary>
 /// Watches a run for its report: the time and the bytes allocated by each simulation step
 /// (after the start-up frames), the shoppers served and goods sold (CHECKOUT_OVER on the bus),
-/// the money coming in and going out, the unlocks, the saves, the panels opened and machine levels bought, the rewards claimed, and the log. It only observes; nothing here changes the game.
+/// the money coming in and going out, the unlocks, the saves, the panels opened and machine levels bought, the rewards claimed, the boosts started, and the log. It only observes; nothing here changes the game.
 /// </summary>
 internal sealed class RunRecorder : IDisposable
 {
@@ -25,6 +25,7 @@ internal sealed class RunRecorder : IDisposable
         Saves = new SaveWatch();
         Claims = new RewardClaimWatch();
         Interface = new InterfaceWatch();
+        Boosts = new BoostTally();
         EventManager.AddListener(EventsName.CHECKOUT_OVER, OnCheckoutOver);
     }
 
@@ -47,6 +48,8 @@ internal sealed class RunRecorder : IDisposable
     public RewardClaimWatch Claims { get; }
     /// <summary>Panels opened and machine levels bought.</summary>
     public InterfaceWatch Interface { get; }
+    /// <summary>The video boosts started.</summary>
+    public BoostTally Boosts { get; }
 
     /// <summary>Milliseconds of each steady simulation step.</summary>
     public FrameTimeSummary StepMs { get; } = new();
@@ -94,6 +97,7 @@ internal sealed class RunRecorder : IDisposable
         Saves.Dispose();
         Claims.Dispose();
         Interface.Dispose();
+        Boosts.Dispose();
     }
 
     // [desk, goods packed, price]

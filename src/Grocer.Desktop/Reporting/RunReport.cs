@@ -11,7 +11,7 @@ namespace Grocer.Desktop;
 /// customersServed, goodsSold, firstUnlockSeconds, marketCompletedSeconds, errors, firstErrors,
 /// warnings, frameMs (mean, p50, p99, max), renderMs (mean, p50, p99, max) and drawCalls in a
 /// window run, allocatedBytesPerFrame, peakWorkingSetMb, saves,
-/// saveMs, machineLevelUps, panelsOpened (panel kind name to count), outfitWorn (the worn outfit's id, 0 for none). A value not known yet (no unlock) is null; a market not completed is absent. A run
+/// saveMs, machineLevelUps, panelsOpened (panel kind name to count), outfitWorn (the worn outfit's id, 0 for none), boostsStarted (per boost kind started). A value not known yet (no unlock) is null; a market not completed is absent. A run
 /// with the bot adds "autoplay" (errands, clicks, offersTaken).
 /// </summary>
 internal static class RunReport
@@ -94,6 +94,9 @@ internal static class RunReport
         foreach ((string panel, int count) in run.Interface.PanelsOpened) json.WriteNumber(panel, count);
         json.WriteEndObject();
         json.WriteNumber("outfitWorn", Actor.curFashionId > 0 ? Actor.curFashionId : 0);
+        json.WriteStartObject("boostsStarted");
+        foreach ((BuffType kind, int count) in run.Boosts.Started) json.WriteNumber(kind.ToString(), count);
+        json.WriteEndObject();
         if (bot != null)
         {
             json.WriteStartObject("autoplay");

@@ -126,15 +126,15 @@ public sealed class Player : Actor
     /// <summary>Turns the speed boost on or off; asking for the state it is already in changes nothing.</summary>
     public void SpeedBuff(bool isOpen) => Boosts.SpeedBuff(isOpen);
 
-    /// <summary>COUNT_BONUS_FINISH: the capacity bonus opens for the boost duration (a second one restarts the clock).</summary>
+    /// <summary>COUNT_BONUS_FINISH: the capacity bonus opens for the video boosts' length (<see cref="AdBuffManager.adShowTime"/>; a second one restarts the clock).</summary>
     public void OnCountBonusFinish(object[] args)
     {
         UnlockAllSlot();
         CancelInvoke(nameof(RecoverBuffSlot));
-        float seconds = ScenesManager.GetBuffDuration();
+        float seconds = AdBuffManager.adShowTime;
         if (!(seconds >= 0) || float.IsInfinity(seconds))
         {
-            Log.Warning($"Capacity bonus: the Buff table gives no usable \"BuffDuration\" ({seconds}); the bonus ends at once.");
+            Log.Warning($"Capacity bonus: the boosts' length ({seconds}) is not usable; the bonus ends at once.");
             seconds = 0f;
         }
 

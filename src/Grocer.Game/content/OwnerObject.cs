@@ -8,7 +8,7 @@ namespace Grocer.Game;
 /// stored key and the unlock table's target name) with a navigation agent, a box collider through
 /// which facilities notice it, the posed model, the carry stack in front of the body (slots
 /// bottom first, each linked to the one above), the upgrade marker, the net and the catch ring
-/// (both hidden). It is kept across scene loads by the player itself.
+/// (both hidden), and the speed boost's trail (hidden, like a worker's). It is kept across scene loads by the player itself.
 /// </summary>
 public static class OwnerObject
 {
@@ -39,8 +39,11 @@ public static class OwnerObject
         GameObject net = CharacterParts.Hidden(model.transform.FindDeep(CharacterModelBuilder.RightArmName)!, "Net", new Vector3(0f, -0.7f, 0.1f));
         CharacterParts.Hidden(owner.transform, "dottedCircle", new Vector3(0f, 0.02f, 0f));
         OwnerLook.Dress(owner.transform);
+        GameObject trail = CharacterParts.Hidden(owner.transform, WorkerObject.TrailName, Vector3.Zero);
+        WorkerLook.FillTrail(trail.transform);
 
         Player player = owner.AddComponent<Player>();
+        player.trailEffect = trail;
         player.hatSlot = model.transform.FindDeep(CharacterModelBuilder.HatSlotName);
         player.net = net;
         return player;

@@ -5,8 +5,8 @@ namespace Grocer.Game;
 
 /// <summary>
 /// Makes a producer's model show its animator's state each LateUpdate: in "Work" a part spins,
-/// a part pulses, a lamp lights and a growing part swells through the work clip; in "Idle" they
-/// rest. Looks only; it decides nothing about when the producer works.
+/// a part pulses, a lamp lights (orange while the animation runs faster, as under the output
+/// boost) and a growing part swells through the work clip; in "Idle" they rest. Looks only; it decides nothing about when the producer works.
 /// </summary>
 public sealed class ProducerModel : Behaviour
 {
@@ -34,8 +34,8 @@ public sealed class ProducerModel : Behaviour
     /// <summary>Lit while working.</summary>
     public MeshPart? lamp;
 
-    /// <summary>The lamp's colours.</summary>
-    public Color lampOn = new(0.35f, 0.95f, 0.35f), lampOff = new(0.45f, 0.45f, 0.45f);
+    /// <summary>The lamp's colours: working, working faster than usual (the output boost), resting.</summary>
+    public Color lampOn = new(0.35f, 0.95f, 0.35f), lampBoost = new(1f, 0.62f, 0.12f), lampOff = new(0.45f, 0.45f, 0.45f);
 
     private Vector3 pulseRest = Vector3.One, growRest = Vector3.One;
 
@@ -61,6 +61,6 @@ public sealed class ProducerModel : Behaviour
         if (spinner != null && working) spinner.Rotate(new Vector3(0f, SpinDegreesPerSecond * a.speed * Clocks.DeltaSeconds, 0f));
         if (pulse != null) pulse.localScale = working ? pulseRest * (1f + PulseAmount * MathF.Sin(MathF.PI * t)) : pulseRest;
         if (grow != null) grow.localScale = growRest * (working ? GrowFrom + (1f - GrowFrom) * t : 1f);
-        if (lamp != null) lamp.Color = working ? lampOn : lampOff;
+        if (lamp != null) lamp.Color = !working ? lampOff : a.speed > 1f ? lampBoost : lampOn;
     }
 }

@@ -6,8 +6,8 @@ namespace Grocer.Game;
 /// <summary>
 /// The UI root as the boot scene holds it: "UIRoot", a scaled canvas with, from the bottom up,
 /// the owner's joystick over the whole screen (hidden until touched, following the finger), the
-/// HUD "MainMenu", the start tip "Begin", the login screen "Loggingin" and the logo screen
-/// "Logo", and its <see cref="UIManager"/>. Panels are added above them as they first open.
+/// HUD "MainMenu", the boosts' hidden advertisement prompt "Ad_UI", the start tip "Begin", the
+/// login screen "Loggingin" and the logo screen "Logo", and its <see cref="UIManager"/>. Panels are added above them as they first open.
 /// </summary>
 public static class UIRootObject
 {

@@ -119,4 +119,7 @@ public enum EventsName
 
     /// <summary>A reward was claimed; payload [string kind] (<see cref="RewardClaims"/>).</summary>
     REWARD_CLAIMED = 37,
+
+    /// <summary>[BuffType boost] a watched video has started; sent only while someone listens (run reports).</summary>
+    BUFF_STARTED = 38,
 }

@@ -7,8 +7,10 @@ namespace Grocer.Game;
 /// The HUD's layout under the UI root, hidden until the root shows it: the money pill at the
 /// top (a coin and the counter), "TopRight" (settings, sign-in, daily bonus; hidden until 5 s
 /// after the HUD starts) with the fund button below it, "Left" (the wardrobe, and the upgrade,
-/// markets and activity buttons the unlock progression reveals), and "TopCanvas" for toasts.
-/// Each button is a rounded cream face with a coloured border, its icon and a caption.
+/// markets and activity buttons the unlock progression reveals), two boost buttons under each
+/// column (<see cref="BoostLayout"/>), and "TopCanvas" for toasts. Each button is a rounded
+/// cream face with a coloured border, its icon and a caption. The columns keep to the screen's
+/// edges (<see cref="SideBand"/>), so the market in the middle stays in view.
 /// </summary>
 public static class MainMenuLayout
 {
@@ -19,9 +21,21 @@ public static class MainMenuLayout
     public const int ToastSortingOrder = 120;
 
     /// <summary>Side of a HUD button, and the space from one to the next.</summary>
-    public const float ButtonSize = 160f, ButtonStep = 230f;
+    public const float ButtonSize = 104f, ButtonStep = 160f;
 
-    /// <summary>Builds the HUD as the last child of the root and returns its behaviour.</summary>
+    /// <summary>How far a column's centre stands from its screen edge, and the width of the edge band the columns keep to.</summary>
+    public const float ColumnInset = 76f, SideBand = 140f;
+
+    /// <summary>Height of the first button's centre below the screen's top.</summary>
+    public const float FirstButtonY = 170f;
+
+    /// <summary>Height of a caption pill.</summary>
+    public const float CaptionHeight = 40f;
+
+    /// <summary>The caption's font size.</summary>
+    public const int CaptionFontSize = 28;
+
+    /// <summary>Builds the HUD as the last child of the root (the boosts' prompt "Ad_UI" after it) and returns its behaviour.</summary>
     public static MainUI Build(Transform root)
     {
         UIRect menu = UIKit.Stretch(UIManager.MainMenuName, root);
@@ -30,18 +44,18 @@ public static class MainMenuLayout
         MainUI ui = menu.gameObject.AddComponent<MainUI>();
         BuildMoney(menu.transform);
 
-        UIRect topRight = UIKit.Rect(MainUI.TopRightName, menu.transform, new Vector2(1f, 1f), new Vector2(200f, 800f), new Vector2(-120f, -500f));
+        UIRect topRight = ColumnRect(MainUI.TopRightName, menu.transform, 1f);
         Column(topRight.transform, 0, "Button_Settings", UIIcons.Kind.Gear, UIPalette.Blue, "设置", ui.OpenSettingsPanel);
         Column(topRight.transform, 1, "Button_SignIn", UIIcons.Kind.Calendar, UIPalette.Orange, "签到", ui.OpenSignInPanel);
         Column(topRight.transform, 2, "Button_DailyBouns", UIIcons.Kind.Gift, UIPalette.Purple, "奖励", ui.OpenDailyBounsPanel);
         topRight.gameObject.SetActive(false);
 
-        // Where a fourth button of the column would stand, a little lower: the column's top is
-        // 100 below the screen's, its first button's centre 100 below that.
-        Button fund = HudButton(FundButtonPath, menu.transform, new Vector2(1f, 1f), new Vector2(-120f, -200f - 3 * ButtonStep - 20f), UIIcons.Kind.Coins, UIPalette.Green, "基金", ui.OpenFundPanel);
+        // Where a fourth button of the column would stand, a little lower.
+        Button fund = HudButton(FundButtonPath, menu.transform, new Vector2(1f, 1f), new Vector2(-ColumnInset, -FirstButtonY - 3 * ButtonStep - 20f), UIIcons.Kind.Coins, UIPalette.Green, "基金", ui.OpenFundPanel);
         fund.gameObject.SetActive(false);
+        BoostLayout.Build(menu.transform, root, -FirstButtonY - 4 * ButtonStep - 40f);
 
-        UIRect left = UIKit.Rect("Left", menu.transform, new Vector2(0f, 1f), new Vector2(200f, 1000f), new Vector2(120f, -600f));
+        UIRect left = ColumnRect("Left", menu.transform, 0f);
         Column(left.transform, 0, "Button_Fashion", UIIcons.Kind.Hat, UIPalette.Pink, "时装", ui.OpenFashionPanel);
         Column(left.transform, 1, "Button_Upgrade", UIIcons.Kind.Arrow, UIPalette.Green, "升级", ui.OpenUpgradePanel).gameObject.SetActive(false);
         Column(left.transform, 2, "Button_Markets", UIIcons.Kind.Shop, UIPalette.Blue, "超市", ui.OpenMarketsPanel).gameObject.SetActive(false);
@@ -57,16 +71,23 @@ public static class MainMenuLayout
     /// <summary>A HUD button: a cream face with a coloured border, an icon, and a caption on a pill below.</summary>
     public static Button HudButton(string name, Transform parent, Vector2 anchor, Vector2 position, UIIcons.Kind icon, Color accent, string caption, Action onClick)
     {
-        Button button = UIKit.Button(name, parent, anchor, new Vector2(ButtonSize), position, UIPalette.Cream, 44f, onClick);
-        UIKit.Box("Border", button.transform, new Vector2(0.5f), new Vector2(ButtonSize), Vector2.Zero, accent, 44f).borderWidth = 8f;
-        UIIcons.Build(icon, button.transform, ButtonSize * 0.62f, new Vector2(0f, 8f));
-        UIKit.Box("Caption", button.transform, new Vector2(0.5f), new Vector2(ButtonSize - 10f, 54f), new Vector2(0f, -ButtonSize / 2f - 8f), accent, 27f);
-        UIKit.Label("Text", button.transform, new Vector2(0.5f), new Vector2(ButtonSize, 54f), new Vector2(0f, -ButtonSize / 2f - 6f), caption, 36, Color.white);
+        Button button = UIKit.Button(name, parent, anchor, new Vector2(ButtonSize), position, UIPalette.Cream, 32f, onClick);
+        UIKit.Box("Border", button.transform, new Vector2(0.5f), new Vector2(ButtonSize), Vector2.Zero, accent, 32f).borderWidth = 6f;
+        UIIcons.Build(icon, button.transform, ButtonSize * 0.62f, new Vector2(0f, 6f));
+        UIKit.Box("Caption", button.transform, new Vector2(0.5f), new Vector2(ButtonSize - 8f, CaptionHeight), new Vector2(0f, -ButtonSize / 2f - 6f), accent, CaptionHeight / 2f);
+        UIKit.Label("Text", button.transform, new Vector2(0.5f), new Vector2(ButtonSize, CaptionHeight), new Vector2(0f, -ButtonSize / 2f - 5f), caption, CaptionFontSize, Color.white);
         return button;
     }
 
+    // A column along a side (x 0: left, 1: right) from the screen's top down; its rectangle's top is the screen's.
+    private static UIRect ColumnRect(string name, Transform menu, float side)
+    {
+        const float height = 1000f;
+        return UIKit.Rect(name, menu, new Vector2(side, 1f), new Vector2(SideBand, height), new Vector2(side == 0f ? ColumnInset : -ColumnInset, -height / 2f));
+    }
+
     private static Button Column(Transform column, int index, string name, UIIcons.Kind icon, Color accent, string caption, Action onClick)
-        => HudButton(name, column, new Vector2(0.5f, 1f), new Vector2(0f, -100f - index * ButtonStep), icon, accent, caption, onClick);
+        => HudButton(name, column, new Vector2(0.5f, 1f), new Vector2(0f, -FirstButtonY - index * ButtonStep), icon, accent, caption, onClick);
 
     private static void BuildMoney(Transform menu)
     {

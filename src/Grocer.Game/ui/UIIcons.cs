@@ -45,6 +45,21 @@ public static class UIIcons
 
         /// <summary>A star: anything else.</summary>
         Star,
+
+        /// <summary>A crate with "×2": the producers' output boost.</summary>
+        Output,
+
+        /// <summary>A fast-forward mark with speed lines: the owner's speed boost.</summary>
+        Speed,
+
+        /// <summary>Two shoppers: the customer boost.</summary>
+        Customers,
+
+        /// <summary>A worker in a hard hat with a wrench: the workers' boost.</summary>
+        Workers,
+
+        /// <summary>A play mark on a red screen: watch a video.</summary>
+        Video,
     }
 
     /// <summary>Builds an icon of a kind.</summary>
@@ -64,6 +79,11 @@ public static class UIIcons
             case Kind.Arrow: Arrow(t, size); break;
             case Kind.Coins: Coins(t, size); break;
             case Kind.Shelf: Shelf(t, size); break;
+            case Kind.Output: BoostIcons.Output(t, size); break;
+            case Kind.Speed: BoostIcons.Speed(t, size); break;
+            case Kind.Customers: BoostIcons.Customers(t, size); break;
+            case Kind.Workers: BoostIcons.Workers(t, size); break;
+            case Kind.Video: BoostIcons.Video(t, size); break;
             default: Glyph(t, size, "★", 1f, UIPalette.Gold); break;
         }
 

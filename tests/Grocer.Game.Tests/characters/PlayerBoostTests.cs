@@ -9,7 +9,12 @@ public sealed class PlayerBoostTests : IDisposable
     private readonly CharacterRig rig = CharacterRig.Create();
     private readonly Player player;
 
-    public PlayerBoostTests() => player = rig.Player(slotCount: 6);
+    public PlayerBoostTests()
+    {
+        player = rig.Player(slotCount: 6);
+        // The bonus lasts as long as a video boost, which the HUD reads from the Buff table.
+        AdBuffManager.adShowTime = 10f;
+    }
 
     public void Dispose() => rig.Dispose();
 

@@ -9,8 +9,10 @@ public sealed class HudLayoutTests : IDisposable
 
     public void Dispose() => hud.Dispose();
 
-    // Every button the HUD can show at once, its caption included, on the screen and clear of
-    // the others: a finger must be able to tell them apart on a phone-shaped and a wide window.
+    // Every button the HUD can show at once (the four boosts offered too), its caption included,
+    // on the screen, clear of the others and within a narrow band along a side: a finger must be
+    // able to tell them apart, and the market between the columns must stay in view, on a
+    // phone-shaped and a wide window.
     [Theory]
     [InlineData(540, 960)]
     [InlineData(1080, 1920)]
@@ -22,15 +24,22 @@ public sealed class HudLayoutTests : IDisposable
         hud.StartHud();
         foreach (Button b in hud.Hud.gameObject.GetComponentsInChildren<Button>(includeInactive: true)) b.transform.parent!.gameObject.SetActive(true);
         foreach (Button b in hud.Hud.gameObject.GetComponentsInChildren<Button>(includeInactive: true)) b.gameObject.SetActive(true);
+        foreach (AdBuffItem boost in hud.Hud.gameObject.GetComponentsInChildren<AdBuffItem>()) boost.Show(AdBuffManager.adShowTime);
         hud.World.Step(HudWorld.Frame);
 
         List<(string Name, Rect Box)> boxes = hud.Hud.gameObject.GetComponentsInChildren<Button>()
-            .Select(b => (b.name, Bounds(b.gameObject))).ToList();
-        Assert.True(boxes.Count >= 8, $"buttons: {boxes.Count}");
+            .Select(b => (b.transform.parent!.name + "/" + b.name, Bounds(b.gameObject))).ToList();
+        Assert.True(boxes.Count >= 12, $"buttons: {boxes.Count}");
+        Assert.Equal(4, boxes.Count(b => b.Name.StartsWith("Buff_", StringComparison.Ordinal)));
+        // The columns keep to bands along the edges, so the market in the middle stays in view.
+        float band = MainMenuLayout.SideBand * hud.Root.GetComponent<CanvasScaler>()!.scaleFactor;
         foreach ((string name, Rect box) in boxes)
         {
             Assert.True(box.xMin >= 0 && box.yMin >= 0 && box.xMax <= width && box.yMax <= height, $"{name} at {box} leaves the {width}x{height} screen");
+            Assert.True(box.xMax <= band || box.xMin >= width - band, $"{name} at {box} reaches into the middle of the {width}x{height} screen (edge bands of {band})");
         }
+
+        Assert.True(2 * band <= 0.27f * Math.Min(width, height * 9f / 16f), $"edge bands of {band} take more than a quarter of the width");
 
         for (int i = 0; i < boxes.Count; i++)
         {

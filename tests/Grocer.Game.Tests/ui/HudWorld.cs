@@ -4,13 +4,13 @@ using Grocer.Game.Tests.Support;
 namespace Grocer.Game.Tests.UI;
 
 /// <summary>
-/// The UI root on its own: a Settings table with short offer intervals, the game's templates,
+/// The UI root on its own: a Settings table with short offer intervals, a Buff table, the game's templates,
 /// the table loader, the host bridge (no host unless a test installs one) and the UI root (no
 /// registry, no market). The HUD starts 1 s in.
 /// </summary>
 public sealed class HudWorld : IDisposable
 {
-    public const int FundInterval = 60, BonusInterval = 30, FillShelvesInterval = 45, FundMoney = 500;
+    public const int FundInterval = 60, BonusInterval = 30, FillShelvesInterval = 45, FundMoney = 500, BuffInterval = 60, BuffDuration = 300;
 
     public const float Frame = 1f / 60f;
 
@@ -19,6 +19,8 @@ public sealed class HudWorld : IDisposable
         Game.WriteTable("Settings", Tables.Settings(
             ("FundBtnInterval", FundInterval.ToString()), ("BonusInterval", BonusInterval.ToString()),
             ("FillShelvesInterval", FillShelvesInterval.ToString()), ("FundMoney", FundMoney.ToString())));
+        Game.WriteTable("Buff", Tables.Doc("Buff",
+            $"<property name=\"BuffInterval\" value=\"{BuffInterval}\" />", $"<property name=\"BuffDuration\" value=\"{BuffDuration}\" />"));
         GameTemplates.RegisterAll(World);
         // No registry here: the loader's announcement has a listener all the same.
         EventManager.AddListener(EventsName.XML_LOAD_DONE, static _ => { });
