@@ -29,6 +29,7 @@ public sealed class TaskRunner
     private readonly Actor actor;
     private readonly CarryStack stack;
     private readonly ActorAnimation pose;
+    private Transform? announcedBin; // the bin whose arrival was last told
 
     /// <summary>The machine of <paramref name="actor"/>, loading into its stack and posing it.</summary>
     public TaskRunner(Actor actor, CarryStack stack, ActorAnimation pose)
@@ -257,6 +258,7 @@ public sealed class TaskRunner
         if (actor.trashbinSlot != null && actor.trashbinSlot.gameObject.IsDestroyed) actor.trashbinSlot = null;
         if (actor.trashbinSlot == null)
         {
+            announcedBin = null;
             // Without an enabled bin the worker holds its goods and asks again next frame.
             actor.trashbinSlot = LevelController.Exists ? LevelController.inst!.GetNearestTrashBinSlot(actor.transform.position) : null;
             if (actor.trashbinSlot == null) return;
@@ -275,6 +277,10 @@ public sealed class TaskRunner
         KeepDestination();
         if (actor.HorizontalDistance(bin) > PointReach) return;
         if (!pose.IsIdle) pose.ToIdle();
-        Log.Error("Worker arrive Trashbin slot!!");
+        // Arriving is the normal way to the bin, whose trigger then takes the goods: a line once
+        // per arrival, not an error every frame the worker waits there.
+        if (announcedBin == actor.trashbinSlot) return;
+        announcedBin = actor.trashbinSlot;
+        Log.Info("Worker arrive Trashbin slot!!");
     }
 }

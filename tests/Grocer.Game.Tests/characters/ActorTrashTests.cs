@@ -48,7 +48,9 @@ public sealed class ActorTrashTests : IDisposable
         Assert.True(worker.IsRunCarryState());
         game.World.RunSeconds(3f, CharacterRig.Frame);
         Assert.True(worker.HorizontalDistance(near.transform.position) <= Actor.PointReach);
-        Assert.Contains("Worker arrive Trashbin slot!!", game.Errors);
+        // Waiting at the bin is normal: one line for the arrival, however long the wait, and no error.
+        Assert.Single(game.Sink.At(LogLevel.Info), l => l == "Worker arrive Trashbin slot!!");
+        Assert.DoesNotContain("Worker arrive Trashbin slot!!", game.Errors);
 
         worker.PreparePut(near.gameObject);
         Assert.True(worker.IsEmpty());

@@ -149,6 +149,6 @@ public sealed class WorkerTests : IDisposable
         game.Run(6f);
         Assert.True(clerk.IsEmpty());
         Assert.Equal(2, bin.transform.childCount);
-        Assert.All(game.Errors, e => Assert.Equal("Worker arrive Trashbin slot!!", e));
+        Assert.Empty(game.Errors);
     }
 }
