@@ -119,4 +119,7 @@ public enum EventsName
 
     /// <summary>A reward was claimed; payload [string kind] (<see cref="RewardClaims"/>).</summary>
     REWARD_CLAIMED = 37,
+
+    /// <summary>[SoundEffect effect] an effect started on the effect channel (also on a silent device). Sent only while someone listens (run reports).</summary>
+    SOUND_PLAYED = 38,
 }
