@@ -38,7 +38,7 @@ public static class SettingsLayout
     /// <summary>Height of the place line's centre.</summary>
     public const float PlaceY = -270f;
 
-    private const float RowWidth = 740f, RowHeight = 140f;
+    private const float RowWidth = 740f, RowHeight = 140f, MarkX = -RowWidth / 2f + 80f;
     private static readonly Color Off = new(0.62f, 0.6f, 0.58f);
 
     /// <summary>Builds the layout and the panel on a template's root.</summary>
@@ -48,8 +48,10 @@ public static class SettingsLayout
         Transform content = PanelLayout.Build(root, title, icon, accent, CardSize, () => root.GetComponent<Panel_Settings>()?.OnCloseClick());
         Panel_Settings panel = root.AddComponent<Panel_Settings>();
         panel.myType = PanelType.Panel_Settings;
-        panel.musicButton = Row("Row_Music", content, MusicRowY, "♪", MusicLabel, MusicButtonName, () => panel.OnMusicBtnClick());
-        panel.vibrateButton = Row("Row_Vibrate", content, VibrateRowY, "~", VibrateLabel, VibrateButtonName, () => panel.OnVibrateBtnClick());
+        panel.musicButton = Row("Row_Music", content, MusicRowY, MusicLabel, MusicButtonName, () => panel.OnMusicBtnClick());
+        UIKit.Label("Mark", panel.musicButton.transform.parent!, new Vector2(0.5f), new Vector2(96f), new Vector2(MarkX, 2f), "♪", 60, Color.white);
+        panel.vibrateButton = Row("Row_Vibrate", content, VibrateRowY, VibrateLabel, VibrateButtonName, () => panel.OnVibrateBtnClick());
+        Phone(panel.vibrateButton.transform.parent!);
         UIKit.Box("PlaceBack", content, new Vector2(0.5f), new Vector2(RowWidth, 170f), new Vector2(0f, PlaceY), new Color(1f, 1f, 1f, 0.6f), 30f);
         UIKit.Label(PlaceName, content, new Vector2(0.5f), new Vector2(RowWidth - 30f, 160f), new Vector2(0f, PlaceY), PlaceUnknown, 30, UIPalette.Ink, bold: false);
     }
@@ -63,14 +65,24 @@ public static class SettingsLayout
         return (PlacePrefix + "\n" + folder, size);
     }
 
-    // A row: a round mark, the switch's name, and the switch on the right.
-    private static Button Row(string name, Transform content, float y, string mark, string label, string buttonName, Action onClick)
+    // A phone with a buzz line at each side, white on the row's disc.
+    private static void Phone(Transform row)
+    {
+        Image body = UIKit.Box("Phone", row, new Vector2(0.5f), new Vector2(36f, 58f), new Vector2(MarkX, 0f), Color.white, 8f);
+        UIKit.Box("Screen", body.transform, new Vector2(0.5f), new Vector2(24f, 38f), new Vector2(0f, 2f), UIPalette.Blue, 3f);
+        foreach (float side in new[] { -1f, 1f })
+        {
+            UIKit.Box(side < 0 ? "BuzzLeft" : "BuzzRight", row, new Vector2(0.5f), new Vector2(6f, 30f), new Vector2(MarkX + side * 30f, 0f), Color.white, 3f);
+        }
+    }
+
+    // A row: a round mark's disc, the switch's name, and the switch on the right.
+    private static Button Row(string name, Transform content, float y, string label, string buttonName, Action onClick)
     {
         UIRect row = UIKit.Rect(name, content, new Vector2(0.5f), new Vector2(RowWidth, RowHeight), new Vector2(0f, y));
         Transform t = row.transform;
         UIKit.Box("Back", t, new Vector2(0.5f), row.sizeDelta, Vector2.Zero, new Color(1f, 1f, 1f, 0.7f), 40f);
-        UIKit.Disc("MarkBack", t, 96f, new Vector2(-RowWidth / 2f + 80f, 0f), UIPalette.Blue);
-        UIKit.Label("Mark", t, new Vector2(0.5f), new Vector2(96f), new Vector2(-RowWidth / 2f + 80f, 2f), mark, 60, Color.white);
+        UIKit.Disc("MarkBack", t, 96f, new Vector2(MarkX, 0f), UIPalette.Blue);
         Text text = UIKit.Label("Text_Name", t, new Vector2(0.5f), new Vector2(300f, RowHeight), new Vector2(-RowWidth / 2f + 290f, 0f), label, 54, UIPalette.Ink);
         text.alignment = TextAnchor.MiddleLeft;
 
