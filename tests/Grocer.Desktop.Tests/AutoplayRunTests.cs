@@ -48,6 +48,10 @@ public sealed class AutoplayRunTests : IDisposable
         Assert.True(r.GetProperty("goodsSold").GetInt32() >= Math.Max(100, r.GetProperty("customersServed").GetInt32()), $"goods sold: {r.GetProperty("goodsSold")}");
         Assert.InRange(r.GetProperty("firstUnlockSeconds").GetDouble(), 1, 20);
         Assert.True(r.GetProperty("saves").GetInt32() >= 1, "the quit saved");
+        // The effects are counted on the silent device too: coins, hand-outs and unlocks make them.
+        Dictionary<string, int> sounds = r.GetProperty("soundsPlayed").EnumerateObject().ToDictionary(p => p.Name, p => p.Value.GetInt32());
+        Assert.All(sounds.Keys, name => Assert.True(Enum.IsDefined(typeof(SoundEffect), name), name));
+        Assert.True(sounds.GetValueOrDefault("Money") > 100 && sounds.GetValueOrDefault("Collect") > 10 && sounds.GetValueOrDefault("PoofUnlockSmall") >= 1, $"sounds: {r.GetProperty("soundsPlayed")}");
         // Every 60 s or so the count-bonus pickup, the fund button or the fill-shelves panel
         // comes up, and the bot takes them through their buttons.
         Assert.True(r.GetProperty("autoplay").GetProperty("offersTaken").GetInt64() >= 8, $"autoplay: {r.GetProperty("autoplay")}");

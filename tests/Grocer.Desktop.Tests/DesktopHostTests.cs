@@ -98,20 +98,25 @@ public sealed class DesktopHostTests : IDisposable
         Assert.True(world.QuitRequested);
     }
 
+    // The shake stands in for the vibrator: it needs the bridge's switch and the settings' "on".
     [Theory]
-    [InlineData(true)]
-    [InlineData(false)]
-    public void A_vibration_through_ADHelper_shakes_the_game_camera_when_vibration_is_enabled(bool enabled)
+    [InlineData(true, "on", true)]
+    [InlineData(true, null, false)]
+    [InlineData(true, "off", false)]
+    [InlineData(true, "loud", false)]
+    [InlineData(false, "on", false)]
+    public void A_vibration_through_ADHelper_shakes_the_game_camera_when_vibration_is_enabled_and_switched_on(bool enabled, string? stored, bool shakes)
     {
         Install(adsOn: true, window: true);
         MainCameraController camera = CameraObject.Build(world);
         world.Step(Frame);
         ADHelper.VibrateEnabled = enabled;
+        if (stored != null) Preferences.SetString(SaveKeys.VibrateState, stored);
 
         ADHelper.Vibrate(200);
         world.Step(Frame);
 
-        Assert.Equal(enabled, camera.GetComponent<CameraShake>()?.IsShaking ?? false);
+        Assert.Equal(shakes, camera.GetComponent<CameraShake>()?.IsShaking ?? false);
         Assert.Empty(log.Warnings.Concat(log.Errors));
     }
 

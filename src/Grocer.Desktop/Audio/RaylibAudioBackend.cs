@@ -8,7 +8,7 @@ namespace Grocer.Desktop;
 /// &lt;assets&gt;/&lt;path&gt;.wav, .ogg or .mp3; a clip without a file plays as silence but keeps
 /// its time, so the game sees the same "is playing" as in a headless run. Timing of every voice
 /// comes from a silent backend kept alongside; this class only adds the audible part. When no
-/// device opens, <see cref="Open"/> says so once and hands back the silent backend instead.
+/// device opens, <see cref="Open"/> says so in one information line and hands back the silent backend instead.
 /// </summary>
 internal sealed class RaylibAudioBackend : IAudioBackend, IDisposable
 {
@@ -30,7 +30,7 @@ internal sealed class RaylibAudioBackend : IAudioBackend, IDisposable
         using (RaylibLog.Quiet()) Raylib.InitAudioDevice();
         if (!Raylib.IsAudioDeviceReady())
         {
-            Log.Warning("Audio: no sound device could be opened; the game runs silent.");
+            Log.Info("Audio: no sound device could be opened; the game runs silent.");
             return new SilentAudioBackend();
         }
 

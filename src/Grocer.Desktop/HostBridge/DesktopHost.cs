@@ -9,7 +9,7 @@ namespace Grocer.Desktop;
 /// running out answers "OnShowVideoSuccessed", closing it "OnShowVideoFailed", as by-name
 /// messages to the bridge object. Headless runs answer success at once, so automated runs never
 /// wait. "--ads off" turns the advertisement switch off, and the game then grants at once.
-/// Interstitials and banners are logged, not shown; "vibrateShort" shakes the game camera;
+/// Interstitials and banners are logged, not shown; "vibrateShort" shakes the game camera while the vibration switch is on;
 /// "quit" ends the run (the quit notification saves), or closes a sponsor break on screen.
 /// </summary>
 public sealed class DesktopHost : IGameHost
@@ -44,7 +44,10 @@ public sealed class DesktopHost : IGameHost
             case "showInterstitialAd": Log.Info($"Desktop host: interstitial {Arg(args, 0)} (logged, not shown)."); return null;
             case "showBanner": Log.Info("Desktop host: banner shown (logged, not drawn)."); return null;
             case "closeBanner": Log.Info("Desktop host: banner closed."); return null;
-            case "vibrateShort": CameraShake.Shake(args.Length > 0 && args[0] is int ms ? ms : 0); return null;
+            case "vibrateShort":
+                // The camera's shake stands in for the vibrator, and follows the settings switch.
+                if (VibrationSwitch.IsOn()) CameraShake.Shake(args.Length > 0 && args[0] is int ms ? ms : 0);
+                return null;
             case "getSystemService": return Arg(args, 0) == "vibrator" ? vibrator : null;
             case "quit": Quit(); return null;
             case "onEventAnalytics": Log.Info($"Desktop host: analytics {Arg(args, 0)} = {Arg(args, 1)}."); return null;

@@ -51,6 +51,7 @@ public static class GrocerProgram
             GameHost.Current = new DesktopHost(world, options.AdsEnabled, showBreaks: !options.Headless);
             // Set after the boot, whose reset gives every static its default.
             LevelController.autoSaveSeconds = (float)options.AutosaveSeconds;
+            ProgressPlace.Folder = Path.GetFullPath(options.DataDirectory);
             using var session = new RunSession(world, options, seed, reportLog);
             Action<World> install = installer ?? SceneInstallers.Choose(options);
             if (options.Headless)

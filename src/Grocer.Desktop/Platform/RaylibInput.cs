@@ -6,7 +6,7 @@ namespace Grocer.Desktop;
 /// <summary>
 /// Feeds the window's mouse and keyboard into the world's input before each frame: the left
 /// button and cursor as the primary pointer, Escape as the back key, WASD and the arrows as
-/// the movement keys (which the engine turns into the stick's direction). It only copies state.
+/// the movement keys (which the engine turns into the stick's direction), M as the sound switch. It only copies state.
 /// </summary>
 internal static class RaylibInput
 {
@@ -23,6 +23,7 @@ internal static class RaylibInput
         (Key.Right, KeyboardKey.Right, KeyboardKey.Right),
         (Key.Space, KeyboardKey.Space, KeyboardKey.Space),
         (Key.Enter, KeyboardKey.Enter, KeyboardKey.KpEnter),
+        (Key.M, KeyboardKey.M, KeyboardKey.M),
     };
 
     /// <summary>Copies this frame's pointer, keys and window size into <paramref name="input"/>.</summary>

@@ -7,7 +7,7 @@ namespace Grocer.Desktop;
 /// <summary>
 /// Watches a run for its report: the time and the bytes allocated by each simulation step
 /// (after the start-up frames), the shoppers served and goods sold (CHECKOUT_OVER on the bus),
-/// the money coming in and going out, the unlocks, the saves, the panels opened and machine levels bought, the rewards claimed, the boosts started, and the log. It only observes; nothing here changes the game.
+/// the money coming in and going out, the unlocks, the saves, the panels opened and machine levels bought, the rewards claimed, the boosts started, the sound effects played, and the log. It only observes; nothing here changes the game.
 /// </summary>
 internal sealed class RunRecorder : IDisposable
 {
@@ -24,6 +24,7 @@ internal sealed class RunRecorder : IDisposable
         Money = new MoneyLedger();
         Saves = new SaveWatch();
         Claims = new RewardClaimWatch();
+        Sounds = new SoundWatch();
         Interface = new InterfaceWatch();
         Boosts = new BoostTally();
         EventManager.AddListener(EventsName.CHECKOUT_OVER, OnCheckoutOver);
@@ -46,6 +47,10 @@ internal sealed class RunRecorder : IDisposable
 
     /// <summary>The rewards claimed, by kind.</summary>
     public RewardClaimWatch Claims { get; }
+
+    /// <summary>The sound effects played, by effect.</summary>
+    public SoundWatch Sounds { get; }
+
     /// <summary>Panels opened and machine levels bought.</summary>
     public InterfaceWatch Interface { get; }
     /// <summary>The video boosts started.</summary>
@@ -96,6 +101,7 @@ internal sealed class RunRecorder : IDisposable
         Money.Dispose();
         Saves.Dispose();
         Claims.Dispose();
+        Sounds.Dispose();
         Interface.Dispose();
         Boosts.Dispose();
     }

@@ -7,7 +7,7 @@ namespace Grocer.Desktop;
 /// <summary>
 /// The JSON report of a run, written at exit with --report FILE. Its field names are read by
 /// scripts and stay as they are: seed, seconds, frames, market, money, moneyAtStart, revenue,
-/// rewardMoney (per source), spent, rewardsClaimed (per kind), unlocked,
+/// rewardMoney (per source), spent, rewardsClaimed (per kind), soundsPlayed (per effect), unlocked,
 /// customersServed, goodsSold, firstUnlockSeconds, marketCompletedSeconds, errors, firstErrors,
 /// warnings, frameMs (mean, p50, p99, max), renderMs (mean, p50, p99, max) and drawCalls in a
 /// window run, allocatedBytesPerFrame, peakWorkingSetMb, saves,
@@ -52,6 +52,9 @@ internal static class RunReport
         json.WriteNumber("spent", run.Money.Spent);
         json.WriteStartObject("rewardsClaimed");
         foreach ((string kind, int count) in run.Claims.Counts) json.WriteNumber(kind, count);
+        json.WriteEndObject();
+        json.WriteStartObject("soundsPlayed");
+        foreach ((string effect, int count) in run.Sounds.Counts) json.WriteNumber(effect, count);
         json.WriteEndObject();
         json.WriteStartObject("unlocked");
         foreach ((int market, List<string> names) in run.Unlocks.Unlocked.OrderBy(kv => kv.Key))

@@ -1,6 +1,6 @@
 namespace Grocer.Engine;
 
-/// <summary>The keys the game listens to. Escape is the back key.</summary>
+/// <summary>The keys the game listens to. Escape is the back key; M switches the sound.</summary>
 public enum Key
 {
     Escape,
@@ -14,4 +14,5 @@ public enum Key
     Right,
     Space,
     Enter,
+    M,
 }

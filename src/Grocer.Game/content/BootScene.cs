@@ -5,7 +5,7 @@ namespace Grocer.Game;
 /// <summary>
 /// The boot scene: the long-lived objects that survive every scene change. The loader comes
 /// first so the tables are read before anything else wakes; the registry then hears its first
-/// frame's announcement. The host bridge, the owner, the camera and the UI root (its
+/// frame's announcement. The host bridge, the audio controller, the owner, the camera and the UI root (its
 /// <see cref="UIManager"/>, with the HUD, the boot screens and the panels) keep themselves.
 /// </summary>
 public static class BootScene
@@ -19,6 +19,7 @@ public static class BootScene
         new GameObject("XMLManager", world).AddComponent<XMLManager>();
         new GameObject("ScenesManager", world).AddComponent<ScenesManager>();
         new GameObject(SDKManager.ObjectName, world).AddComponent<SDKManager>();
+        new GameObject(AudioController.ObjectName, world).AddComponent<AudioController>();
         OwnerObject.Build(world);
         CameraObject.Build(world);
         UIRootObject.Build(world);

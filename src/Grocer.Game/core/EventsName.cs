@@ -122,4 +122,7 @@ public enum EventsName
 
     /// <summary>[BuffType boost] a watched video has started; sent only while someone listens (run reports).</summary>
     BUFF_STARTED = 38,
+
+    /// <summary>[SoundEffect effect] an effect started on the effect channel (also on a silent device). Sent only while someone listens (run reports).</summary>
+    SOUND_PLAYED = 39,
 }

@@ -3,8 +3,8 @@ using Grocer.Engine;
 namespace Grocer.Game;
 
 /// <summary>
-/// The seam through which characters and facilities play sound effects. Without
-/// <see cref="Effects"/> (the desktop program sets none) every call does nothing; a player that
+/// The seam through which characters and facilities play sound effects. The boot scene's
+/// <see cref="AudioController"/> names itself <see cref="Effects"/>; without one every call does nothing; a player that
 /// throws is logged and the game goes on. Cleared when a world boots.
 /// It does not play anything itself and knows nothing of volumes or the music switch.
 /// </summary>
@@ -23,6 +23,12 @@ public static class GameSounds
 
     /// <summary>Plays the effect of anything else being unlocked.</summary>
     public static void PlayPoofUnlockSmall() => Play(static e => e.Play_PoofUnlock_Small(), nameof(PlayPoofUnlockSmall));
+
+    /// <summary>Plays the small-success effect.</summary>
+    public static void PlayPoofUnlockSmallSuccess() => Play(static e => e.Play_PoofUnlock_SmallSuccess(), nameof(PlayPoofUnlockSmallSuccess));
+
+    /// <summary>Plays the effect of goods collected from a producer.</summary>
+    public static void PlayCollect() => Play(static e => e.Play_Collect(), nameof(PlayCollect));
 
     private static void Play(Action<ISoundEffects> play, string what)
     {

@@ -11,4 +11,10 @@ public interface ISoundEffects
 
     /// <summary>An unlock spot opened anything else (a facility, a worker, the van).</summary>
     void Play_PoofUnlock_Small();
+
+    /// <summary>A small success: an upgrade bought at an unlock spot.</summary>
+    void Play_PoofUnlock_SmallSuccess();
+
+    /// <summary>A producer hands a unit of goods to a character.</summary>
+    void Play_Collect();
 }

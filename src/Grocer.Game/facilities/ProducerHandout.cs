@@ -7,7 +7,8 @@ namespace Grocer.Game;
 /// The trigger volume of a producer: it lets the trays take goods from the characters inside,
 /// then hands finished units to them. The player is served whenever it is in reach; a worker
 /// only when its task is for these goods and it is not resting, in the order they arrived. Each
-/// unit flies 0.25 s to a free carry slot with a small pop, 0.03 s after the one before.
+/// unit flies 0.25 s to a free carry slot with a small pop (and the collect sound as it sets
+/// off), 0.03 s after the one before.
 /// </summary>
 public sealed class ProducerHandout
 {
@@ -156,6 +157,7 @@ public sealed class ProducerHandout
     private void Fly(Transform unit, Slot carry, float delay, CarryHandout handout)
     {
         handout.Pending++;
+        GameSounds.PlayCollect();
         UnitFlight flight = flights.TryPop(out UnitFlight? spare) ? spare : new UnitFlight(flights);
         flight.Set(unit, carry.transform);
         producer.gameObject.World.Tweens.Float(0f, 1f, FlightSeconds, flight.Step)

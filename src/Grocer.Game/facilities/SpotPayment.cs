@@ -46,6 +46,7 @@ public sealed class SpotPayment
         if (s.isUpgrade)
         {
             s.Upgrade();
+            GameSounds.PlayPoofUnlockSmallSuccess();
             s.target?.SendMessage("ShowUpGradeUI");
             if (SceneObjectUnlock.IsWorker(s.target)) FocusThen(s.OnUpgradeFinish);
             else s.Invoke(nameof(SceneObjectUnlock.OnUpgradeFinish), SceneObjectUnlock.PlayerUpgradeFinishSeconds);

@@ -63,6 +63,7 @@ public static class PanelTemplates
         PanelType.Panel_DailyBouns => DailyBounsLayout.Build,
         PanelType.Panel_Upgrade => UpgradeLayout.BuildPanel,
         PanelType.Panel_Fashion => FashionLayout.BuildPanel,
+        PanelType.Panel_Settings => SettingsLayout.Build,
         _ => null,
     };
 

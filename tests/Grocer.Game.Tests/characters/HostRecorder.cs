@@ -11,6 +11,10 @@ internal sealed class HostRecorder : IGameHost, ISoundEffects
 
     public int SmallUnlockSounds { get; private set; }
 
+    public int SuccessSounds { get; private set; }
+
+    public int CollectSounds { get; private set; }
+
     public static HostRecorder Install()
     {
         var recorder = new HostRecorder();
@@ -28,4 +32,8 @@ internal sealed class HostRecorder : IGameHost, ISoundEffects
     public void Play_PoofUnlock_Area() => AreaUnlockSounds++;
 
     public void Play_PoofUnlock_Small() => SmallUnlockSounds++;
+
+    public void Play_PoofUnlock_SmallSuccess() => SuccessSounds++;
+
+    public void Play_Collect() => CollectSounds++;
 }

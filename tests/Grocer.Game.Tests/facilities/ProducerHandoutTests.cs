@@ -11,8 +11,9 @@ public sealed class ProducerHandoutTests : IDisposable
     public void Dispose() => rig.Dispose();
 
     [Fact]
-    public void The_player_with_three_free_slots_takes_three_of_five_units_0_03_s_apart_and_is_free_at_0_36_s()
+    public void The_player_with_three_free_slots_takes_three_of_five_units_0_03_s_apart_with_a_collect_sound_each_and_is_free_at_0_36_s()
     {
+        var sounds = HostRecorder.Install();
         Producer bed = rig.Build("Field", ProductName.Tomato, 5, new[] { 5 });
         ProducerRig.Fill(bed.slotAry, ProductName.Tomato, 5);
         Player player = rig.Characters.Player(new Vector3(0f, 0f, -2f), slotCount: 3);
@@ -20,6 +21,7 @@ public sealed class ProducerHandoutTests : IDisposable
 
         bed.GiveProduct(player);
         Assert.True(player.isTweening);
+        Assert.Equal(3, sounds.CollectSounds);
         var landed = new float?[3];
         float? free = null;
         const float dt = 0.002f;

@@ -152,17 +152,19 @@ public sealed class UnlockSpotTests
     }
 
     [Fact]
-    public void Buying_the_owners_slot_upgrade_opens_a_slot_and_shows_the_next_spots_2_s_later()
+    public void Buying_the_owners_slot_upgrade_opens_a_slot_with_the_success_sound_and_shows_the_next_spots_2_s_later()
     {
         string table = UnlockRig.Table(
             "<property id=\"1\" name=\"\" targetName=\"Player\" unlockType=\"2|1\" unlockPrice=\"10\" nextStep=\"2\" />",
             "<property id=\"2\" name=\"Tile_B\" unlockPrice=\"20\" />");
         using UnlockRig rig = UnlockRig.Create(table);
+        var sounds = Characters.HostRecorder.Install();
         int slots = rig.Owner.curUnlockSlotCount;
         rig.Owner.SetMoney(10);
 
         rig.Walk(UnlockRig.SpotCAt, 0.6f);
         Assert.Equal(slots + 1, rig.Owner.curUnlockSlotCount);
+        Assert.Equal((1, 0, 0), (sounds.SuccessSounds, sounds.SmallUnlockSounds, sounds.AreaUnlockSounds));
         Assert.False(rig.Shown("Spot_C"));
         Assert.False(rig.Shown("Spot_B"));
 
