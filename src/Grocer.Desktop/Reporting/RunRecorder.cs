@@ -7,7 +7,7 @@ namespace Grocer.Desktop;
 /// <summary>
 /// Watches a run for its report: the time and the bytes allocated by each simulation step
 /// (after the start-up frames), the shoppers served and goods sold (CHECKOUT_OVER on the bus),
-/// the money coming in and going out, the unlocks, the saves, the panels opened, the rewards claimed, and the log. It only observes; nothing here changes the game.
+/// the money coming in and going out, the unlocks, the saves, the panels opened, the rewards claimed, the thieves caught and escaped, and the log. It only observes; nothing here changes the game.
 /// </summary>
 internal sealed class RunRecorder : IDisposable
 {
@@ -24,6 +24,7 @@ internal sealed class RunRecorder : IDisposable
         Money = new MoneyLedger();
         Saves = new SaveWatch();
         Claims = new RewardClaimWatch();
+        Thieves = new ThiefWatch();
         EventManager.AddListener(EventsName.CHECKOUT_OVER, OnCheckoutOver);
         EventManager.AddListener(EventsName.PANEL_OPENED, OnPanelOpened);
     }
@@ -45,6 +46,9 @@ internal sealed class RunRecorder : IDisposable
 
     /// <summary>The rewards claimed, by kind.</summary>
     public RewardClaimWatch Claims { get; }
+
+    /// <summary>The thieves caught and escaped.</summary>
+    public ThiefWatch Thieves { get; }
 
     /// <summary>Milliseconds of each steady simulation step.</summary>
     public FrameTimeSummary StepMs { get; } = new();
@@ -95,6 +99,7 @@ internal sealed class RunRecorder : IDisposable
         Money.Dispose();
         Saves.Dispose();
         Claims.Dispose();
+        Thieves.Dispose();
     }
 
     // [panel type]

@@ -119,4 +119,10 @@ public enum EventsName
 
     /// <summary>A reward was claimed; payload [string kind] (<see cref="RewardClaims"/>).</summary>
     REWARD_CLAIMED = 37,
+
+    /// <summary>Empty; a thief was caught. Sent only while someone listens (run reports).</summary>
+    THIEF_CAUGHT = 38,
+
+    /// <summary>Empty; a thief got away. Sent only while someone listens (run reports).</summary>
+    THIEF_ESCAPED = 39,
 }
