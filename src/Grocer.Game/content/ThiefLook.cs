@@ -6,7 +6,7 @@ namespace Grocer.Game;
 /// <summary>
 /// Dresses the thief so it reads as one at a glance: a black-and-grey striped jumper, dark
 /// trousers and gloves, a black beanie, a black eye mask with white eyes peering through, and a
-/// fat brown sack with a gold coin mark slung over its back. Its sign is a red card with a white
+/// fat brown sack with a gold coin mark slung over its shoulder. Its sign is a red card with a white
 /// exclamation mark. It only adds parts; the pose moves the pivots they sit on.
 /// </summary>
 public static class ThiefLook
@@ -43,10 +43,11 @@ public static class ThiefLook
             FigureLook.Part(Pivot(arm), MeshShape.Sphere, new Vector3(0f, FigureLook.Adult.HandY, 0f), new Vector3(FigureLook.Adult.Hand + 0.03f), Mask);
         }
 
-        // The sack rides on the back, its neck under the raised hand.
-        FigureLook.Part(body, MeshShape.Sphere, new Vector3(-0.08f, 0.8f, -0.42f), new Vector3(0.66f, 0.7f, 0.52f), Sack);
-        FigureLook.Part(body, MeshShape.Cylinder, new Vector3(-0.12f, 1.17f, -0.36f), new Vector3(0.14f, 0.1f, 0.14f), SackTie);
-        FigureLook.Part(body, MeshShape.Cylinder, new Vector3(-0.08f, 0.8f, -0.68f), new Vector3(0.22f, 0.02f, 0.22f), Coin);
+        // The sack rides high on the back and pokes out beside the head, its neck under the raised
+        // hand, a gold coin mark on its outer side.
+        FigureLook.Part(body, MeshShape.Sphere, new Vector3(-0.3f, 1.0f, -0.3f), new Vector3(0.62f, 0.68f, 0.52f), Sack);
+        FigureLook.Part(body, MeshShape.Cylinder, new Vector3(-0.32f, 1.37f, -0.28f), new Vector3(0.16f, 0.1f, 0.16f), SackTie);
+        FigureLook.Part(body, MeshShape.Box, new Vector3(-0.62f, 1.0f, -0.3f), new Vector3(0.02f, 0.22f, 0.22f), Coin);
     }
 
     /// <summary>Fills the sign: a red card facing the camera with a white exclamation mark.</summary>
