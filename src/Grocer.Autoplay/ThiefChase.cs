@@ -8,9 +8,10 @@ namespace Grocer.Autoplay;
 /// The bot's way with a thief. While one is in the market the owner's errands are pointless (the
 /// facilities do not notice the owner then), so the bot drops them: for each thief it decides
 /// once, from its own seeded generator, whether to chase it (most of the time) or let it go.
-/// Chasing, it walks the owner at the running thief until the ring touches it; letting go, or
-/// while the camera shows the thief, it holds no key. The owner may still catch a thief it lets
-/// go when the thief runs into the ring.
+/// Chasing, it walks the owner to the first point of the thief's way out that the owner reaches
+/// first, so the ring touches it, and stands when there is none (the thief is too far ahead).
+/// Letting go, and while the camera shows the thief, it holds no key. The owner may still catch a
+/// thief it lets go when the thief runs into the ring. After the thief the planner chooses afresh.
 /// </summary>
 public sealed class ThiefChase
 {
@@ -31,8 +32,11 @@ public sealed class ThiefChase
     /// <summary>Thieves let go so far.</summary>
     public int LetGo { get; private set; }
 
-    /// <summary>Seconds ahead of the running thief the owner aims at, at most.</summary>
-    public const float MaxLeadSeconds = 1.5f;
+    /// <summary>Ground distance at which the ring catches the thief, a little short of the real one.</summary>
+    public const float CatchReach = 1.3f;
+
+    /// <summary>Spacing of the points of the thief's way the bot weighs.</summary>
+    public const float SampleStep = 0.5f;
 
     /// <summary>
     /// True while a thief is in the market, with <paramref name="wanted"/> the ground direction to
@@ -59,20 +63,66 @@ public sealed class ThiefChase
 
         if (chasing && thief.IsRunning && view.Owner is { isHaveThief: true } owner)
         {
-            wanted = path.Direction(area, view.OwnerPosition, Lead(thief, owner), now);
+            if (Intercept(thief, owner) is { } aim) wanted = path.Direction(area, view.OwnerPosition, aim, now);
         }
 
         return true;
     }
 
-    // Where the thief will be by the time the owner gets there, roughly: a thief running straight
-    // away is cut off rather than trailed.
-    private static Vector3 Lead(Thief thief, Player owner)
+    // The first point of the thief's way out that the owner reaches before it does (ring and
+    // body make up the last steps): a thief is cut off, not trailed. Null when the owner cannot
+    // get there in time anywhere; it then stays where its work is.
+    private static Vector3? Intercept(Thief thief, Player owner)
     {
         Vector3 at = thief.transform.position;
-        Vector3 velocity = thief.agent?.velocity ?? Vector3.Zero;
+        Vector3 ownerAt = owner.transform.position;
         float ownerSpeed = Math.Max(owner.curSpeed, 1f);
-        float seconds = Math.Min(PathFollower.Flat(owner.transform.position, at) / ownerSpeed, MaxLeadSeconds);
-        return at + new Vector3(velocity.X, 0f, velocity.Z) * seconds;
+        float thiefSpeed = Math.Max(thief.agent?.speed ?? thief.curSpeed, 0.1f);
+        IReadOnlyList<Vector3> corners = thief.agent?.pathCorners ?? Array.Empty<Vector3>();
+        int leg = NextCorner(corners, at);
+        Vector3 from = at;
+        float along = 0f;
+        for (int i = leg; i < corners.Count + 1; i++)
+        {
+            Vector3 to = i < corners.Count ? corners[i] : thief.mTargetPos;
+            float length = PathFollower.Flat(from, to);
+            for (float step = 0f; step < length; step += SampleStep)
+            {
+                Vector3 p = Vector3.Lerp(from, to, step / length);
+                if ((PathFollower.Flat(ownerAt, p) - CatchReach) / ownerSpeed <= (along + step) / thiefSpeed) return p;
+            }
+
+            along += length;
+            from = to;
+        }
+
+        return null;
+    }
+
+    // The corner ending the leg of the path the thief is nearest to.
+    private static int NextCorner(IReadOnlyList<Vector3> corners, Vector3 at)
+    {
+        int next = corners.Count;
+        float best = float.MaxValue;
+        for (int i = 0; i + 1 < corners.Count; i++)
+        {
+            float d = ToSegment(at, corners[i], corners[i + 1]);
+            if (d < best)
+            {
+                best = d;
+                next = i + 1;
+            }
+        }
+
+        return next;
+    }
+
+    private static float ToSegment(Vector3 p, Vector3 a, Vector3 b)
+    {
+        var ab = new Vector2(b.X - a.X, b.Z - a.Z);
+        var ap = new Vector2(p.X - a.X, p.Z - a.Z);
+        float len2 = ab.LengthSquared();
+        float t = len2 > 1e-8f ? Math.Clamp(Vector2.Dot(ap, ab) / len2, 0f, 1f) : 0f;
+        return Vector2.Distance(ap, ab * t);
     }
 }

@@ -32,8 +32,8 @@ public static class CashierDeskObject
     public static readonly Vector3 CashierPoint = new(-0.3f, 0f, 1.1f), BoxPoint = new(0.35f, CounterHeight, 0f),
         MatCentre = new(2.9f, 0f, 1.2f), FirstLinePlace = new(-0.3f, 0f, -1.3f);
 
-    /// <summary>Where a thief shows up: beside the till end of the counter, facing the line's side.</summary>
-    public static readonly Vector3 ThiefPoint = new(-1.9f, 0f, 0.3f);
+    /// <summary>Where a thief shows up: beside the till end of the counter, clear of the line, facing the line's side.</summary>
+    public static readonly Vector3 ThiefPoint = new(-2.6f, 0f, 0.2f);
 
     /// <summary>The trigger box over the cashier's place and the mat, in the desk's space.</summary>
     public static readonly Vector3 VolumeCenter = new(1.72f, 0.9f, 1.42f), VolumeSize = new(5.65f, 1.8f, 1.95f);
