@@ -8,7 +8,7 @@ namespace Grocer.Autoplay;
 /// calls <see cref="Tick"/>: the bot reads the market, keeps or replaces its errand, and holds
 /// the keys that walk the owner along a navigation path toward the errand's point (released
 /// once there). Panels and the start tip are answered first, with the pointer (<see cref="PanelHand"/>),
-/// the owner standing still meanwhile. It never moves the owner or calls the game's operations itself: the facilities
+/// the owner standing still meanwhile; a thief in the market comes next (<see cref="ThiefChase"/>). It never moves the owner or calls the game's operations itself: the facilities
 /// react to the owner standing in their volumes as they do for a player. Its own choices follow
 /// the seed, so a run with the same seed plays the same way.
 /// </summary>
@@ -23,9 +23,17 @@ public sealed class AutoplayBot
     private readonly PathFollower path = new();
     private readonly KeyStick stick = new();
     private readonly PanelHand hand = new();
+    private readonly ThiefChase thieves;
 
     /// <summary>A bot whose choices follow <paramref name="seed"/>.</summary>
-    public AutoplayBot(int seed) => planner = new Planner(seed);
+    public AutoplayBot(int seed)
+    {
+        planner = new Planner(seed);
+        thieves = new ThiefChase(seed);
+    }
+
+    /// <summary>The bot's way with thieves.</summary>
+    public ThiefChase Thieves => thieves;
 
     /// <summary>The errand in progress (for tests and the log).</summary>
     public Goal Goal => goal;
@@ -46,6 +54,13 @@ public sealed class AutoplayBot
         if (handBusy || !view.Ready)
         {
             stick.Apply(world.Input, -1);
+            return;
+        }
+
+        if (thieves.Busy(view, world.Navigation.Area, now, out Vector2 chase))
+        {
+            goal.Clear();
+            stick.Apply(world.Input, OctantPicker.Pick(world.Navigation.Area, view.OwnerPosition, chase, stick.Held));
             return;
         }
 

@@ -7,7 +7,7 @@ namespace Grocer.Desktop;
 /// <summary>
 /// Watches a run for its report: the time and the bytes allocated by each simulation step
 /// (after the start-up frames), the shoppers served and goods sold (CHECKOUT_OVER on the bus),
-/// the money coming in and going out, the unlocks, the saves, the panels opened and machine levels bought, the rewards claimed, the boosts started, the sound effects played, and the log. It only observes; nothing here changes the game.
+/// the money coming in and going out, the unlocks, the saves, the panels opened and machine levels bought, the rewards claimed, the boosts started, the sound effects played, the thieves caught and escaped, and the log. It only observes; nothing here changes the game.
 /// </summary>
 internal sealed class RunRecorder : IDisposable
 {
@@ -27,6 +27,7 @@ internal sealed class RunRecorder : IDisposable
         Sounds = new SoundWatch();
         Interface = new InterfaceWatch();
         Boosts = new BoostTally();
+        Thieves = new ThiefWatch();
         EventManager.AddListener(EventsName.CHECKOUT_OVER, OnCheckoutOver);
     }
 
@@ -55,6 +56,9 @@ internal sealed class RunRecorder : IDisposable
     public InterfaceWatch Interface { get; }
     /// <summary>The video boosts started.</summary>
     public BoostTally Boosts { get; }
+
+    /// <summary>The thieves caught and escaped.</summary>
+    public ThiefWatch Thieves { get; }
 
     /// <summary>Milliseconds of each steady simulation step.</summary>
     public FrameTimeSummary StepMs { get; } = new();
@@ -104,6 +108,7 @@ internal sealed class RunRecorder : IDisposable
         Sounds.Dispose();
         Interface.Dispose();
         Boosts.Dispose();
+        Thieves.Dispose();
     }
 
     // [desk, goods packed, price]

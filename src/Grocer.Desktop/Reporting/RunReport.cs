@@ -67,6 +67,8 @@ internal static class RunReport
         json.WriteEndObject();
         json.WriteNumber("customersServed", run.CustomersServed);
         json.WriteNumber("goodsSold", run.GoodsSold);
+        json.WriteNumber("thievesCaught", run.Thieves.Caught);
+        json.WriteNumber("thievesEscaped", run.Thieves.Escaped);
         if (run.Unlocks.FirstUnlockSeconds is { } first) json.WriteNumber("firstUnlockSeconds", Math.Round(first, 3));
         else json.WriteNull("firstUnlockSeconds");
         json.WriteStartObject("marketCompletedSeconds");

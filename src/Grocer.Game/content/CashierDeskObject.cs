@@ -5,7 +5,7 @@ namespace Grocer.Game;
 
 /// <summary>
 /// Builds a cashier desk: a counter with a till, "CashierSlot" behind it (where the cashier or
-/// the owner serves, facing the line), "BoxTransformSlot" on the counter top, "Mat_Output" (a
+/// the owner serves, facing the line), "BoxTransformSlot" on the counter top, "ThiefSlot" beside the counter's till end (where a thief shows up), "Mat_Output" (a
 /// dark mat on the floor beside the cashier's place, on which the green bills stand out, with
 /// its money places in rows), the line's places in front of the counter leading away from it
 /// (in an object of their own beside the desk, which keeps their places while the desk is
@@ -32,6 +32,9 @@ public static class CashierDeskObject
     public static readonly Vector3 CashierPoint = new(-0.3f, 0f, 1.1f), BoxPoint = new(0.35f, CounterHeight, 0f),
         MatCentre = new(2.9f, 0f, 1.2f), FirstLinePlace = new(-0.3f, 0f, -1.3f);
 
+    /// <summary>Where a thief shows up: beside the till end of the counter, clear of the line, facing the line's side.</summary>
+    public static readonly Vector3 ThiefPoint = new(-2.6f, 0f, 0.2f);
+
     /// <summary>The trigger box over the cashier's place and the mat, in the desk's space.</summary>
     public static readonly Vector3 VolumeCenter = new(1.72f, 0.9f, 1.42f), VolumeSize = new(5.65f, 1.8f, 1.95f);
 
@@ -53,6 +56,7 @@ public static class CashierDeskObject
         BuildCounter(t);
         Point(t, CashierDesk.CashierSlotName, CashierPoint).localEulerAngles = new Vector3(0f, 180f, 0f);
         Point(t, CashierDesk.BoxSlotName, BoxPoint);
+        Point(t, ThiefManager.SlotName, ThiefPoint).localEulerAngles = new Vector3(0f, 180f, 0f);
         BuildMat(t);
 
         BoxCollider volume = o.AddComponent<BoxCollider>();

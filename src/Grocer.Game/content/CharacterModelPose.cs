@@ -20,6 +20,9 @@ public readonly record struct CharacterModelPose(float LeftArm, float RightArm, 
     /// <summary>The net arm at the end of the catching swing.</summary>
     public const float NetLoweredDegrees = -45f;
 
+    /// <summary>The thief's arm holding the sack over its shoulder.</summary>
+    public const float SackArmDegrees = -190f;
+
     /// <summary>Height of a breath while standing.</summary>
     public const float BreathLift = 0.02f;
 
@@ -27,7 +30,8 @@ public readonly record struct CharacterModelPose(float LeftArm, float RightArm, 
     public const float StepLift = 0.06f;
 
     /// <summary>
-    /// The pose of a state ("Idle", "Run", "Idle_Carry", "Run_Carry", "Run_Net", "Catch_Net") at
+    /// The pose of a state ("Idle", "Run", "Idle_Carry", "Run_Carry", "Run_Net", "Catch_Net", and
+    /// the thief's "Idle_Happy_Carry", "Run_Happy_Carry" and "Caught") at
     /// <paramref name="time01"/> through its clip; unknown states stand still.
     /// </summary>
     public static CharacterModelPose For(string? stateName, float time01)
@@ -44,6 +48,11 @@ public readonly record struct CharacterModelPose(float LeftArm, float RightArm, 
             "Run_Carry" => new(CarryArmDegrees, CarryArmDegrees, -swing, swing, step),
             "Run_Net" => new(swing, NetRaisedDegrees, -swing, swing, step),
             "Catch_Net" => new(0f, NetRaisedDegrees + (NetLoweredDegrees - NetRaisedDegrees) * Math.Clamp(time01, 0f, 1f), 0f, 0f, 0f),
+            // The thief: a gleeful bounce and a wave with the free hand, the sack over a shoulder.
+            ThiefAnimator.IdleState => new(SackArmDegrees, -40f + 25f * MathF.Sin(2f * phase), 0f, 0f, 3f * breath),
+            ThiefAnimator.RunState => new(SackArmDegrees, -swing, -1.2f * swing, 1.2f * swing, step),
+            // Caught: both hands go up and the knees give a little.
+            ThiefAnimator.CaughtState => new(-170f * Math.Clamp(3f * time01, 0f, 1f), -170f * Math.Clamp(3f * time01, 0f, 1f), -20f, 20f, -0.12f * Math.Clamp(2f * time01, 0f, 1f)),
             _ => default,
         };
     }

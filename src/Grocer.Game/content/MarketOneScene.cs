@@ -7,7 +7,7 @@ namespace Grocer.Game;
 /// The scene "Level1", the market every run starts in: the shell 24 by 28 with the owner
 /// arriving near the entrance, the start money lying on the floor in two rows a few steps ahead,
 /// so the first walk picks it up, and beside it the first unlock spot. Everything else (shelves,
-/// producers, desk, bin, staff, the two closed wings, the mat and the van) waits hidden for its
+/// producers, desk, bin, staff, the two closed wings, the mat, the van and the thieves, who come once the desk is open) waits hidden for its
 /// spot in the chain of MarketUnlock_1.
 /// </summary>
 public static class MarketOneScene
@@ -31,6 +31,7 @@ public static class MarketOneScene
         MarketOneProducers.Build(root.transform);
         MarketOneStaff.Build(root.transform);
         MarketOneCheckout.Build(world, root.transform);
+        MarketOneThieves.Build(root.transform);
         MarketOneVan.Build(root.transform);
         LevelController controller = root.AddComponent<LevelController>();
         MarketOneUnlocks.Build(controller);

@@ -25,6 +25,6 @@ public static class OwnerLook
         Transform? net = Pivot("Net");
         FigureLook.Part(net, MeshShape.Cylinder, new Vector3(0f, -0.45f, 0f), new Vector3(0.05f, 0.9f, 0.05f), NetFrame);
         FigureLook.Part(net, MeshShape.Sphere, new Vector3(0f, -1.05f, 0f), new Vector3(0.55f, 0.4f, 0.55f), NetMesh);
-        FigureLook.Part(Pivot("dottedCircle"), MeshShape.Cylinder, Vector3.Zero, new Vector3(2.4f, 0.02f, 2.4f), Ring);
+        FigureLook.Part(Pivot("dottedCircle"), MeshShape.Cylinder, Vector3.Zero, new Vector3(OwnerObject.RingSize, 0.02f, OwnerObject.RingSize), Ring);
     }
 }

@@ -8,7 +8,7 @@ namespace Grocer.Game;
 /// stored key and the unlock table's target name) with a navigation agent, a box collider through
 /// which facilities notice it, the posed model, the carry stack in front of the body (slots
 /// bottom first, each linked to the one above), the upgrade marker, the net and the catch ring
-/// (both hidden), and the speed boost's trail (hidden, like a worker's). It is kept across scene loads by the player itself.
+/// (both hidden; the ring carries the trigger volume that catches a thief), and the speed boost's trail (hidden, like a worker's). It is kept across scene loads by the player itself.
 /// </summary>
 public static class OwnerObject
 {
@@ -24,6 +24,9 @@ public static class OwnerObject
     /// <summary>Height between two slots of the stack.</summary>
     public const float SlotSpacing = 0.3f;
 
+    /// <summary>Width of the catch ring and of the volume that catches a thief.</summary>
+    public const float RingSize = 2.4f;
+
     /// <summary>Builds the owner at the scene root and returns it.</summary>
     public static Player Build(World world)
     {
@@ -37,7 +40,11 @@ public static class OwnerObject
         CharacterParts.BuildStack(owner.transform, StackBase, SlotCount, SlotSpacing);
         CharacterParts.Hidden(owner.transform, Actor.UpGradeUIName, new Vector3(0f, 2.4f, 0f));
         GameObject net = CharacterParts.Hidden(model.transform.FindDeep(CharacterModelBuilder.RightArmName)!, "Net", new Vector3(0f, -0.7f, 0.1f));
-        CharacterParts.Hidden(owner.transform, "dottedCircle", new Vector3(0f, 0.02f, 0f));
+        GameObject ring = CharacterParts.Hidden(owner.transform, Thief.RingName, new Vector3(0f, 0.02f, 0f));
+        BoxCollider catchVolume = ring.AddComponent<BoxCollider>();
+        catchVolume.isTrigger = true;
+        catchVolume.center = new Vector3(0f, 0.9f, 0f);
+        catchVolume.size = new Vector3(RingSize, 1.8f, RingSize);
         OwnerLook.Dress(owner.transform);
         GameObject trail = CharacterParts.Hidden(owner.transform, WorkerObject.TrailName, Vector3.Zero);
         WorkerLook.FillTrail(trail.transform);

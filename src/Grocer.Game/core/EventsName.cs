@@ -125,4 +125,10 @@ public enum EventsName
 
     /// <summary>[SoundEffect effect] an effect started on the effect channel (also on a silent device). Sent only while someone listens (run reports).</summary>
     SOUND_PLAYED = 39,
+
+    /// <summary>Empty; a thief was caught. Sent only while someone listens (run reports).</summary>
+    THIEF_CAUGHT = 40,
+
+    /// <summary>Empty; a thief got away. Sent only while someone listens (run reports).</summary>
+    THIEF_ESCAPED = 41,
 }
