@@ -7,8 +7,9 @@ namespace Grocer.Bench;
 /// <summary>
 /// How a frame of market 1 fully open grows with the shoppers present: the cap set to 10, 100,
 /// 1,000, 5,000 or 10,000 and the room filled at once by the spawner (topped up again once a second, as shoppers
-/// who paid leave), the shelves topped up once a second, the owner at the desk. One iteration is
-/// one frame (Step(1/60)), after 20 s of play. The cost per shopper should not grow with their number.
+/// who paid leave), the shelves topped up once a second, the owner at the desk. Each timed operation
+/// is one frame (Step(1/60)), after 30 s of play (the last 10 s counted for the printed line). The
+/// cost per shopper should not grow with their number.
 /// The crowd is not steady: it piles up at the shelves, then drains to the desk, which serves slowly,
 /// and a thousand shoppers drain within a few minutes of play. Every size therefore plays the same
 /// stretch (5 warm-up and 30 measured iterations of 60 frames, in either job), so each is measured
