@@ -20,6 +20,7 @@ internal sealed class OverlapFinder
     private bool[] isOversized = new bool[64];
     private bool[] isTrigger = new bool[64];
     private GameObject?[] owners = new GameObject?[64];
+    private int[] ids = new int[64];
     private int[] cellTriggers = new int[16];
     private int count;
     private int oversizedCount;
@@ -63,12 +64,14 @@ internal sealed class OverlapFinder
                 Array.Resize(ref isOversized, count * 2);
                 Array.Resize(ref isTrigger, count * 2);
                 Array.Resize(ref owners, count * 2);
+                Array.Resize(ref ids, count * 2);
             }
 
             items[count] = c;
             shapes[count] = shape;
             isTrigger[count] = c.isTrigger;
             owners[count] = c.Owner;
+            ids[count] = c.Id;
             count++;
             anyTrigger |= c.isTrigger;
         }
@@ -132,7 +135,7 @@ internal sealed class OverlapFinder
                     ref ColliderShape a = ref shapes[i];
                     ref ColliderShape b = ref shapes[j];
                     if (grid.CellOf(MathF.Max(a.Min.X, b.Min.X)) != cellX || grid.CellOf(MathF.Max(a.Min.Z, b.Min.Z)) != cellZ) continue;
-                    if (a.Overlaps(b)) pairs.Add(new TriggerPair(items[i], items[j]));
+                    if (a.Overlaps(b)) pairs.Add(new TriggerPair(items[i], ids[i], items[j], ids[j]));
                 }
             }
         }
@@ -147,7 +150,7 @@ internal sealed class OverlapFinder
             {
                 // Two oversized colliders meet once: when the later one in the list is visited.
                 if (j == i || (isOversized[j] && j > i)) continue;
-                if (IsCandidate(i, j) && shapes[i].Overlaps(shapes[j])) pairs.Add(new TriggerPair(items[i], items[j]));
+                if (IsCandidate(i, j) && shapes[i].Overlaps(shapes[j])) pairs.Add(new TriggerPair(items[i], ids[i], items[j], ids[j]));
             }
         }
     }

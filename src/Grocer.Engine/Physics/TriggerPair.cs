@@ -4,9 +4,15 @@ namespace Grocer.Engine;
 internal readonly struct TriggerPair : IComparable<TriggerPair>
 {
     public TriggerPair(Collider first, Collider second)
+        : this(first, first.Id, second, second.Id)
     {
-        (A, B) = first.Id < second.Id ? (first, second) : (second, first);
-        Key = ((long)A.Id << 32) | (uint)B.Id;
+    }
+
+    /// <summary>A pair of colliders whose ids the caller read already, so the colliders themselves are not read.</summary>
+    public TriggerPair(Collider first, int firstId, Collider second, int secondId)
+    {
+        (A, B) = firstId < secondId ? (first, second) : (second, first);
+        Key = firstId < secondId ? ((long)firstId << 32) | (uint)secondId : ((long)secondId << 32) | (uint)firstId;
     }
 
     public Collider A { get; }

@@ -44,8 +44,11 @@ public sealed class CustomerUI : Behaviour
         if (checkIcon != null) checkIcon.sprite = picture;
     }
 
+    // Nothing turns the sign while it is shown; a shopper taken from the pool starts it square.
+    // No per-frame hook: a crowd's signs cost the late pass nothing.
+
     /// <inheritdoc />
-    protected override void LateUpdate()
+    protected override void OnEnable()
     {
         if (transform.localRotation != Quaternion.Identity) transform.localRotation = Quaternion.Identity;
     }
