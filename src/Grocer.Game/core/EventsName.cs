@@ -119,4 +119,7 @@ public enum EventsName
 
     /// <summary>A reward was claimed; payload [string kind] (<see cref="RewardClaims"/>).</summary>
     REWARD_CLAIMED = 37,
+
+    /// <summary>[int amount] the ATM paid its offer for a watched video; sent only while someone listens (run reports).</summary>
+    ATM_REWARD_PAID = 38,
 }
