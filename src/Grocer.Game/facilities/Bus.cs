@@ -88,7 +88,7 @@ public sealed class Bus : Behaviour, IBus
     protected override void OnTriggerEnter(Collider other)
     {
         if (!IsOwner(other) || uiTween != null) return;
-        uiTween = Tweens.Float(0f, 1f, BoardSeconds, v => busUI?.SetProcess(v)).OnComplete(Board).BindTo(gameObject);
+        uiTween = Tweens.Float(0f, 1f, BoardSeconds, v => busUI?.SetProcess(v)).SetEase(Ease.Linear).OnComplete(Board).BindTo(gameObject);
     }
 
     /// <inheritdoc />
