@@ -7,7 +7,7 @@ namespace Grocer.Desktop;
 /// <summary>
 /// Watches a run for its report: the time and the bytes allocated by each simulation step
 /// (after the start-up frames), the shoppers served and goods sold (CHECKOUT_OVER on the bus),
-/// the money coming in and going out, the unlocks, the saves, the panels opened, the rewards claimed, and the log. It only observes; nothing here changes the game.
+/// the money coming in and going out, the unlocks, the saves, the panels opened, the rewards claimed, the cash machine's payouts, the markets entered, and the log. It only observes; nothing here changes the game.
 /// </summary>
 internal sealed class RunRecorder : IDisposable
 {
@@ -24,6 +24,7 @@ internal sealed class RunRecorder : IDisposable
         Money = new MoneyLedger();
         Saves = new SaveWatch();
         Claims = new RewardClaimWatch();
+        Side = new SideWatch();
         EventManager.AddListener(EventsName.CHECKOUT_OVER, OnCheckoutOver);
         EventManager.AddListener(EventsName.PANEL_OPENED, OnPanelOpened);
     }
@@ -45,6 +46,9 @@ internal sealed class RunRecorder : IDisposable
 
     /// <summary>The rewards claimed, by kind.</summary>
     public RewardClaimWatch Claims { get; }
+
+    /// <summary>The cash machine's payouts and the markets entered.</summary>
+    public SideWatch Side { get; }
 
     /// <summary>Milliseconds of each steady simulation step.</summary>
     public FrameTimeSummary StepMs { get; } = new();
@@ -95,6 +99,7 @@ internal sealed class RunRecorder : IDisposable
         Money.Dispose();
         Saves.Dispose();
         Claims.Dispose();
+        Side.Dispose();
     }
 
     // [panel type]

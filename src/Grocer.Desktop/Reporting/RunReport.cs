@@ -11,7 +11,8 @@ namespace Grocer.Desktop;
 /// customersServed, goodsSold, firstUnlockSeconds, marketCompletedSeconds, errors, firstErrors,
 /// warnings, frameMs (mean, p50, p99, max), renderMs (mean, p50, p99, max) and drawCalls in a
 /// window run, allocatedBytesPerFrame, peakWorkingSetMb, saves,
-/// saveMs, panelsOpened (per panel kind). A value not known yet (no unlock) is null; a market not completed is absent. A run
+/// saveMs, panelsOpened (per panel kind), atmRewards, marketsEntered (market ids in the order
+/// entered). A value not known yet (no unlock) is null; a market not completed is absent. A run
 /// with the bot adds "autoplay" (errands, clicks, offersTaken).
 /// </summary>
 internal static class RunReport
@@ -92,6 +93,10 @@ internal static class RunReport
         json.WriteStartObject("panelsOpened");
         foreach ((string panel, int count) in run.PanelsOpened) json.WriteNumber(panel, count);
         json.WriteEndObject();
+        json.WriteNumber("atmRewards", run.Side.AtmRewards);
+        json.WriteStartArray("marketsEntered");
+        foreach (int market in run.Side.MarketsEntered) json.WriteNumberValue(market);
+        json.WriteEndArray();
         if (bot != null)
         {
             json.WriteStartObject("autoplay");
