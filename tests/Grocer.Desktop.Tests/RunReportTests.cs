@@ -50,9 +50,27 @@ public sealed class RunReportTests
         Assert.True(headless.TryGetProperty("frameMs", out _));
     }
 
-    private JsonElement Write(FrameStats? window)
+    [Fact]
+    public void The_report_counts_the_cash_machine_payouts_and_lists_each_market_entered_in_order()
+    {
+        JsonElement report = Write(null, () =>
+        {
+            foreach (int market in new[] { 1, 2, 1 })
+            {
+                Game.ScenesManager.CurMarketId = market;
+                Game.EventManager.Dispatch(Game.EventsName.SCENE_LOADED);
+                Game.EventManager.DispatchIfHeard(Game.EventsName.ATM_REWARD_PAID, 200);
+            }
+        });
+
+        Assert.Equal(3, report.GetProperty("atmRewards").GetInt32());
+        Assert.Equal(new[] { 1, 2, 1 }, report.GetProperty("marketsEntered").EnumerateArray().Select(e => e.GetInt32()));
+    }
+
+    private JsonElement Write(FrameStats? window, Action? during = null)
     {
         using var recorder = new RunRecorder(world, new ReportLog(), 1);
+        during?.Invoke();
         using var buffer = new MemoryStream();
         using (var json = new Utf8JsonWriter(buffer))
         {
