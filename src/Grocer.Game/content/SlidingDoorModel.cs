@@ -12,7 +12,7 @@ namespace Grocer.Game;
 public static class SlidingDoorModel
 {
     /// <summary>Height of the leaves and of the frame's posts.</summary>
-    public const float LeafHeight = 2.3f, PostHeight = 2.6f;
+    public const float LeafHeight = 2.0f, PostHeight = 2.25f;
 
     /// <summary>How far the volume reaches in front of and behind the door.</summary>
     public const float VolumeReach = 1.6f;

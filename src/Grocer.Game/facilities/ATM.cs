@@ -10,7 +10,8 @@ namespace Grocer.Game;
 /// video for <see cref="atmStayTime"/> seconds. The owner standing <see cref="adTriggerTime"/>
 /// seconds on its mat asks for the video; a watched one pays the offer (which stays until its
 /// time is up), a failed one takes the offer away. Only the owner's stand counts: a shopper or
-/// worker crossing the mat asks for nothing.
+/// worker crossing the mat asks for nothing. An owner already standing there when an offer comes
+/// starts the stand then.
 /// </summary>
 public sealed class ATM : Behaviour
 {
@@ -72,6 +73,9 @@ public sealed class ATM : Behaviour
     // when the summed steps fall a hair short of it.
     private const float StandTolerance = 1e-3f;
 
+    // The owner stands in the volume: an offer that comes meanwhile starts the stand at once.
+    private bool ownerInside;
+
     /// <summary>Switches the cycle on or off; either way the wait for the next offer starts over.</summary>
     public void ATMEnable(bool enable)
     {
@@ -94,6 +98,7 @@ public sealed class ATM : Behaviour
         }
 
         atmStayTimer = atmStayTime;
+        if (ownerInside) triggerTimer = adTriggerTime;
         mMoneyCount = ScenesManager.ATMReward();
         if (moneyCountText != null) moneyCountText.text = mMoneyCount.ToString(CultureInfo.InvariantCulture);
         if (tween.IsActive) tween.Play();
@@ -143,7 +148,9 @@ public sealed class ATM : Behaviour
     /// <inheritdoc />
     protected override void OnTriggerEnter(Collider other)
     {
-        if (!IsOwner(other) || !atmEnable || !isATMUI) return;
+        if (!IsOwner(other)) return;
+        ownerInside = true;
+        if (!atmEnable || !isATMUI) return;
         triggerTimer = adTriggerTime;
         SetFill(0f);
     }
@@ -164,7 +171,9 @@ public sealed class ATM : Behaviour
     /// <inheritdoc />
     protected override void OnTriggerExit(Collider other)
     {
-        if (IsOwner(other) && atmEnable && isATMUI) SetFill(0f);
+        if (!IsOwner(other)) return;
+        ownerInside = false;
+        if (atmEnable && isATMUI) SetFill(0f);
     }
 
     private IEnumerator StartWhenReady()

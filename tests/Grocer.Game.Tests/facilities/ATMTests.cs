@@ -66,6 +66,18 @@ public sealed class ATMTests : IDisposable
         Assert.Equal(0, rig.VideoRequests);
     }
 
+    [Fact]
+    public void An_owner_already_on_the_mat_when_the_offer_comes_asks_for_the_video_3_s_later()
+    {
+        rig.Put(rig.Owner, OnMat, 1f);
+        while (!Atm.isATMUI) rig.Step(SideRig.Frame);
+        rig.Step(2.9f);
+        Assert.Equal(0, rig.VideoRequests);
+
+        rig.Step(0.2f);
+        Assert.Equal(1, rig.VideoRequests);
+    }
+
     [Theory]
     [InlineData(true, 200, true)]
     [InlineData(false, 0, false)]
