@@ -5,13 +5,14 @@ namespace Grocer.Game;
 
 /// <summary>
 /// What makes a van boardable: its body "CarBone" (the van model, which idles), a green boarding
-/// mat beside it on the shop's side (+z) with the trigger volume over it, the boarding bar over
+/// mat on the pavement past its back end (-x), where the van does not hide the owner from the
+/// camera, with the trigger volume over it, the boarding bar over
 /// the mat, and the two points of the departure (backing up, then far off along the road, +x).
 /// </summary>
 public static class VanBoarding
 {
     /// <summary>Where the boarding mat lies beside the van, in the van's space, and its size.</summary>
-    public static readonly Vector3 MatAt = new(0.6f, 0f, 2.9f), MatSize = new(2f, 0.02f, 1.5f);
+    public static readonly Vector3 MatAt = new(-3.7f, 0f, 2.6f), MatSize = new(2f, 0.02f, 1.5f);
 
     /// <summary>Where the van backs up to and drives off to, in its own space.</summary>
     public static readonly Vector3 BackAt = new(-1.2f, 0f, 0f), FrontAt = new(28f, 0f, 0f);
@@ -50,10 +51,10 @@ public static class VanBoarding
         mat.transform.localPosition = MatAt;
         Part(mat.transform, new Vector3(0f, 0.012f, 0f), MatSize, MatEdge);
         Part(mat.transform, new Vector3(0f, 0.02f, 0f), MatSize - new Vector3(0.16f, 0f, 0.16f), MatColor);
-        // An arrow pointing at the van (-z).
-        Part(mat.transform, new Vector3(0f, 0.034f, 0.2f), new Vector3(0.2f, 0.01f, 0.6f), Arrow);
-        Part(mat.transform, new Vector3(-0.16f, 0.034f, -0.18f), new Vector3(0.2f, 0.01f, 0.5f), Arrow).LocalRotation = AboutY(-45f);
-        Part(mat.transform, new Vector3(0.16f, 0.034f, -0.18f), new Vector3(0.2f, 0.01f, 0.5f), Arrow).LocalRotation = AboutY(45f);
+        // An arrow pointing at the van (+x).
+        Part(mat.transform, new Vector3(-0.2f, 0.034f, 0f), new Vector3(0.6f, 0.01f, 0.2f), Arrow);
+        Part(mat.transform, new Vector3(0.18f, 0.034f, -0.16f), new Vector3(0.5f, 0.01f, 0.2f), Arrow).LocalRotation = AboutY(-45f);
+        Part(mat.transform, new Vector3(0.18f, 0.034f, 0.16f), new Vector3(0.5f, 0.01f, 0.2f), Arrow).LocalRotation = AboutY(45f);
         return mat.transform;
     }
 
