@@ -64,6 +64,7 @@ public sealed class AutoplayBot
             return;
         }
 
+        if (planner.Interrupt(view, goal, now)) path.Reset();
         switch (GoalCheck.Of(goal, view, now))
         {
             case GoalCheck.State.Failed:

@@ -27,6 +27,7 @@ public static class GoalCheck
     {
         if (goal.Kind == GoalKind.None) return State.Done;
         if (goal.Kind == GoalKind.Wait) return now - goal.StartedAt >= goal.DwellSeconds ? State.Done : State.Running;
+        if (SideErrands.Owns(goal)) return SideErrands.Check(goal, now);
         if (view.Owner is { isTweening: true }) return State.Running;
         if (goal.Stand == null || goal.Stand.gameObject.IsDestroyed) return State.Done;
         if (!goal.Arrived) return now - goal.StartedAt > goal.LimitSeconds ? State.Failed : Purpose(goal, view) ? State.Done : State.Running;

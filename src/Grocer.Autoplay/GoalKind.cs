@@ -29,4 +29,10 @@ public enum GoalKind
 
     /// <summary>Stand where it is for a moment.</summary>
     Wait,
+
+    /// <summary>Stand on the cash machine's mat while it offers money for a video.</summary>
+    UseAtm,
+
+    /// <summary>Stand at the bought van until it leaves for the next market.</summary>
+    RideVan,
 }

@@ -6,7 +6,8 @@ namespace Grocer.Autoplay;
 
 /// <summary>
 /// Picks the owner's next errand the way a player would, in order: pick up money lying on the
-/// floor; pay into the cheapest spot on the frontier that the money covers; serve shoppers
+/// floor; take the cash machine's offer, or board the van once the market is complete
+/// (<see cref="SideErrands"/>); pay into the cheapest spot on the frontier that the money covers; serve shoppers
 /// waiting at a desk no cashier mans (not again straight after a visit that ran out of time);
 /// bring carried goods to a shelf or tray with room for them; fetch goods a short shelf (then a
 /// short tray whose output has room somewhere) needs from a producer that has them; dump goods nobody can take when the hands are
@@ -22,6 +23,7 @@ public sealed class Planner
     public const double DeskRestSeconds = 12;
 
     private readonly Random random;
+    private readonly SideErrands side = new();
     private readonly Dictionary<object, double> avoid = new(ReferenceEqualityComparer.Instance);
     private double deskRestUntil = double.NegativeInfinity;
 
@@ -37,12 +39,16 @@ public sealed class Planner
     /// <summary>The desk visit ended by time: the next plans put stocking first for a while.</summary>
     public void RestFromDesk(double now) => deskRestUntil = now + DeskRestSeconds;
 
+    /// <summary>Replaces the errand in progress with a side errand due now (<see cref="SideErrands.Interrupt"/>); true when it did.</summary>
+    public bool Interrupt(MarketView view, Goal goal, double now) => view.Controller is { } c && side.Interrupt(view, c, goal, now);
+
     /// <summary>Fills <paramref name="goal"/> with the next errand.</summary>
     public void Choose(MarketView view, Goal goal, double now)
     {
         LevelController c = view.Controller!;
         Vector3 at = view.OwnerPosition;
         if (Bill(view, goal, at, now)) return;
+        if (side.Choose(view, c, goal, now)) return;
         if (Bonus(view, goal, now)) return;
         if (Pay(view, c, goal, now, partial: false)) return;
         if (now >= deskRestUntil && Desk(c, goal, now, needLine: true)) return;

@@ -67,6 +67,23 @@ public sealed class RunReportTests
         Assert.Equal("{\"Panel_Upgrade\":2}", report.GetProperty("panelsOpened").GetRawText());
     }
 
+    [Fact]
+    public void The_report_counts_the_cash_machine_payouts_and_lists_each_market_entered_in_order()
+    {
+        using var recorder = new RunRecorder(world, new ReportLog(), 1);
+        foreach (int market in new[] { 1, 2, 1 })
+        {
+            Game.ScenesManager.CurMarketId = market;
+            Game.EventManager.Dispatch(Game.EventsName.SCENE_LOADED);
+            Game.EventManager.DispatchIfHeard(Game.EventsName.ATM_REWARD_PAID, 200);
+        }
+
+        JsonElement report = Write(null, recorder);
+
+        Assert.Equal(3, report.GetProperty("atmRewards").GetInt32());
+        Assert.Equal(new[] { 1, 2, 1 }, report.GetProperty("marketsEntered").EnumerateArray().Select(e => e.GetInt32()));
+    }
+
     private JsonElement Write(FrameStats? window, RunRecorder? run = null)
     {
         using var owned = run == null ? new RunRecorder(world, new ReportLog(), 1) : null;

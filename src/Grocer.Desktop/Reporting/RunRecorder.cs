@@ -7,7 +7,7 @@ namespace Grocer.Desktop;
 /// <summary>
 /// Watches a run for its report: the time and the bytes allocated by each simulation step
 /// (after the start-up frames), the shoppers served and goods sold (CHECKOUT_OVER on the bus),
-/// the money coming in and going out, the unlocks, the saves, the panels opened and machine levels bought, the rewards claimed, the boosts started, the sound effects played, the thieves caught and escaped, and the log. It only observes; nothing here changes the game.
+/// the money coming in and going out, the unlocks, the saves, the panels opened and machine levels bought, the rewards claimed, the boosts started, the sound effects played, the thieves caught and escaped, the cash machine's payouts, the markets entered, and the log. It only observes; nothing here changes the game.
 /// </summary>
 internal sealed class RunRecorder : IDisposable
 {
@@ -28,6 +28,7 @@ internal sealed class RunRecorder : IDisposable
         Interface = new InterfaceWatch();
         Boosts = new BoostTally();
         Thieves = new ThiefWatch();
+        Side = new SideWatch();
         EventManager.AddListener(EventsName.CHECKOUT_OVER, OnCheckoutOver);
     }
 
@@ -59,6 +60,9 @@ internal sealed class RunRecorder : IDisposable
 
     /// <summary>The thieves caught and escaped.</summary>
     public ThiefWatch Thieves { get; }
+
+    /// <summary>The cash machine's payouts and the markets entered.</summary>
+    public SideWatch Side { get; }
 
     /// <summary>Milliseconds of each steady simulation step.</summary>
     public FrameTimeSummary StepMs { get; } = new();
@@ -109,6 +113,7 @@ internal sealed class RunRecorder : IDisposable
         Interface.Dispose();
         Boosts.Dispose();
         Thieves.Dispose();
+        Side.Dispose();
     }
 
     // [desk, goods packed, price]

@@ -11,7 +11,8 @@ namespace Grocer.Desktop;
 /// customersServed, goodsSold, firstUnlockSeconds, marketCompletedSeconds, errors, firstErrors,
 /// warnings, frameMs (mean, p50, p99, max), renderMs (mean, p50, p99, max) and drawCalls in a
 /// window run, allocatedBytesPerFrame, peakWorkingSetMb, saves,
-/// saveMs, machineLevelUps, panelsOpened (panel kind name to count), outfitWorn (the worn outfit's id, 0 for none), boostsStarted (per boost kind started). A value not known yet (no unlock) is null; a market not completed is absent. A run
+/// saveMs, machineLevelUps, panelsOpened (panel kind name to count), outfitWorn (the worn outfit's id, 0 for none), boostsStarted (per boost kind started), atmRewards, marketsEntered (market ids in the order
+/// entered). A value not known yet (no unlock) is null; a market not completed is absent. A run
 /// with the bot adds "autoplay" (errands, clicks, offersTaken).
 /// </summary>
 internal static class RunReport
@@ -102,6 +103,10 @@ internal static class RunReport
         json.WriteStartObject("boostsStarted");
         foreach ((BuffType kind, int count) in run.Boosts.Started) json.WriteNumber(kind.ToString(), count);
         json.WriteEndObject();
+        json.WriteNumber("atmRewards", run.Side.AtmRewards);
+        json.WriteStartArray("marketsEntered");
+        foreach (int market in run.Side.MarketsEntered) json.WriteNumberValue(market);
+        json.WriteEndArray();
         if (bot != null)
         {
             json.WriteStartObject("autoplay");

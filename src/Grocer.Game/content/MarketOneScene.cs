@@ -5,8 +5,9 @@ namespace Grocer.Game;
 
 /// <summary>
 /// The scene "Level1", the market every run starts in: the shell 24 by 28 with the owner
-/// arriving near the entrance, the start money lying on the floor in two rows a few steps ahead,
-/// so the first walk picks it up, and beside it the first unlock spot. Everything else (shelves,
+/// arriving near the entrance through its sliding door, the start money bobbing in two rows a few
+/// steps ahead, so the first walk picks it up, and beside it the first unlock spot; outside, the
+/// cash machine on the pavement. Everything else (shelves,
 /// producers, desk, bin, staff, the two closed wings, the mat, the van and the thieves, who come once the desk is open) waits hidden for its
 /// spot in the chain of MarketUnlock_1.
 /// </summary>
@@ -19,38 +20,23 @@ public static class MarketOneScene
     public static readonly Vector3 BornPoint = new(0f, 0f, -9f);
 
     /// <summary>Number of start-money bills (each worth a tenth of the start money).</summary>
-    public const int StartBillCount = 10;
+    public const int StartBillCount = StartMoneyObject.BillCount;
 
     /// <summary>Builds the scene's objects.</summary>
     public static void Build(World world)
     {
         GameObject root = MarketShell.Build(world, Width, Depth, BornPoint);
-        PlaceStartMoney(world, root.transform);
+        StartMoneyObject.Build(world, root.transform, BornPoint);
         MarketOneAreas.Build(world, root.transform);
         MarketOneShelves.Build(root.transform);
         MarketOneProducers.Build(root.transform);
         MarketOneStaff.Build(root.transform);
         MarketOneCheckout.Build(world, root.transform);
         MarketOneThieves.Build(root.transform);
+        MarketOneSide.Build(world, root.transform);
         MarketOneVan.Build(root.transform);
         LevelController controller = root.AddComponent<LevelController>();
         MarketOneUnlocks.Build(controller);
         MarketOneTutorial.Build(world);
-    }
-
-    // Two rows of five, 2 apart, 6 and 8 units ahead of the arrival point: out of reach on
-    // arrival (the bills fly from 5 units), picked up in the first few steps.
-    private static void PlaceStartMoney(World world, Transform controller)
-    {
-        var group = new GameObject("StartMoney", controller);
-        for (int i = 0; i < StartBillCount; i++)
-        {
-            GameObject? bill = world.Resources.Instantiate(Money.TemplatePath, group.transform);
-            if (bill == null) continue;
-            bill.name = "Money" + i;
-            bill.GetComponent<Money>()!.disableTween = false;
-            int row = i / 5, column = i % 5;
-            bill.transform.localPosition = new Vector3(-4f + 2f * column, Money.FloatHighHeight, BornPoint.Z + 6f + 2f * row);
-        }
     }
 }

@@ -40,8 +40,7 @@ public static class MarketOneVan
         var van = new GameObject(VanName, controller) { tag = SceneObjectUnlock.BusTag };
         van.SetActive(false);
         van.transform.localPosition = VanAt;
-        VanModel.Build(van.transform);
-        van.AddComponent<Bus>();
+        VanBoarding.Build(van);
         UnlockSpotObject.HideTarget(van);
     }
 

@@ -4,8 +4,8 @@ namespace Grocer.Game;
 
 /// <summary>
 /// The market scenes "Level1" .. "Level4", one per market of the Market table that has a scene
-/// (the not-open placeholder has none). Market 1 has its own layout; the others are the bare
-/// shell with the owner arriving near the entrance.
+/// (the not-open placeholder has none). Markets 1 and 2 have their own layouts; the others are
+/// the bare shell with the owner arriving near the entrance.
 /// </summary>
 public static class MarketScenes
 {
@@ -17,7 +17,12 @@ public static class MarketScenes
     {
         foreach (int id in MarketIds)
         {
-            world.Scenes.Register(ScenesManager.MarketSceneName(id), id == 1 ? MarketOneScene.Build : BuildBareMarket);
+            world.Scenes.Register(ScenesManager.MarketSceneName(id), id switch
+            {
+                1 => MarketOneScene.Build,
+                2 => MarketTwoScene.Build,
+                _ => BuildBareMarket,
+            });
         }
     }
 

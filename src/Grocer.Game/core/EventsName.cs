@@ -131,4 +131,7 @@ public enum EventsName
 
     /// <summary>Empty; a thief got away. Sent only while someone listens (run reports).</summary>
     THIEF_ESCAPED = 41,
+
+    /// <summary>[int amount] the ATM paid its offer for a watched video; sent only while someone listens (run reports).</summary>
+    ATM_REWARD_PAID = 42,
 }

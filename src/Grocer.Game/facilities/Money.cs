@@ -59,12 +59,14 @@ public sealed class Money : Behaviour
     protected override void Start()
     {
         if (disableTween) return;
+        originPos = transform.position;
+        // A bill of a start-coin group bobs with its group.
+        if (transform.parent?.GetComponent<StartCoinGroup>() != null) return;
         s = Tweens.Sequence()
             .Append(transform.TweenLocalMoveY(FloatLowHeight, 1f))
             .Append(transform.TweenLocalMoveY(FloatHighHeight, 1f))
             .SetLoops(-1, LoopType.Restart)
             .BindTo(gameObject);
-        originPos = transform.position;
     }
 
     /// <inheritdoc />

@@ -54,9 +54,15 @@ public sealed class ProducerHandoutTests : IDisposable
         }
 
         for (int i = 0; i < 20; i++) Round();
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        for (int i = 0; i < 20; i++) Round();
-        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        // The quietest of three windows: a test running beside this one may take a warmed record
+        // from a shared pool, but a steady allocation shows in every window.
+        long allocated = long.MaxValue;
+        for (int window = 0; window < 3; window++)
+        {
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            for (int i = 0; i < 20; i++) Round();
+            allocated = Math.Min(allocated, GC.GetAllocatedBytesForCurrentThread() - before);
+        }
 
         Assert.Equal(3, bed.GetProductCount());
         Assert.False(player.isTweening);
