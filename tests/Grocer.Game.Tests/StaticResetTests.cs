@@ -21,6 +21,12 @@ public sealed class StaticResetTests
         "Grocer.Engine.MethodCache.cache",
         "Grocer.Engine.FrameHooks.cache",
         "Grocer.Game.JsonRecord.fieldCache",
+        "Grocer.Game.JsonRecord.writerCache",
+        "Grocer.Game.FieldWriters.WriteInt",
+        "Grocer.Game.FieldWriters.WriteLong",
+        "Grocer.Game.FieldWriters.WriteBool",
+        "Grocer.Game.FieldWriters.WriteText",
+        "Grocer.Game.FieldWriters.WriteNull",
         "Grocer.Engine.Log.gate",
         "Grocer.Engine.WaitForEndOfFrame.Instance",
         "Grocer.Engine.NavPathfinder.StepX",
@@ -42,6 +48,7 @@ public sealed class StaticResetTests
         "Grocer.Game.MarketOneCheckout.SpawnPoints",
         "Grocer.Game.MarketOneUnlocks.Spots",
         "Grocer.Game.MarketOneTutorial.Markers",
+        "Grocer.Game.WantedCount.Texts",
     };
 
     // Statics whose reset value is not the type's default: the value a boot must leave.

@@ -63,7 +63,7 @@ internal sealed class UIRenderer
         for (int i = 0; i < items.Count; i++)
         {
             UIDrawItem item = items[i];
-            if (item.Text is { } text) painter.Atlas.Require(text.text);
+            if (item.Text is { } text) painter.Atlas.Require(text.Chars);
             else if (item.Image?.sprite is { } sprite) pictures.Get(sprite.Path);
         }
 
@@ -92,19 +92,20 @@ internal sealed class UIRenderer
 
     private void DrawText(in UIDrawItem item, Text text, RColor color)
     {
-        if (text.text.Length == 0) return;
+        ReadOnlySpan<char> chars = text.Chars;
+        if (chars.IsEmpty) return;
         float size = text.fontSize * item.PixelScale.Y;
         if (size < 1f) return;
         Rect r = item.ScreenRect;
         var box = new Rectangle(r.x, r.y, r.width, r.height);
         int horizontal = (int)MathF.Round(text.alignment.HorizontalFraction() * 2) - 1;
         int vertical = (int)MathF.Round(text.alignment.VerticalFractionFromTop() * 2) - 1;
-        painter.Draw(text.text, box, size, color, horizontal, vertical, wrap: true);
+        painter.Draw(chars, box, size, color, horizontal, vertical, wrap: true);
         if (text.bold)
         {
             // Bold is the same glyphs again, a hair to the right.
             box.X += MathF.Max(1f, size * 0.045f);
-            painter.Draw(text.text, box, size, color, horizontal, vertical, wrap: true);
+            painter.Draw(chars, box, size, color, horizontal, vertical, wrap: true);
         }
     }
 
