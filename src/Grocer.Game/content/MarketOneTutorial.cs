@@ -4,35 +4,94 @@ using Grocer.Engine;
 namespace Grocer.Game;
 
 /// <summary>
-/// The points the tutorial's line leads to in market 1: empty markers under
-/// "PROGRESS MANAGER/PROGRESS MANAGER/", named as the Tutorial table's "target_name" cells, where
-/// the owner has to go: the first three spots, the tomato bed, the tomato shelf and the desk.
+/// The tutorial of market 1: its controller and guide (<see cref="TutorialGuideModel"/>) and the
+/// points its steps lead to, markers under "PROGRESS MANAGER/PROGRESS MANAGER/" named as the
+/// Tutorial table's "target_name" cells. A marker follows its thing (<see cref="TutorialTargets"/>):
+/// the start money still lying, the first three spots, where the owner harvests the tomato bed,
+/// stocks the tomato shelf and serves at the desk, the bills on the desk's mat, and the cheapest
+/// spot on show.
 /// </summary>
 public static class MarketOneTutorial
 {
     /// <summary>Name of the markers' root and of its one child that holds them.</summary>
     public const string RootName = "PROGRESS MANAGER";
 
-    /// <summary>Each marker: its name and where it stands.</summary>
-    public static readonly (string Name, Vector3 At)[] Markers =
+    /// <summary>Names of the markers that are not named after a scene object.</summary>
+    public const string StartMoneyName = "StartMoney", DeskBillsName = "CashierDesk_1_Money", NextSpotName = "NextSpot";
+
+    /// <summary>Where the owner stands to harvest the tomato bed, from the bed's centre.</summary>
+    public static readonly Vector3 HarvestOffset = new(0f, 0f, -1.5f);
+
+    /// <summary>Every marker, in the order of the steps that use them.</summary>
+    public static readonly string[] Markers =
     {
-        ("Unlock_Shelf_Tomato", MarketOneUnlocks.Spots[0].At),
-        ("Unlock_Farm_Tomato", MarketOneUnlocks.Spots[1].At),
-        ("Unlock_CashierDesk_1", MarketOneUnlocks.Spots[2].At),
-        (MarketOneProducers.TomatoBedName, MarketOneProducers.TomatoBedAt + new Vector3(0f, 0f, -1.5f)),
-        (MarketOneShelves.TomatoShelfName, MarketOneShelves.TomatoShelfAt + ShelfObject.WorkerPoint),
-        (MarketOneCheckout.DeskName, MarketOneCheckout.DeskAt + CashierDeskObject.CashierPoint),
+        StartMoneyName, "Unlock_Shelf_Tomato", "Unlock_Farm_Tomato", "Unlock_CashierDesk_1", MarketOneProducers.TomatoBedName,
+        MarketOneShelves.TomatoShelfName, MarketOneCheckout.DeskName, DeskBillsName, NextSpotName,
     };
 
-    /// <summary>Builds the markers as a root of the market's scene.</summary>
+    /// <summary>Builds the tutorial and its markers as roots of the market's scene.</summary>
     public static void Build(World world)
     {
+        TutorialGuideModel.Build(world);
         var root = new GameObject(RootName, world);
         var holder = new GameObject(RootName, root.transform);
-        foreach ((string name, Vector3 at) in Markers)
+        TutorialTargets targets = root.AddComponent<TutorialTargets>();
+        foreach (string name in Markers)
         {
             var marker = new GameObject(name, holder.transform);
-            marker.transform.localPosition = at;
+            marker.SetActive(false);
+            targets.Add(marker.transform, PlaceOf(world, name));
         }
+    }
+
+    private static Func<Vector3?> PlaceOf(World world, string name) => name switch
+    {
+        StartMoneyName => () => StartMoney(world),
+        MarketOneProducers.TomatoBedName => () => Shown(name) is { } bed ? bed.position + HarvestOffset : null,
+        MarketOneShelves.TomatoShelfName => () => Shown(name) is { } shelf ? shelf.position + ShelfObject.WorkerPoint : null,
+        MarketOneCheckout.DeskName => () => Shown(name)?.Find(CashierDesk.CashierSlotName)?.position,
+        DeskBillsName => DeskBills,
+        NextSpotName => () => ShownSpots.Cheapest(affordableOnly: false)?.transform.position,
+        _ => () => Spot(name),
+    };
+
+    private static Transform? Controller => LevelController.inst is { IsDestroyed: false } c ? c.transform : null;
+
+    private static Transform? Shown(string name) => Controller?.Find(name) is { } t && t.gameObject.activeInHierarchy ? t : null;
+
+    // The middle of the start bills still lying; once none is left the step is done.
+    private static Vector3? StartMoney(World world)
+    {
+        Transform? group = Controller?.Find("StartMoney");
+        Vector3 sum = Vector3.Zero;
+        int count = 0;
+        for (int i = 0; group != null && i < group.childCount; i++)
+        {
+            Transform bill = group.GetChild(i);
+            if (!bill.gameObject.activeInHierarchy || bill.GetComponent<Money>() == null) continue;
+            sum += bill.position;
+            count++;
+        }
+
+        return count > 0 ? new Vector3(sum.X / count, 0f, sum.Z / count) : TutorialTargets.AtOwner();
+    }
+
+    // A spot on show; once bought (hidden, its target open) the step is done.
+    private static Vector3? Spot(string name)
+    {
+        if (Controller?.Find(name) is not { } spot) return null;
+        if (spot.gameObject.activeInHierarchy) return spot.position;
+        return spot.GetComponent<SceneObjectUnlock>()?.target is { activeInHierarchy: true } ? TutorialTargets.AtOwner() : null;
+    }
+
+    private static Vector3? DeskBills()
+    {
+        if (Shown(MarketOneCheckout.DeskName)?.GetComponent<CashierDesk>() is not { moneySlotRoot: { } mat }) return null;
+        for (int p = 0; p < mat.childCount; p++)
+        {
+            if (mat.GetChild(p).childCount > 0) return new Vector3(mat.position.X, 0f, mat.position.Z);
+        }
+
+        return null;
     }
 }
