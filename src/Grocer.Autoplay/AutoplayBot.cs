@@ -23,6 +23,7 @@ public sealed class AutoplayBot
     private readonly PathFollower path = new();
     private readonly KeyStick stick = new();
     private readonly PanelHand hand = new();
+    private readonly GuideFollower guide = new();
 
     /// <summary>A bot whose choices follow <paramref name="seed"/>.</summary>
     public AutoplayBot(int seed) => planner = new Planner(seed);
@@ -32,6 +33,9 @@ public sealed class AutoplayBot
 
     /// <summary>Errands begun so far.</summary>
     public long Errands { get; private set; }
+
+    /// <summary>The tutorial's steps the bot walked.</summary>
+    public GuideFollower Guide => guide;
 
     /// <summary>The bot's clicks on the interface.</summary>
     public PanelHand Hand => hand;
@@ -53,11 +57,11 @@ public sealed class AutoplayBot
         {
             case GoalCheck.State.Failed:
                 planner.Avoid(goal.Subject, now);
-                Next(now);
+                Next(world, now);
                 break;
             case GoalCheck.State.Done:
                 if (goal.Kind == GoalKind.ServeDesk && goal.Arrived && now - goal.ArrivedAt >= goal.DwellSeconds) planner.RestFromDesk(now);
-                Next(now);
+                Next(world, now);
                 break;
         }
 
@@ -65,9 +69,9 @@ public sealed class AutoplayBot
         stick.Apply(world.Input, OctantPicker.Pick(world.Navigation.Area, view.OwnerPosition, wanted, stick.Held));
     }
 
-    private void Next(double now)
+    private void Next(World world, double now)
     {
-        planner.Choose(view, goal, now);
+        if (!guide.Choose(world, goal, now)) planner.Choose(view, goal, now);
         path.Reset();
         Errands++;
     }

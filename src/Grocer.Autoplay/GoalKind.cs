@@ -29,4 +29,7 @@ public enum GoalKind
 
     /// <summary>Stand where it is for a moment.</summary>
     Wait,
+
+    /// <summary>Walk to the end of the tutorial's line and stand there a moment.</summary>
+    FollowGuide,
 }

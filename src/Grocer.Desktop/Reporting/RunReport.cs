@@ -94,12 +94,14 @@ internal static class RunReport
         foreach ((string panel, int count) in run.Interface.PanelsOpened) json.WriteNumber(panel, count);
         json.WriteEndObject();
         json.WriteNumber("outfitWorn", Actor.curFashionId > 0 ? Actor.curFashionId : 0);
+        json.WriteNumber("tutorialStep", TutorialSave.Load() ?? TutorialController.curId);
         if (bot != null)
         {
             json.WriteStartObject("autoplay");
             json.WriteNumber("errands", bot.Errands);
             json.WriteNumber("clicks", bot.Hand.Clicks);
             json.WriteNumber("offersTaken", bot.Hand.OffersTaken);
+            json.WriteNumber("guideSteps", bot.Guide.StepsFollowed);
             json.WriteEndObject();
         }
 

@@ -115,6 +115,7 @@ public sealed class TutorialController : Behaviour
 
     private void Advance()
     {
+        Log.Info($"Tutorial: step {curId} done.");
         curId++;
         CheckEnable();
     }
