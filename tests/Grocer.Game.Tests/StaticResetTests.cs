@@ -50,6 +50,7 @@ public sealed class StaticResetTests
         ["Grocer.Game.Producer.intervalBuffFactor"] = 1f, // unboosted until the tables say otherwise
         ["Grocer.Game.ADHelper.VibrateEnabled"] = true, // the host's vibration is on from the start
         ["Grocer.Game.LevelController.autoSaveSeconds"] = LevelController.DefaultAutoSaveSeconds, // timed saves on at their usual interval
+        ["Grocer.Game.TutorialController.curId"] = 1, // a new program starts the tutorial at its first step
     };
 
     [Fact]
