@@ -94,7 +94,8 @@ internal static class RunReport
         foreach ((string panel, int count) in run.Interface.PanelsOpened) json.WriteNumber(panel, count);
         json.WriteEndObject();
         json.WriteNumber("outfitWorn", Actor.curFashionId > 0 ? Actor.curFashionId : 0);
-        json.WriteNumber("tutorialStep", TutorialSave.Load() ?? TutorialController.curId);
+        if (TutorialSave.Load() is int tutorialStep) json.WriteNumber("tutorialStep", tutorialStep);
+        else json.WriteNull("tutorialStep");
         if (bot != null)
         {
             json.WriteStartObject("autoplay");

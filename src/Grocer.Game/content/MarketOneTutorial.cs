@@ -4,8 +4,8 @@ using Grocer.Engine;
 namespace Grocer.Game;
 
 /// <summary>
-/// The tutorial of market 1: its controller and guide (<see cref="TutorialGuideModel"/>) and the
-/// points its steps lead to, markers under "PROGRESS MANAGER/PROGRESS MANAGER/" named as the
+/// The points the tutorial's steps lead to in market 1 (the tutorial itself lives in the boot
+/// scene, <see cref="TutorialGuideModel"/>): markers under "PROGRESS MANAGER/PROGRESS MANAGER/" named as the
 /// Tutorial table's "target_name" cells. A marker follows its thing (<see cref="TutorialTargets"/>):
 /// the start money still lying, the first three spots, where the owner harvests the tomato bed,
 /// stocks the tomato shelf and serves at the desk, the bills on the desk's mat, and the cheapest
@@ -29,10 +29,9 @@ public static class MarketOneTutorial
         MarketOneShelves.TomatoShelfName, MarketOneCheckout.DeskName, DeskBillsName, NextSpotName,
     };
 
-    /// <summary>Builds the tutorial and its markers as roots of the market's scene.</summary>
+    /// <summary>Builds the markers as a root of the market's scene.</summary>
     public static void Build(World world)
     {
-        TutorialGuideModel.Build(world);
         var root = new GameObject(RootName, world);
         var holder = new GameObject(RootName, root.transform);
         TutorialTargets targets = root.AddComponent<TutorialTargets>();

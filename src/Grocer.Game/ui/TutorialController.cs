@@ -7,8 +7,10 @@ namespace Grocer.Game;
 /// Walks a new player through the Tutorial table, one step at a time: a step's line shows when
 /// its target under "PROGRESS MANAGER/PROGRESS MANAGER/" is present and its condition holds, and
 /// the step is done once the owner stands within the step's distance of the target (ground plane
-/// only). The current step is static, so it survives market changes, and is stored as
-/// "Tutorial_ID" on APP_QUIT; after the last step the controller's object is switched off.
+/// only). The current step is static, and the controller lives in the boot scene beside the
+/// other long-lived objects, so a step survives market changes and is stored as "Tutorial_ID" on
+/// every APP_QUIT, whichever market is open; after the last step the controller's object is
+/// switched off (it still stores the step).
 /// </summary>
 public sealed class TutorialController : Behaviour
 {
@@ -30,6 +32,11 @@ public sealed class TutorialController : Behaviour
 
     /// <summary>True once every step is done (the current step lies past the table).</summary>
     public static bool IsFinished => curId > ScenesManager.GetTutorialCount();
+
+    protected override void Awake()
+    {
+        if (transform.parent == null) GameObject.DontDestroyOnLoad(gameObject);
+    }
 
     protected override void Start()
     {
@@ -99,12 +106,14 @@ public sealed class TutorialController : Behaviour
             tLine.gameObject.SetActive(true);
         }
 
-        if (tLine?.moveTarget is { } goal && (goal.gameObject.IsDestroyed || Reached(owner.transform.position, goal.position)))
-        {
-            tLine.moveTarget = null;
-            tLine.gameObject.SetActive(false);
-            Advance();
-        }
+        if (tLine?.moveTarget is not { } goal) return;
+        bool gone = goal.gameObject.IsDestroyed;
+        if (!gone && !Reached(owner.transform.position, goal.position)) return;
+
+        // A target gone with its market hides the line; the step shows again where it is found.
+        tLine.moveTarget = null;
+        tLine.gameObject.SetActive(false);
+        if (!gone) Advance();
     }
 
     protected override void OnDestroy()

@@ -9,7 +9,7 @@ namespace Grocer.Game;
 /// none while it is not there yet (the marker is hidden, so its step waits). A thing that is
 /// already done, such as a spot bought before its step came up, answers with the owner's own
 /// position, so its step passes at once instead of waiting for ever.
-/// Lives on the markers' root, which stays active while markers come and go.
+/// Lives on the markers' root in the market's scene, which stays active while markers come and go.
 /// </summary>
 public sealed class TutorialTargets : Behaviour
 {
@@ -23,7 +23,8 @@ public sealed class TutorialTargets : Behaviour
 
     protected override void Update()
     {
-        if (!LevelController.isInited) return;
+        // Only the market the markers belong to places them (a market being left may overlap the next for a frame).
+        if (!LevelController.isInited || LevelController.inst is not { IsDestroyed: false } market || market.gameObject.SceneName != gameObject.SceneName) return;
         foreach ((Transform marker, Func<Vector3?> place) in markers)
         {
             if (marker.gameObject.IsDestroyed) continue;

@@ -135,4 +135,20 @@ public sealed class TutorialTests
         Assert.Equal(off, !rig.Controller.gameObject.activeSelf);
         Assert.Equal(stored, TutorialController.curId);
     }
+
+    // A run that moved on to another market still stores the step when it quits.
+    [Fact]
+    public void The_step_survives_a_market_change_and_is_stored_when_the_program_quits_elsewhere()
+    {
+        using var game = GameTestWorld.WithShippedContent();
+        MarketOneChain.Enter(game.World);
+        TutorialController.curId = 4;
+
+        game.World.Scenes.Load(ScenesManager.MarketSceneName(2));
+        game.Run(1f, 0.1f);
+        Assert.Equal(4, TutorialController.curId);
+        game.World.NotifyQuit();
+
+        Assert.Equal(4, TutorialSave.Load());
+    }
 }
