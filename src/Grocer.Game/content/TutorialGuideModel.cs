@@ -34,7 +34,7 @@ public static class TutorialGuideModel
         for (int i = 0; i < DashCount; i++)
         {
             var dash = new GameObject("Dash" + i, line.transform);
-            dash.AddComponent<MeshPart>().Set(MeshShape.Box, Vector3.Zero, new Vector3(0.26f, 0.03f, TutorialGuidePieces.DashLength), DashColor);
+            dash.AddComponent<MeshPart>().Set(MeshShape.Box, Vector3.Zero, new Vector3(0.32f, 0.03f, TutorialGuidePieces.DashLength), DashColor);
             pieces.dashes.Add(dash.transform);
         }
 
@@ -66,7 +66,7 @@ public static class TutorialGuideModel
     private static Transform BuildDiamond(Transform parent)
     {
         var diamond = new GameObject("Diamond", parent);
-        MeshPart gem = diamond.AddComponent<MeshPart>().Set(MeshShape.Box, Vector3.Zero, new Vector3(0.34f), DashColor);
+        MeshPart gem = diamond.AddComponent<MeshPart>().Set(MeshShape.Box, Vector3.Zero, new Vector3(0.4f), DashColor);
         gem.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitX, 0.6155f) * Quaternion.CreateFromAxisAngle(Vector3.UnitZ, MathF.PI / 4f);
         diamond.AddComponent<MeshPart>().Set(MeshShape.Sphere, new Vector3(0f, -0.42f, 0f), new Vector3(0.14f), RingColor);
         return diamond.transform;

@@ -12,8 +12,8 @@ namespace Grocer.Game;
 /// </summary>
 public sealed class SpotPointer : Behaviour
 {
-    /// <summary>Gap between the screen's edge and the arrow's centre, canvas units.</summary>
-    public const float EdgeMargin = 90f;
+    /// <summary>Gap between the screen's edge and the arrow's centre, canvas units: room for the chevron.</summary>
+    public const float EdgeMargin = 130f;
 
     /// <summary>The part that shows, hides and moves to the edge (a child).</summary>
     public GameObject? body;

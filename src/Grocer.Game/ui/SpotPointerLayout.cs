@@ -14,10 +14,10 @@ public static class SpotPointerLayout
     public const string Name = "SpotPointer";
 
     /// <summary>Diameter of the disc and of a chevron dot, canvas units.</summary>
-    public const float DiscSize = 96f, DotSize = 24f;
+    public const float DiscSize = 110f, DotSize = 26f;
 
     // The chevron: its tip ahead of the disc, its arms swept back.
-    private static readonly (float Along, float Across)[] Chevron = { (78f, 0f), (64f, 16f), (64f, -16f), (50f, 32f), (50f, -32f) };
+    private static readonly (float Along, float Across)[] Chevron = { (108f, 0f), (91f, 16f), (91f, -16f), (74f, 32f), (74f, -32f) };
 
     /// <summary>Builds the pointer under <paramref name="uiRoot"/> and returns it.</summary>
     public static SpotPointer Build(Transform uiRoot)
