@@ -83,6 +83,8 @@ public static class MarketOneTutorial
         return spot.GetComponent<SceneObjectUnlock>()?.target is { activeInHierarchy: true } ? TutorialTargets.AtOwner() : null;
     }
 
+    // The desk's mat while bills lie on it. The desk takes the start money's last coin, so money in
+    // hand with the mat empty means its bills were picked up already (standing at the desk does it).
     private static Vector3? DeskBills()
     {
         if (Shown(MarketOneCheckout.DeskName)?.GetComponent<CashierDesk>() is not { moneySlotRoot: { } mat }) return null;
@@ -91,6 +93,6 @@ public static class MarketOneTutorial
             if (mat.GetChild(p).childCount > 0) return new Vector3(mat.position.X, 0f, mat.position.Z);
         }
 
-        return null;
+        return Player.inst is { IsDestroyed: false, money: > 0 } ? TutorialTargets.AtOwner() : null;
     }
 }
