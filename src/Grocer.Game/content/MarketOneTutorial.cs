@@ -39,29 +39,48 @@ public static class MarketOneTutorial
         {
             var marker = new GameObject(name, holder.transform);
             marker.SetActive(false);
-            targets.Add(marker.transform, PlaceOf(world, name));
+            targets.Add(marker.transform, PlaceOf(name));
         }
     }
 
-    private static Func<Vector3?> PlaceOf(World world, string name) => name switch
+    // Each place function finds its objects once per market and keeps them (a search by name every frame would cost).
+    private static Func<Vector3?> PlaceOf(string name)
     {
-        StartMoneyName => () => StartMoney(world),
-        MarketOneProducers.TomatoBedName => () => Shown(name) is { } bed ? bed.position + HarvestOffset : null,
-        MarketOneShelves.TomatoShelfName => () => Shown(name) is { } shelf ? shelf.position + ShelfObject.WorkerPoint : null,
-        MarketOneCheckout.DeskName => () => Shown(name)?.Find(CashierDesk.CashierSlotName)?.position,
-        DeskBillsName => DeskBills,
-        NextSpotName => () => ShownSpots.Cheapest(affordableOnly: false)?.transform.position,
-        _ => () => Spot(name),
-    };
+        Func<Transform?> source = Cached(name);
+        switch (name)
+        {
+            case StartMoneyName:
+                return () => StartMoney(source());
+            case MarketOneProducers.TomatoBedName:
+                return () => Shown(source()) is { } bed ? bed.position + HarvestOffset : null;
+            case MarketOneShelves.TomatoShelfName:
+                return () => Shown(source()) is { } shelf ? shelf.position + ShelfObject.WorkerPoint : null;
+            case MarketOneCheckout.DeskName:
+                Func<Transform?> cashier = Cached(name + "/" + CashierDesk.CashierSlotName);
+                return () => Shown(source()) != null ? cashier()?.position : null;
+            case DeskBillsName:
+                Func<Transform?> desk = Cached(MarketOneCheckout.DeskName);
+                return () => DeskBills(desk());
+            case NextSpotName:
+                return () => ShownSpots.Cheapest(affordableOnly: false)?.transform.position;
+            default:
+                return () => Spot(source());
+        }
+    }
+
+    private static Func<Transform?> Cached(string path)
+    {
+        Transform? found = null;
+        return () => found is { gameObject.IsDestroyed: false } ? found : found = Controller?.Find(path);
+    }
 
     private static Transform? Controller => LevelController.inst is { IsDestroyed: false } c ? c.transform : null;
 
-    private static Transform? Shown(string name) => Controller?.Find(name) is { } t && t.gameObject.activeInHierarchy ? t : null;
+    private static Transform? Shown(Transform? t) => t != null && t.gameObject.activeInHierarchy ? t : null;
 
     // The middle of the start bills still lying; once none is left the step is done.
-    private static Vector3? StartMoney(World world)
+    private static Vector3? StartMoney(Transform? group)
     {
-        Transform? group = Controller?.Find("StartMoney");
         Vector3 sum = Vector3.Zero;
         int count = 0;
         for (int i = 0; group != null && i < group.childCount; i++)
@@ -76,18 +95,18 @@ public static class MarketOneTutorial
     }
 
     // A spot on show; once bought (hidden, its target open) the step is done.
-    private static Vector3? Spot(string name)
+    private static Vector3? Spot(Transform? spot)
     {
-        if (Controller?.Find(name) is not { } spot) return null;
+        if (spot == null) return null;
         if (spot.gameObject.activeInHierarchy) return spot.position;
         return spot.GetComponent<SceneObjectUnlock>()?.target is { activeInHierarchy: true } ? TutorialTargets.AtOwner() : null;
     }
 
     // The desk's mat while bills lie on it. The desk takes the start money's last coin, so money in
     // hand with the mat empty means its bills were picked up already (standing at the desk does it).
-    private static Vector3? DeskBills()
+    private static Vector3? DeskBills(Transform? desk)
     {
-        if (Shown(MarketOneCheckout.DeskName)?.GetComponent<CashierDesk>() is not { moneySlotRoot: { } mat }) return null;
+        if (Shown(desk)?.GetComponent<CashierDesk>() is not { moneySlotRoot: { } mat }) return null;
         for (int p = 0; p < mat.childCount; p++)
         {
             if (mat.GetChild(p).childCount > 0) return new Vector3(mat.position.X, 0f, mat.position.Z);

@@ -26,7 +26,16 @@ public sealed class TutorialController : Behaviour
     /// <summary>The line, found among the children (hidden ones included).</summary>
     public TutorialLine? tLine;
 
+    // Name of the markers' root, the first part of the target path; how often a missing root is looked for.
+    private const string RootName = "PROGRESS MANAGER";
+    private const float RootSearchSeconds = 0.5f;
+
     private bool listening;
+    private int pathFor = -1;
+    private string? targetPath;
+    private GameObject? targetRoot;
+    private Transform? target;
+    private float nextRootSearch = float.NegativeInfinity;
 
     static TutorialController() => World.Resetting += () => curId = 1;
 
@@ -75,8 +84,27 @@ public sealed class TutorialController : Behaviour
     /// <summary>The current step's target object, when it is present and active.</summary>
     public GameObject? FindTarget()
     {
-        string targetName = ScenesManager.GetTutorialTargetNameById(curId);
-        return string.IsNullOrEmpty(targetName) ? null : gameObject.World.Find(TargetRoot + targetName);
+        if (pathFor != curId)
+        {
+            string targetName = ScenesManager.GetTutorialTargetNameById(curId);
+            targetPath = string.IsNullOrEmpty(targetName) ? null : TargetRoot + targetName;
+            pathFor = curId;
+            target = null;
+        }
+
+        if (targetPath == null) return null;
+
+        // The markers' root and the step's marker are looked up once per market and step, not every frame.
+        if (targetRoot is not { IsDestroyed: false })
+        {
+            if (Clocks.GameSeconds < nextRootSearch) return null;
+            nextRootSearch = Clocks.GameSeconds + RootSearchSeconds;
+            targetRoot = gameObject.World.Find(RootName + "/" + RootName)?.transform.parent?.gameObject;
+            if (targetRoot == null) return null;
+        }
+
+        if (target is not { gameObject.IsDestroyed: false } || target.parent?.parent != targetRoot.transform) target = targetRoot.transform.Find(targetPath[(RootName.Length + 1)..]);
+        return target is { gameObject.activeInHierarchy: true } ? target.gameObject : null;
     }
 
     protected override void Update()
