@@ -121,16 +121,16 @@ public sealed class TutorialController : Behaviour
         bool shown = tLine != null && tLine.gameObject.activeSelf;
         if (!shown)
         {
-            GameObject? target = FindTarget();
-            if (target == null || !ConditionHolds(owner)) return;
+            GameObject? found = FindTarget();
+            if (found == null || !ConditionHolds(owner)) return;
             if (tLine == null)
             {
                 // Without a line the step still counts, so the table can never stall.
-                if (Reached(owner.transform.position, target.transform.position)) Advance();
+                if (Reached(owner.transform.position, found.transform.position)) Advance();
                 return;
             }
 
-            tLine.moveTarget = target.transform;
+            tLine.moveTarget = found.transform;
             tLine.gameObject.SetActive(true);
         }
 

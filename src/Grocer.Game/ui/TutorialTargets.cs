@@ -24,7 +24,7 @@ public sealed class TutorialTargets : Behaviour
     protected override void Update()
     {
         // Only the market the markers belong to places them (a market being left may overlap the next for a frame).
-        if (!LevelController.isInited || LevelController.inst is not { IsDestroyed: false } market || market.gameObject.SceneName != gameObject.SceneName) return;
+        if (TutorialController.IsFinished || !LevelController.isInited || LevelController.inst is not { IsDestroyed: false } market || market.gameObject.SceneName != gameObject.SceneName) return;
         foreach ((Transform marker, Func<Vector3?> place) in markers)
         {
             if (marker.gameObject.IsDestroyed) continue;
