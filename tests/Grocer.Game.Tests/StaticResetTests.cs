@@ -49,6 +49,7 @@ public sealed class StaticResetTests
         "Grocer.Game.MarketOneUnlocks.Spots",
         "Grocer.Game.MarketOneTutorial.Markers",
         "Grocer.Game.WantedCount.Texts",
+        "Grocer.Game.SpotPointerLayout.Chevron",
     };
 
     // Statics whose reset value is not the type's default: the value a boot must leave.
@@ -59,6 +60,7 @@ public sealed class StaticResetTests
         ["Grocer.Game.LevelController.autoSaveSeconds"] = LevelController.DefaultAutoSaveSeconds, // timed saves on at their usual interval
         ["Grocer.Game.AdBuffManager.adTime"] = AdBuffManager.DefaultAdTime, // an offer a minute until the Buff table is read
         ["Grocer.Game.AdBuffManager.adShowTime"] = AdBuffManager.DefaultAdShowTime, // five-minute boosts until the Buff table is read
+        ["Grocer.Game.TutorialController.curId"] = 1, // a new program starts the tutorial at its first step
     };
 
     [Fact]

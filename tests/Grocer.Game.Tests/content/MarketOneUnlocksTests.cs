@@ -81,9 +81,10 @@ public sealed class MarketOneUnlocksTests : IDisposable
         Assert.Equal(5, controller.playerUnlockAry.Count);
         Assert.DoesNotContain(game.Warnings, w => w.Contains("matches no unlock spot", StringComparison.Ordinal));
 
-        // The tutorial's targets wait where its table points.
         XMLTable tutorial = XMLManager.GetTable("Tutorial")!;
-        Assert.All(tutorial.rows, r => Assert.NotNull(game.World.Find("PROGRESS MANAGER/PROGRESS MANAGER/" + r.GetString("target_name"))));
+        // The tutorial's targets wait where its table points (shown once their thing is there).
+        Transform markers = game.World.Find("PROGRESS MANAGER")!.transform;
+        Assert.All(tutorial.rows, r => Assert.NotNull(markers.Find("PROGRESS MANAGER/" + r.GetString("target_name"))));
     }
 
     [Fact]
