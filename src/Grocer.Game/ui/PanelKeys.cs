@@ -3,9 +3,10 @@ using Grocer.Engine;
 namespace Grocer.Game;
 
 /// <summary>
-/// The back and confirm keys on the open panels. The top panel is the open one drawn last (the
-/// latest child of the UI root). Back presses its close button, so the panel's own close action
-/// runs; confirm presses its only other button, and does nothing when there are several to choose from.
+/// The back and confirm keys on the open panels. The top panel is the open one drawn last: the
+/// highest layer of its own (a panel canvas sorted apart), then the latest child of the UI root.
+/// Back presses its close button, so the panel's own close action runs; confirm presses its only
+/// other button, and does nothing when there are several to choose from.
 /// </summary>
 public static class PanelKeys
 {
@@ -16,35 +17,32 @@ public static class PanelKeys
     public static Panel_Base? Top()
     {
         Panel_Base? top = null;
-        int topIndex = int.MinValue;
+        (int Layer, int Index) topOrder = (int.MinValue, int.MinValue);
         foreach (Panel_Base panel in UIManager.existPanel.Values)
         {
             if (panel.IsDestroyed || !panel.gameObject.activeInHierarchy) continue;
-            int index = panel.transform.GetSiblingIndex();
-            if (index <= topIndex) continue;
+            Canvas? canvas = panel.GetComponent<Canvas>();
+            (int Layer, int Index) order = (canvas is { overrideSorting: true } ? canvas.sortingOrder : 0, panel.transform.GetSiblingIndex());
+            if (order.CompareTo(topOrder) <= 0) continue;
             top = panel;
-            topIndex = index;
+            topOrder = order;
         }
 
         return top;
     }
 
     /// <summary>
-    /// The back key: closes the top panel through its close button (a panel without one is closed
-    /// directly; the loading screen stays). True when a panel was open, so the key is used up.
+    /// The back key: closes the top panel through its close button. True when the key is used up:
+    /// a panel was closed, or is on screen but not taking presses yet (still coming in), or the
+    /// loading screen is up (it ends by itself). A panel that cannot be closed, such as the notice
+    /// that a market cannot open, lets the key through.
     /// </summary>
     public static bool Back()
     {
         if (Top() is not { } panel) return false;
-        if (CloseButtonOf(panel) is { } close)
-        {
-            close.onClick.Invoke();
-        }
-        else if (panel.myType != PanelType.Panel_Loading)
-        {
-            panel.OnClose();
-        }
-
+        if (panel.myType == PanelType.Panel_Loading) return true;
+        if (CloseButtonOf(panel) is not { } close) return false;
+        if (close.IsInteractable()) close.onClick.Invoke();
         return true;
     }
 
@@ -68,7 +66,7 @@ public static class PanelKeys
     {
         foreach (Button button in panel.gameObject.GetComponentsInChildren<Button>())
         {
-            if (button.gameObject.name == CloseButtonName && button.IsInteractable()) return button;
+            if (button.gameObject.name == CloseButtonName) return button;
         }
 
         return null;
