@@ -75,6 +75,18 @@ public sealed class BackKeyTests : IDisposable
     }
 
     [Fact]
+    public void A_panel_whose_close_button_is_hidden_keeps_Esc_from_quitting()
+    {
+        Open(PanelType.Panel_Settings);
+        UIManager.existPanel[PanelType.Panel_Settings].transform.Find("Card/" + PanelKeys.CloseButtonName)!.gameObject.SetActive(false);
+
+        Press(Key.Escape);
+
+        Assert.True(IsOpen(PanelType.Panel_Settings));
+        Assert.False(world.QuitRequested);
+    }
+
+    [Fact]
     public void A_panel_without_a_close_button_lets_Esc_quit()
     {
         Open(PanelType.Panel_Notice);

@@ -33,9 +33,9 @@ public static class PanelKeys
 
     /// <summary>
     /// The back key: closes the top panel through its close button. True when the key is used up:
-    /// a panel was closed, or is on screen but not taking presses yet (still coming in), or the
-    /// loading screen is up (it ends by itself). A panel that cannot be closed, such as the notice
-    /// that a market cannot open, lets the key through.
+    /// a panel was closed, or is on screen with its close button not taking presses (hidden, or the
+    /// panel on its way out), or the loading screen is up (it ends by itself). A panel that cannot
+    /// be closed, such as the notice that a market cannot open, lets the key through.
     /// </summary>
     public static bool Back()
     {
@@ -62,9 +62,10 @@ public static class PanelKeys
         return only != null;
     }
 
+    // Hidden ones too: a panel whose close button is not showing yet still uses up the key.
     private static Button? CloseButtonOf(Panel_Base panel)
     {
-        foreach (Button button in panel.gameObject.GetComponentsInChildren<Button>())
+        foreach (Button button in panel.gameObject.GetComponentsInChildren<Button>(includeInactive: true))
         {
             if (button.gameObject.name == CloseButtonName) return button;
         }
