@@ -38,6 +38,18 @@ internal static class RaylibInput
             input.SetKey(key, Raylib.IsKeyDown(first) || Raylib.IsKeyDown(second));
         }
 
+        // A tap pressed and released between two frames never shows as held; the library's queue
+        // of presses still has it, so it counts as pressed for one frame.
+        for (int pressed = Raylib.GetKeyPressed(); pressed != 0; pressed = Raylib.GetKeyPressed())
+        {
+            foreach (var (key, first, second) in Keys)
+            {
+                if ((int)first != pressed && (int)second != pressed) continue;
+                if (!input.GetKey(key)) input.PressKey(key);
+                break;
+            }
+        }
+
         // Alt+Enter switches fullscreen (WindowHabits); it must not also confirm a panel.
         if (Raylib.IsKeyDown(KeyboardKey.LeftAlt) || Raylib.IsKeyDown(KeyboardKey.RightAlt)) input.SetKey(Key.Enter, false);
 
