@@ -42,6 +42,7 @@ public sealed class StaticResetTests
         "Grocer.Game.MarketOneCheckout.SpawnPoints",
         "Grocer.Game.MarketOneUnlocks.Spots",
         "Grocer.Game.MarketOneTutorial.Markers",
+        "Grocer.Game.Localization.translators",
     };
 
     // Statics whose reset value is not the type's default: the value a boot must leave.
