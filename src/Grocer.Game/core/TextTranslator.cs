@@ -7,7 +7,8 @@ namespace Grocer.Game;
 /// <summary>
 /// Turns a text the game shows (in Chinese) into its form in one language: by the whole text
 /// when the table holds it, else by the first composed key ("完成超市{0}") whose fixed parts
-/// match, with the put-in parts turned the same way (a machine's name inside a row's title).
+/// match, with the put-in parts turned the same way (a machine's name inside a row's title) or
+/// kept as they are when the table lacks them (a folder's name).
 /// Texts without Chinese characters (numbers, money, paths) stay as they are, and so does a text
 /// the table lacks (named once in the log). Results are kept, as the same texts show every frame.
 /// </summary>
@@ -63,16 +64,10 @@ public sealed class TextTranslator
         {
             Match match = pattern.Match(text);
             if (!match.Success) continue;
+            // A put-in part the table lacks is data (a folder, a player's name) and stays as it is.
             var parts = new string[match.Groups.Count - 1];
-            bool all = true;
-            for (int g = 1; g < match.Groups.Count && all; g++)
-            {
-                string? part = Translate(match.Groups[g].Value, depth + 1);
-                all = part != null;
-                parts[g - 1] = part ?? string.Empty;
-            }
-
-            if (all) return Fill(form, pattern, parts);
+            for (int g = 1; g < match.Groups.Count; g++) parts[g - 1] = Translate(match.Groups[g].Value, depth + 1) ?? match.Groups[g].Value;
+            return Fill(form, pattern, parts);
         }
 
         // A text of several lines may be lines the table holds one by one.
