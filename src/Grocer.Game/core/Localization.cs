@@ -19,14 +19,10 @@ public static class Localization
     {
         Current = GameLanguage.Chinese;
         store = null;
-        Changed = null;
     };
 
     /// <summary>The language shown (Chinese until the player chooses another).</summary>
     public static GameLanguage Current { get; private set; } = GameLanguage.Chinese;
-
-    /// <summary>Raised after the language changed.</summary>
-    public static event Action? Changed;
 
     /// <summary>The code a language is stored and shipped under.</summary>
     public static string CodeOf(GameLanguage language) => language == GameLanguage.English ? "en" : "zh";
@@ -76,7 +72,6 @@ public static class Localization
 
     private static void Set(GameLanguage language, bool save)
     {
-        bool changed = language != Current;
         Current = language;
         if (save && store != null)
         {
@@ -89,7 +84,5 @@ public static class Localization
                 Log.Exception(e, "Localization: the language could not be stored");
             }
         }
-
-        if (changed) Changed?.Invoke();
     }
 }
