@@ -32,7 +32,7 @@ public static class SettingsLayout
     /// <summary>A switch's pill.</summary>
     public static readonly Vector2 SwitchSize = new(220f, 110f);
 
-    /// <summary>Heights of the rows' centres in the content area: music, vibration, and a free row for another switch.</summary>
+    /// <summary>Heights of the rows' centres in the content area: music, vibration, and the language row.</summary>
     public const float MusicRowY = 250f, VibrateRowY = 90f, SpareRowY = -70f;
 
     /// <summary>Height of the place line's centre.</summary>
