@@ -50,6 +50,7 @@ public sealed class StaticResetTests
         "Grocer.Game.MarketOneTutorial.Markers",
         "Grocer.Game.WantedCount.Texts",
         "Grocer.Game.SpotPointerLayout.Chevron",
+        "Grocer.Game.Localization.translators",
     };
 
     // Statics whose reset value is not the type's default: the value a boot must leave.
