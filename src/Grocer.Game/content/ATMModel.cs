@@ -6,8 +6,8 @@ namespace Grocer.Game;
 /// <summary>
 /// The cash machine's template: a steel cabinet facing -z with a green sign band, a lit screen,
 /// a keypad, a card slot and a cash slot; a grey mat in front where the owner stands (the trigger
-/// volume over it, reaching a little further onto the pavement); and over the cabinet the offer's label (the money and the stand's progress
-/// bar), hidden until an offer comes.
+/// volume over it, reaching a little further onto the pavement); and over the cabinet the
+/// offer's label (the money and the stand's progress bar), hidden until an offer comes.
 /// </summary>
 public static class ATMModel
 {
