@@ -6,8 +6,8 @@ namespace Grocer.Game;
 /// <summary>
 /// The cash machine's template: a steel cabinet facing -z with a green sign band, a lit screen,
 /// a keypad, a card slot and a cash slot; a grey mat in front where the owner stands (the trigger
-/// volume over it); and over the cabinet the offer's label (the money and the stand's progress
-/// bar), hidden until an offer comes.
+/// volume over it, reaching a little further onto the pavement); and over the cabinet the
+/// offer's label (the money and the stand's progress bar), hidden until an offer comes.
 /// </summary>
 public static class ATMModel
 {
@@ -16,6 +16,12 @@ public static class ATMModel
 
     /// <summary>Where the mat's centre lies in front of the cabinet, and the mat's side.</summary>
     public const float MatAhead = 1.45f, MatSize = 1.5f;
+
+    /// <summary>
+    /// How far the stand's volume reaches past the mat's front edge. The camera looks from the
+    /// pavement, so an owner whose feet are this much in front of the mat is still drawn over it.
+    /// </summary>
+    public const float FrontReach = 0.6f;
 
     /// <summary>Names of the offer's label and the mat.</summary>
     public const string RootName = "ATM_Root", MatName = "mat_Gray";
@@ -39,8 +45,8 @@ public static class ATMModel
 
         BoxCollider volume = o.AddComponent<BoxCollider>();
         volume.isTrigger = true;
-        volume.center = new Vector3(0f, 1f, -MatAhead);
-        volume.size = new Vector3(MatSize, 2f, MatSize);
+        volume.center = new Vector3(0f, 1f, -MatAhead - FrontReach / 2f);
+        volume.size = new Vector3(MatSize, 2f, MatSize + FrontReach);
 
         ATM atm = o.AddComponent<ATM>();
         atm.ATM_Root = root;
