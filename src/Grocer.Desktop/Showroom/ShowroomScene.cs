@@ -5,7 +5,7 @@ namespace Grocer.Desktop;
 
 /// <summary>
 /// Builds the showroom: a tiled shop floor, a shelf with goods, a cashier desk, plants, a crate
-/// stack in the way, a camera looking down at an angle, and a shopper who walks between two
+/// stack in the way, the producers' yard behind the back wall, a camera looking down at an angle, and a shopper who walks between two
 /// points on the walkable area (around the crates), carrying a box on every other trip.
 /// </summary>
 internal static class ShowroomScene
@@ -26,6 +26,7 @@ internal static class ShowroomScene
         BuildPlant(world, new Vector3(3.2f, 0, 3.2f));
         BuildPlant(world, new Vector3(-3.3f, 0, -3.2f));
         BuildCrates(world, new Vector3(0, 0, 0.2f));
+        ShowroomProducers.Build(world);
         world.Navigation.SetArea(new NavArea(agentRadius: 0.35f)
             .AddFloor(-4.4f, -4.4f, 4.4f, 4.4f)
             .AddObstacle(-3.85f, 2.2f, -1.35f, 3.05f)
