@@ -1,5 +1,6 @@
 using System.Numerics;
 using Grocer.Engine;
+using Grocer.Game.Tests.Characters;
 using Grocer.Game.Tests.Support;
 
 namespace Grocer.Game.Tests.Facilities;
@@ -97,6 +98,28 @@ public sealed class GoodsProducerTests : IDisposable
         rig.Run(GoodsMachineModel.CycleSeconds + 4f);
         Assert.Equal(1, m.GetProductCount());
         Assert.False(m.isRunning, "the refilled tray is empty again");
+    }
+
+    // The owner arrives with a mixed stack: every tray takes its own goods, none is left behind.
+    [Theory]
+    [InlineData(ProductName.pizzaSlice, new[] { ProductName.flourBag, ProductName.tomatoSauce, ProductName.flourBag, ProductName.tomatoSauce })]
+    [InlineData(ProductName.flowerBouquet, new[] { ProductName.flower_Tulip, ProductName.flower_Daisy, ProductName.flower_Rose, ProductName.flower_Daisy, ProductName.flower_Rose, ProductName.flower_Tulip })]
+    public void The_owner_feeds_every_tray_from_one_stack_and_the_machine_makes_a_unit_per_set(ProductName output, ProductName[] carried)
+    {
+        Producer m = Build(output);
+        Player owner = rig.Characters.Player(new Vector3(0f, 0f, -10f));
+        BoxCollider body = owner.gameObject.AddComponent<BoxCollider>();
+        (body.center, body.size) = (new Vector3(0f, 1f, 0f), new Vector3(0.8f, 2f, 0.8f));
+        for (int i = 0; i < carried.Length; i++) CharacterRig.Product(owner.slots[i], Actor.TagOf(carried[i]));
+
+        owner.transform.position = m.piAry[0].ActorInputSlot.position;
+        rig.Run(2f);
+        Assert.Equal(0, owner.slots.Count(s => !s.IsEmpty));
+        owner.transform.position = new Vector3(0f, 0f, -10f);
+        rig.Run(3f * GoodsMachineModel.CycleSeconds);
+
+        Assert.Equal(2, m.GetProductCount());
+        Assert.All(m.piAry, t => Assert.Equal(0, t.GetInputCount()));
     }
 
     [Theory]
