@@ -100,7 +100,7 @@ public sealed class GoodsProducerTests : IDisposable
         Assert.False(m.isRunning, "the refilled tray is empty again");
     }
 
-    // The owner arrives with a mixed stack: every tray takes its own goods, none is left behind.
+    // The owner carries a mixed stack: every tray takes its own goods, none is left behind.
     [Theory]
     [InlineData(ProductName.pizzaSlice, new[] { ProductName.flourBag, ProductName.tomatoSauce, ProductName.flourBag, ProductName.tomatoSauce })]
     [InlineData(ProductName.flowerBouquet, new[] { ProductName.flower_Tulip, ProductName.flower_Daisy, ProductName.flower_Rose, ProductName.flower_Daisy, ProductName.flower_Rose, ProductName.flower_Tulip })]
