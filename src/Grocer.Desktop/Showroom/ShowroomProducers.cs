@@ -20,8 +20,8 @@ internal static class ShowroomProducers
     /// <summary>The most width one row may take.</summary>
     public const float RowWidth = 24f;
 
-    /// <summary>Builds every producer under a "Producers" object, rows from the wall backwards.</summary>
-    public static GameObject Build(World world)
+    /// <summary>Builds every producer under a "Producers" object, rows from the wall backwards; returns each row's width.</summary>
+    public static IReadOnlyList<float> Build(World world)
     {
         GameObject yard = world.CreateObject("Producers", YardAt);
         var rows = new List<List<ProductName>> { new() };
@@ -40,13 +40,12 @@ internal static class ShowroomProducers
         }
 
         for (int r = 0; r < rows.Count; r++) BuildRow(yard.transform, rows[r], r * RowDepth);
-        return yard;
+        return rows.Select(RowWidthOf).ToList();
     }
 
     private static void BuildRow(Transform yard, List<ProductName> row, float z)
     {
-        float total = row.Sum(o => ProducerLooks.Footprint(o).X) + Gap * (row.Count - 1);
-        float x = -total / 2f;
+        float x = -RowWidthOf(row) / 2f;
         foreach (ProductName output in row)
         {
             float width = ProducerLooks.Footprint(output).X;
@@ -56,10 +55,14 @@ internal static class ShowroomProducers
         }
     }
 
-    // The producer's own steps stay off (there is no market to serve); its look plays "Work".
+    private static float RowWidthOf(List<ProductName> row) => row.Sum(o => ProducerLooks.Footprint(o).X) + Gap * (row.Count - 1);
+
+    // The producer's own steps stay off (there is no market to serve) and so do its tray labels,
+    // which would count nothing; its look plays "Work".
     private static void ShowWorking(Producer producer)
     {
         producer.enabled = false;
+        foreach (ProducerUI label in producer.gameObject.GetComponentsInChildren<ProducerUI>(true)) label.gameObject.SetActive(false);
         producer.growObj?.SetActive(true);
         producer.GetComponent<Animator>()?.SetInteger(Producer.StateParameter, Producer.WorkValue);
     }
