@@ -84,6 +84,28 @@ public sealed class RunReportTests
         Assert.Equal(new[] { 1, 2, 1 }, report.GetProperty("marketsEntered").EnumerateArray().Select(e => e.GetInt32()));
     }
 
+    [Fact]
+    public void The_report_counts_the_goods_checked_out_by_kind_and_drops_those_of_a_checkout_that_never_ended()
+    {
+        using var recorder = new RunRecorder(world, new ReportLog(), 1);
+        CashierDesk first = new GameObject("Desk_1", world).AddComponent<CashierDesk>(), second = new GameObject("Desk_2", world).AddComponent<CashierDesk>();
+        void Pack(CashierDesk desk, params string[] goods)
+        {
+            foreach (string g in goods) EventManager.Dispatch(EventsName.GOODS_PACKED, desk, g);
+        }
+
+        Pack(first, "flower_Rose"); // its shopper left before paying: no checkout over for it
+        Pack(first, "Tomato", "Tomato");
+        Pack(second, "flowerBouquet");
+        Pack(first, "egg");
+        EventManager.Dispatch(EventsName.CHECKOUT_OVER, first, 3, 7);
+        EventManager.Dispatch(EventsName.CHECKOUT_OVER, second, 1, 15);
+        JsonElement report = Write(null, recorder);
+
+        Assert.Equal("{\"Tomato\":2,\"egg\":1,\"flowerBouquet\":1}", report.GetProperty("goodsSoldByKind").GetRawText());
+        Assert.Equal(report.GetProperty("goodsSold").GetInt32(), report.GetProperty("goodsSoldByKind").EnumerateObject().Sum(p => p.Value.GetInt32()));
+    }
+
     private JsonElement Write(FrameStats? window, RunRecorder? run = null)
     {
         using var owned = run == null ? new RunRecorder(world, new ReportLog(), 1) : null;

@@ -204,6 +204,10 @@ public sealed class ShippedContentTests : IDisposable
         }
 
         Assert.Equal(Rows("Activity").Count(), Rows("Activity").Select(r => r.Name).Distinct().Count());
+        Assert.Equal(LoverMarketGoods.Order(StringComparer.Ordinal), Rows("Activity").Select(r => r.Name).Order(StringComparer.Ordinal));
+        List<int> kinds = Rows("Activity").Select(r => StringUtil.SplitToIntList(r.GetString("reward"))[0]).ToList();
+        Assert.Contains(1, kinds);
+        Assert.Contains(kinds, k => k != 1);
     }
 
     [Fact]

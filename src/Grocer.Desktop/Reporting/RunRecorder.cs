@@ -6,7 +6,7 @@ namespace Grocer.Desktop;
 
 /// <summary>
 /// Watches a run for its report: the time and the bytes allocated by each simulation step
-/// (after the start-up frames), the shoppers served and goods sold (CHECKOUT_OVER on the bus),
+/// (after the start-up frames), the shoppers served and goods sold, in all and by kind (CHECKOUT_OVER and GOODS_PACKED on the bus),
 /// the money coming in and going out, the unlocks, the saves, the panels opened and machine levels bought, the rewards claimed, the boosts started, the sound effects played, the thieves caught and escaped, the cash machine's payouts, the markets entered, and the log. It only observes; nothing here changes the game.
 /// </summary>
 internal sealed class RunRecorder : IDisposable
@@ -29,6 +29,7 @@ internal sealed class RunRecorder : IDisposable
         Boosts = new BoostTally();
         Thieves = new ThiefWatch();
         Side = new SideWatch();
+        Goods = new GoodsTally();
         EventManager.AddListener(EventsName.CHECKOUT_OVER, OnCheckoutOver);
     }
 
@@ -63,6 +64,9 @@ internal sealed class RunRecorder : IDisposable
 
     /// <summary>The cash machine's payouts and the markets entered.</summary>
     public SideWatch Side { get; }
+
+    /// <summary>The goods checked out, by kind.</summary>
+    public GoodsTally Goods { get; }
 
     /// <summary>Milliseconds of each steady simulation step.</summary>
     public FrameTimeSummary StepMs { get; } = new();
@@ -114,6 +118,7 @@ internal sealed class RunRecorder : IDisposable
         Boosts.Dispose();
         Thieves.Dispose();
         Side.Dispose();
+        Goods.Dispose();
     }
 
     // [desk, goods packed, price]

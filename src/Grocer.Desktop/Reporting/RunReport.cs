@@ -8,7 +8,7 @@ namespace Grocer.Desktop;
 /// The JSON report of a run, written at exit with --report FILE. Its field names are read by
 /// scripts and stay as they are: seed, seconds, frames, market, money, moneyAtStart, revenue,
 /// rewardMoney (per source), spent, rewardsClaimed (per kind), soundsPlayed (per effect), unlocked,
-/// customersServed, goodsSold, firstUnlockSeconds, marketCompletedSeconds, errors, firstErrors,
+/// customersServed, goodsSold, goodsSoldByKind (goods name to units checked out), firstUnlockSeconds, marketCompletedSeconds, errors, firstErrors,
 /// warnings, frameMs (mean, p50, p99, max), renderMs (mean, p50, p99, max) and drawCalls in a
 /// window run, allocatedBytesPerFrame, peakWorkingSetMb, saves,
 /// saveMs, machineLevelUps, panelsOpened (panel kind name to count), outfitWorn (the worn outfit's id, 0 for none), boostsStarted (per boost kind started), atmRewards, marketsEntered (market ids in the order
@@ -68,6 +68,9 @@ internal static class RunReport
         json.WriteEndObject();
         json.WriteNumber("customersServed", run.CustomersServed);
         json.WriteNumber("goodsSold", run.GoodsSold);
+        json.WriteStartObject("goodsSoldByKind");
+        foreach ((string goods, int count) in run.Goods.Sold) json.WriteNumber(goods, count);
+        json.WriteEndObject();
         json.WriteNumber("thievesCaught", run.Thieves.Caught);
         json.WriteNumber("thievesEscaped", run.Thieves.Escaped);
         if (run.Unlocks.FirstUnlockSeconds is { } first) json.WriteNumber("firstUnlockSeconds", Math.Round(first, 3));

@@ -5,8 +5,9 @@ namespace Grocer.Desktop;
 
 /// <summary>
 /// Builds the showroom: a tiled shop floor, a shelf with goods, a cashier desk, plants, a crate
-/// stack in the way, a camera looking down at an angle, and a shopper who walks between two
-/// points on the walkable area (around the crates), carrying a box on every other trip.
+/// stack in the way, the producers' yard behind the back wall, a camera looking down at an angle
+/// (touring the yard now and then), and a shopper who walks between two points on the walkable
+/// area (around the crates), carrying a box on every other trip.
 /// </summary>
 internal static class ShowroomScene
 {
@@ -19,13 +20,14 @@ internal static class ShowroomScene
     /// <summary>Builds every object of the scene.</summary>
     public static void Build(World world)
     {
-        BuildCamera(world);
+        GameObject camera = BuildCamera(world);
         BuildFloor(world);
         GameObject shelf = BuildShelf(world, new Vector3(-2.6f, 0, 2.6f));
         GameObject desk = BuildDesk(world, new Vector3(2.4f, 0, -2.2f));
         BuildPlant(world, new Vector3(3.2f, 0, 3.2f));
         BuildPlant(world, new Vector3(-3.3f, 0, -3.2f));
         BuildCrates(world, new Vector3(0, 0, 0.2f));
+        ShowroomTour.Follow(camera, ShowroomProducers.Build(world));
         world.Navigation.SetArea(new NavArea(agentRadius: 0.35f)
             .AddFloor(-4.4f, -4.4f, 4.4f, 4.4f)
             .AddObstacle(-3.85f, 2.2f, -1.35f, 3.05f)
@@ -50,7 +52,7 @@ internal static class ShowroomScene
         crates.AddComponent<BlobShadow>().Radius = 0.8f;
     }
 
-    private static void BuildCamera(World world)
+    private static GameObject BuildCamera(World world)
     {
         GameObject camera = world.CreateObject("Main Camera", new Vector3(0, 11.5f, -9.5f));
         camera.tag = "MainCamera";
@@ -58,6 +60,7 @@ internal static class ShowroomScene
         var c = camera.AddComponent<Camera>();
         c.fieldOfView = 45;
         c.backgroundColor = new Color(0.55f, 0.76f, 0.88f);
+        return camera;
     }
 
     private static void BuildFloor(World world)

@@ -134,4 +134,7 @@ public enum EventsName
 
     /// <summary>[int amount] the ATM paid its offer for a watched video; sent only while someone listens (run reports).</summary>
     ATM_REWARD_PAID = 42,
+
+    /// <summary>[CashierDesk desk, string goods] one unit (by its tag) packed at a desk; sent only while someone listens (run reports).</summary>
+    GOODS_PACKED = 43,
 }

@@ -89,6 +89,7 @@ public sealed class DeskCheckout
         foreach (GameObject unit in goods)
         {
             if (counting) CheckLoverActivity(unit);
+            if (EventManager.ListenerCount(EventsName.GOODS_PACKED) > 0) EventManager.Dispatch(EventsName.GOODS_PACKED, d, unit.tag);
             Transform u = unit.transform;
             Vector3 world = u.position;
             u.SetParent(packInto, false);

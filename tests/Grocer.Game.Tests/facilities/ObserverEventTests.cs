@@ -25,15 +25,17 @@ public sealed class ObserverEventTests
     }
 
     [Fact]
-    public void A_checkout_is_heard_once_with_its_desk_goods_and_price_and_the_saves_start_and_end()
+    public void A_checkout_is_heard_once_with_its_desk_goods_and_price_each_unit_as_it_is_packed_and_the_saves_start_and_end()
     {
         using CheckoutRig rig = CheckoutRig.Create(2);
-        List<object[]> over = Hear(EventsName.CHECKOUT_OVER), started = Hear(EventsName.SAVE_STARTED), ended = Hear(EventsName.SAVE_ENDED);
+        List<object[]> packed = Hear(EventsName.GOODS_PACKED), over = Hear(EventsName.CHECKOUT_OVER), started = Hear(EventsName.SAVE_STARTED), ended = Hear(EventsName.SAVE_ENDED);
         CustomerAgent c = ServedShopper(rig);
         rig.Step(5f);
 
         object[] args = Assert.Single(over);
         Assert.Equal(new object[] { rig.Desk, 4, c.mShoppingList.totalPrice }, args);
+        Assert.Equal(new[] { "Tomato", "Tomato", "egg", "egg" }, packed.Select(a => Assert.IsType<string>(a[1])).Order(StringComparer.Ordinal));
+        Assert.All(packed, a => Assert.Same(rig.Desk, a[0]));
 
         bool startedBeforeEnd = false;
         EventManager.AddListener(EventsName.SAVE_ENDED, _ => startedBeforeEnd = started.Count == 1);
@@ -62,7 +64,7 @@ public sealed class ObserverEventTests
     }
 
     private static readonly string[] ObserverEvents =
-        { nameof(EventsName.CHECKOUT_OVER), nameof(EventsName.SPOT_PAID), nameof(EventsName.SAVE_STARTED), nameof(EventsName.SAVE_ENDED) };
+        { nameof(EventsName.CHECKOUT_OVER), nameof(EventsName.GOODS_PACKED), nameof(EventsName.SPOT_PAID), nameof(EventsName.SAVE_STARTED), nameof(EventsName.SAVE_ENDED) };
 
     private static bool WarnsOfObserverEvent(string warning) => ObserverEvents.Any(e => warning == "No one listen " + e + " event!");
 

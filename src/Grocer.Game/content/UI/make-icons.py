@@ -1,7 +1,8 @@
 #!/usr/bin/env python3
 """Draws the sign icons under Icon/: one badge per goods ("<name>Icon.png": a disc in the goods'
 colour, fresh goods with a leaf, packed goods as a labelled pack), the cashier icon (a bill) and
-the happy icon (a smiling face), the money-gift icon "cashIcon" (bills and a coin), and under
+the happy icon (a smiling face), the money-gift icon "cashIcon" (bills and a coin), one icon per producer for the machine tables
+(a bed or orchard with its plants, or a machine with its input trays, on a pale tile), and under
 Fashion/ one picture per outfit hat plus "none" (no hat). 96 x 96 RGBA, drawn 4x larger and averaged down for smooth edges.
 Standard library only; run it from this folder to redraw them."""
 import math, struct, zlib, os
@@ -275,6 +276,121 @@ FASHION = {
     "none": no_hat,
 }
 
+def producer_frame(c):
+    rect(c, *u(4, 4, 92, 92), (70, 86, 110), 16 * SS)
+    rect(c, *u(8, 8, 88, 88), (214, 232, 246), 13 * SS)
+
+def bed_icon(plant, head, tree=False):
+    """A producer that grows by itself: a soil bed (or a grass patch) with its plants."""
+    c = canvas()
+    producer_frame(c)
+    if tree:
+        rect(c, *u(12, 66, 84, 82), (90, 160, 70), 4 * SS)
+        for x in (30, 66):
+            rect(c, *u(x - 4, 44, x + 4, 72), (120, 80, 46))
+            disc(c, *u(x, 36, 19), (60, 140, 60))
+            for dx, dy in ((-9, -4), (8, -9), (3, 6), (-4, 12)):
+                disc(c, *u(x + dx, 36 + dy, 4.5), head)
+        return c
+    rect(c, *u(10, 62, 86, 84), (150, 96, 56), 4 * SS)
+    rect(c, *u(14, 62, 82, 70), (80, 54, 34))
+    for x in (26, 48, 70):
+        rect(c, *u(x - 1.5, 36, x + 1.5, 64), (60, 128, 50))
+        ellipse(c, *u(x + 6, 52, 6, 3), (80, 170, 70), -0.4)
+        plant(c, x, 34, head)
+    return c
+
+def bloom(c, x, y, rgb):
+    for i in range(6):
+        a = i * math.tau / 6
+        disc(c, *u(x + math.cos(a) * 6, y + math.sin(a) * 6, 5), rgb)
+    disc(c, *u(x, y, 4), (250, 210, 50))
+
+def bud(c, x, y, rgb):
+    disc(c, *u(x, y, 8), darker(rgb, 0.85))
+    disc(c, *u(x, y - 1, 6), rgb)
+
+def cup(c, x, y, rgb):
+    rect(c, *u(x - 7, y - 9, x + 7, y + 5), rgb, 4 * SS)
+    rect(c, *u(x - 2, y - 12, x + 2, y - 6), rgb)
+
+def tuft(c, x, y, rgb):
+    for dx in (-5, 0, 5):
+        ellipse(c, *u(x + dx, y - 2, 2.5, 10), (80, 170, 70))
+    rect(c, *u(x - 6, y + 20, x + 6, y + 30), rgb, 3 * SS)
+
+def bush(c, x, y, rgb):
+    disc(c, *u(x, y + 8, 12), (40, 100, 50))
+    for dx, dy in ((-5, 4), (5, 10), (0, 14)):
+        disc(c, *u(x + dx, y + dy, 3), rgb)
+
+def machine_icon(body, trays, top=None):
+    """A machine: its body in its colour, the input trays on its left, the goods it makes on the right."""
+    c = canvas()
+    producer_frame(c)
+    rect(c, *u(10, 70, 86, 80), (110, 116, 128), 3 * SS)
+    n = len(trays)
+    w = 30 / n
+    for i, rgb in enumerate(trays):
+        x0 = 12 + i * w
+        rect(c, *u(x0, 56, x0 + w - 2, 70), (150, 156, 168), 2 * SS)
+        disc(c, *u(x0 + (w - 2) / 2, 52, min(6, w / 2 - 1)), rgb)
+    outlined_rect(c, 44, 26, 70, 70, body, 6, edge=2)
+    rect(c, *u(48, 42, 66, 52), darker(body, 0.6), 2 * SS)
+    disc(c, *u(62, 34, 3.5), (90, 230, 90))
+    if top:
+        top(c)
+    rect(c, *u(72, 58, 86, 70), (150, 156, 168), 2 * SS)
+    return c
+
+def jug(rgb):
+    return lambda c: (rect(c, *u(50, 10, 64, 26), (190, 226, 240), 3 * SS), rect(c, *u(52, 18, 62, 26), rgb))
+
+def stones(c):
+    ellipse(c, *u(57, 22, 16, 5), (80, 80, 86))
+    ellipse(c, *u(57, 17, 14, 4.5), (130, 126, 120))
+
+def chimney(c):
+    rect(c, *u(60, 10, 67, 26), (90, 90, 100))
+
+def dome(c):
+    ellipse(c, *u(57, 30, 18, 14), (200, 110, 70))
+    ellipse(c, *u(57, 36, 8, 6), (255, 150, 40))
+
+def hopper(c):
+    rect(c, *u(48, 14, 66, 26), (226, 206, 150), 3 * SS)
+    ellipse(c, *u(57, 15, 9, 3), (76, 46, 26))
+
+def spout(c):
+    rect(c, *u(54, 52, 60, 58), (50, 50, 60))
+    rect(c, *u(52, 60, 62, 68), (250, 250, 246), 2 * SS)
+
+def spool(c):
+    disc(c, *u(57, 20, 8), (240, 128, 178))
+    rect(c, *u(49, 19, 65, 21), (255, 255, 255))
+
+# Producer icons by the name the machine tables give them: (drawing, arguments).
+PRODUCERS = {
+    "tomatoBedIcon": lambda: bed_icon(bud, FRESH["Tomato"]),
+    "wheatBedIcon": lambda: bed_icon(cup, FRESH["wheat"]),
+    "carrotBedIcon": lambda: bed_icon(tuft, FRESH["carrot"]),
+    "coffeeBushIcon": lambda: bed_icon(bush, (200, 40, 30)),
+    "daisyBedIcon": lambda: bed_icon(bloom, FRESH["flower_Daisy"]),
+    "roseBedIcon": lambda: bed_icon(bud, FRESH["flower_Rose"]),
+    "tulipBedIcon": lambda: bed_icon(cup, FRESH["flower_Tulip"]),
+    "appleTreeIcon": lambda: bed_icon(None, FRESH["appleGreen"], tree=True),
+    "orangeTreeIcon": lambda: bed_icon(None, FRESH["orange"], tree=True),
+    "chickenFarmIcon": lambda: machine_icon((245, 240, 225), [FRESH["wheat"]]),
+    "appleJuicerIcon": lambda: machine_icon((160, 214, 110), [FRESH["appleGreen"]], jug(PACKED["juiceBox"])),
+    "orangeJuicerIcon": lambda: machine_icon((250, 190, 100), [FRESH["orange"]], jug(PACKED["orangeJuice"])),
+    "millIcon": lambda: machine_icon((160, 154, 144), [FRESH["wheat"]], stones),
+    "ovenIcon": lambda: machine_icon((184, 76, 50), [PACKED["flourBag"]], chimney),
+    "pizzaOvenIcon": lambda: machine_icon((140, 128, 122), [PACKED["flourBag"], PACKED["tomatoSauce"]], dome),
+    "coffeeBaggerIcon": lambda: machine_icon((128, 82, 52), [FRESH["coffee"]], hopper),
+    "coffeeCupMachineIcon": lambda: machine_icon((200, 204, 214), [PACKED["coffeeBag"]], spout),
+    "bouquetTableIcon": lambda: machine_icon((190, 140, 90), [FRESH["flower_Daisy"], FRESH["flower_Rose"], FRESH["flower_Tulip"]], spool),
+}
+
 if __name__ == "__main__":
     os.makedirs("Icon", exist_ok=True)
     for name, rgb in FRESH.items():
@@ -284,6 +400,8 @@ if __name__ == "__main__":
     save(cashier(), "Icon/cashierIcon.png")
     save(happy(), "Icon/happyIcon.png")
     save(cash(), "Icon/cashIcon.png")
+    for name, draw in PRODUCERS.items():
+        save(draw(), f"Icon/{name}.png")
     os.makedirs("Fashion", exist_ok=True)
     for name, draw in FASHION.items():
         save(draw(), f"Fashion/{name}.png")
