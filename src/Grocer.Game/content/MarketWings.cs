@@ -28,7 +28,7 @@ public static class MarketWings
 
         var closure = new GameObject("Closed_" + place.TileName, controller);
         Part(closure.transform, MeshShape.Box, centre + new Vector3(0f, 0.004f, 0f), new Vector3(w, 0.008f, d), ConcreteColor);
-        Barrier(closure.transform, new Vector3(place.OpenEdgeX, 0f, wing.MinZ), new Vector3(place.OpenEdgeX, 0f, wing.MaxZ));
+        if (place.OpenEdgeX is { } edgeX) Barrier(closure.transform, new Vector3(edgeX, 0f, wing.MinZ), new Vector3(edgeX, 0f, wing.MaxZ));
         Barrier(closure.transform, new Vector3(wing.MinX, 0f, place.OpenEdgeZ), new Vector3(wing.MaxX, 0f, place.OpenEdgeZ));
 
         var tile = new GameObject(place.TileName, controller);
@@ -40,7 +40,7 @@ public static class MarketWings
             Part(tile.transform, MeshShape.Box, new Vector3(0f, 0.014f, z), new Vector3(w, 0.004f, 0.05f), look.WingPlank);
         }
 
-        float potX = place.OpenEdgeX < centre.X ? w / 2f - 0.6f : -w / 2f + 0.6f;
+        float potX = (place.OpenEdgeX ?? wing.MinX) < centre.X ? w / 2f - 0.6f : -w / 2f + 0.6f;
         Part(tile.transform, MeshShape.Cylinder, new Vector3(potX, 0.3f, d / 2f - 0.8f), new Vector3(0.6f, 0.6f, 0.6f), PotColor);
         Part(tile.transform, MeshShape.Sphere, new Vector3(potX, 0.95f, d / 2f - 0.8f), new Vector3(0.9f, 0.9f, 0.9f), LeafColor);
         tile.AddComponent<StoreTile>();
