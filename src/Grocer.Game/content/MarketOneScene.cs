@@ -43,7 +43,4 @@ public static class MarketOneScene
         Spots = MarketOneUnlocks.Spots,
         Finish = MarketOneTutorial.Build,
     };
-
-    /// <summary>Builds the scene's objects.</summary>
-    public static void Build(World world) => MarketBuilder.Build(world, Layout());
 }

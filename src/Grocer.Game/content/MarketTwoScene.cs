@@ -111,7 +111,4 @@ public static class MarketTwoScene
         Van = (VanName, VanAt),
         Spots = MarketTwoUnlocks.Spots(),
     };
-
-    /// <summary>Builds the scene's objects.</summary>
-    public static void Build(World world) => MarketBuilder.Build(world, Layout());
 }
