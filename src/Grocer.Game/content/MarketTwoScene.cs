@@ -46,13 +46,13 @@ public static class MarketTwoScene
 
     /// <summary>Where the producers stand.</summary>
     public static readonly Vector3 OrangeBedAt = new(-5f, 0f, 6f), OrangeJuiceMachineAt = new(1.5f, 0f, 6f), CarrotBedAt = new(7f, 0f, 6f),
-        AppleBedAt = new(11.5f, 0f, 6f), JuiceBoxMachineAt = new(11f, 0f, -4f), WheatBedAt = new(-11.6f, 0f, 6.5f), FlourMillAt = new(-11.6f, 0f, 2f),
-        BreadOvenAt = new(-11.6f, 0f, -2.5f), SecondWheatBedAt = new(-12.5f, 0f, 12.5f), TomatoBedAt = new(-8f, 0f, 12.5f),
-        SauceMachineAt = new(-2f, 0f, 12.5f), PizzaOvenAt = new(6.5f, 0f, 12.5f);
+        AppleBedAt = new(11.5f, 0f, 6f), JuiceBoxMachineAt = new(11f, 0f, -4f), WheatBedAt = new(-11.6f, 0f, 6.5f), FlourMillAt = new(-11.6f, 0f, -2.5f),
+        BreadOvenAt = new(-11.6f, 0f, 2f), SecondWheatBedAt = new(-12.5f, 0f, 12.5f), TomatoBedAt = new(-8f, 0f, 12.5f),
+        SauceMachineAt = new(-2f, 0f, 12.5f), PizzaOvenAt = new(6.1f, 0f, 12.5f);
 
     /// <summary>Where the staff rest (the cashier waits beside the desk), the bin, the desk, the cash machine and the van stand.</summary>
-    public static readonly Vector3 ClerkRestAt = new(-7f, 0f, -5.6f), ChefRestAt = new(-1.5f, 0f, 8.3f), FarmerRestAt = new(-13.8f, 0f, 8.3f),
-        CashierAt = new(6f, 0f, -4f), TrashbinAt = new(-13f, 0f, -12.5f), DeskAt = new(3.5f, 0f, -8f),
+    public static readonly Vector3 ClerkRestAt = new(-13f, 0f, -8.2f), ChefRestAt = new(10.2f, 0f, 14.5f), FarmerRestAt = new(2.2f, 0f, 14.5f),
+        CashierAt = new(6f, 0f, -4f), TrashbinAt = new(12.8f, 0f, -12.5f), DeskAt = new(3.5f, 0f, -8f),
         AtmAt = new(7f, 0f, -Depth / 2f - ATMModel.Depth / 2f - 0.05f), VanAt = new(-4.8f, 0f, -21.6f);
 
     /// <summary>The walkable pavement in front of the building.</summary>

@@ -10,7 +10,7 @@ namespace Grocer.Game;
 public static class MarketTwoUnlocks
 {
     /// <summary>Where the owner's capacity and speed upgrades lie (left of the entrance, one far behind the other), and the clerk's.</summary>
-    public static readonly Vector3 OwnerSlotAt = new(-3.4f, 0f, -6.9f), OwnerSpeedAt = new(-3.2f, 0f, -13.8f), ClerkUpgradeAt = new(-6.6f, 0f, -11.4f);
+    public static readonly Vector3 OwnerSlotAt = new(-3.8f, 0f, -9.4f), OwnerSpeedAt = new(-10.2f, 0f, -12.8f), ClerkUpgradeAt = new(-13.2f, 0f, -14.4f);
 
     /// <summary>Every spot of market 2, in chain order.</summary>
     public static SpotPlace[] Spots() => new SpotPlace[]
@@ -28,13 +28,13 @@ public static class MarketTwoUnlocks
         Producer(MarketTwoScene.AppleBedName, MarketTwoScene.AppleBedAt),
         Producer(MarketTwoScene.JuiceBoxMachineName, MarketTwoScene.JuiceBoxMachineAt),
         Shelf(MarketTwoScene.JuiceBoxShelfName, MarketTwoScene.JuiceBoxShelfAt),
-        new("Unlock_" + MarketTwoScene.LeftTileName, MarketTwoScene.LeftTileName, new Vector3(-7.3f, 0f, -3f)),
+        new("Unlock_" + MarketTwoScene.LeftTileName, MarketTwoScene.LeftTileName, new Vector3(-7.4f, 0f, -7f)),
         Producer(MarketTwoScene.WheatBedName, MarketTwoScene.WheatBedAt),
         Producer(MarketTwoScene.FlourMillName, MarketTwoScene.FlourMillAt),
         Producer(MarketTwoScene.BreadOvenName, MarketTwoScene.BreadOvenAt),
         Shelf(MarketTwoScene.BreadShelfName, MarketTwoScene.BreadShelfAt),
-        Worker(MarketTwoScene.FarmerName, MarketTwoScene.FarmerRestAt),
         new("Unlock_" + MarketTwoScene.BackTileName, MarketTwoScene.BackTileName, new Vector3(4.5f, 0f, 8.3f)),
+        Worker(MarketTwoScene.FarmerName, MarketTwoScene.FarmerRestAt),
         Producer(MarketTwoScene.SecondWheatBedName, MarketTwoScene.SecondWheatBedAt),
         Producer(MarketTwoScene.TomatoBedName, MarketTwoScene.TomatoBedAt),
         Producer(MarketTwoScene.SauceMachineName, MarketTwoScene.SauceMachineAt),
