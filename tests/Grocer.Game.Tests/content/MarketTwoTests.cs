@@ -47,7 +47,7 @@ public sealed class MarketTwoTests : IDisposable
     }
 
     [Fact]
-    public void The_van_of_market_two_ends_its_chain_and_opens_market_three()
+    public void The_van_of_market_two_ends_its_chain_and_stores_market_three_open_at_once()
     {
         MarketOneChain.Enter(game.World);
         MarketChain.MoveTo(game.World, 2);
@@ -60,7 +60,12 @@ public sealed class MarketTwoTests : IDisposable
         Assert.True(StoredOpen(3), "market 3's flags wait for the ride");
         Assert.True(ScenesManager.marketDataList[2].isUnlock);
         Assert.DoesNotContain(LevelController.inst!.allSouAry, s => !s.isUpgrade && s.gameObject.activeInHierarchy);
-        Ride(van, "Level3");
+
+        // A run that ends here, before any save or ride, finds market 3 open in the store.
+        World next = MarketOneChain.Reboot(game);
+        Assert.True(ScenesManager.marketDataList[2].isUnlock);
+        MarketChain.MoveTo(next, 3);
+        Assert.Equal("Level3", next.Scenes.ActiveSceneName);
         Assert.Empty(game.Errors);
     }
 
