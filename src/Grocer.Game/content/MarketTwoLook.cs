@@ -5,33 +5,28 @@ namespace Grocer.Game;
 
 /// <summary>
 /// Market 2's look: a fresh-produce hall in mint and sea green on a light stone floor, with fruit
-/// crates either side of the entrance, a green awning over it and a banner along the back wall.
+/// crates either side of the entrance and a banner along the back wall.
 /// </summary>
 public static class MarketTwoLook
 {
     private static readonly Color Crate = new(0.62f, 0.42f, 0.24f), Orange = new(0.98f, 0.58f, 0.12f), Apple = new(0.5f, 0.8f, 0.25f),
-        Awning = new(0.18f, 0.58f, 0.45f), AwningStripe = new(0.96f, 0.96f, 0.9f), Banner = new(0.95f, 0.7f, 0.2f);
+        Banner = new(0.95f, 0.7f, 0.2f);
 
     /// <summary>The look, with its decorations placed for a floor of <see cref="MarketTwoScene.Width"/> by <see cref="MarketTwoScene.Depth"/>.</summary>
     public static MarketLook Create()
     {
         float front = -MarketTwoScene.Depth / 2f, back = MarketTwoScene.Depth / 2f - MarketShell.WallThickness;
-        var parts = new List<DecorPart>
+        var parts = new[]
         {
-            // Crates of oranges and apples outside, beyond the entrance plants.
-            new(MeshShape.Box, new Vector3(-4.6f, 0.3f, front - 0.8f), new Vector3(1f, 0.6f, 0.8f), Crate),
+            // Crates of oranges and apples outside, beyond the entrance plants; nothing stands
+            // high in front of the entrance, where it would hide the owner walking in.
+            new DecorPart(MeshShape.Box, new Vector3(-4.6f, 0.3f, front - 0.8f), new Vector3(1f, 0.6f, 0.8f), Crate),
             new(MeshShape.Sphere, new Vector3(-4.6f, 0.68f, front - 0.8f), new Vector3(0.85f, 0.2f, 0.65f), Orange),
             new(MeshShape.Box, new Vector3(4.6f, 0.3f, front - 0.8f), new Vector3(1f, 0.6f, 0.8f), Crate),
             new(MeshShape.Sphere, new Vector3(4.6f, 0.68f, front - 0.8f), new Vector3(0.85f, 0.2f, 0.65f), Apple),
             // A banner high on the back wall.
-            new(MeshShape.Box, new Vector3(0f, 2.3f, back - 0.04f), new Vector3(9f, 0.7f, 0.06f), Banner),
+            new DecorPart(MeshShape.Box, new Vector3(0f, 2.3f, back - 0.04f), new Vector3(9f, 0.7f, 0.06f), Banner),
         };
-        // The awning over the entrance, striped green and white.
-        for (int k = 0; k < 6; k++)
-        {
-            parts.Add(new DecorPart(MeshShape.Box, new Vector3(-2.5f + k * (5f / 6f) + 5f / 12f, 1.9f, front - 0.45f),
-                new Vector3(5f / 6f, 0.08f, 0.9f), k % 2 == 0 ? Awning : AwningStripe));
-        }
 
         return new MarketLook
         {
