@@ -24,6 +24,7 @@ public sealed class AutoplayBot
     private readonly KeyStick stick = new();
     private readonly PanelHand hand = new();
     private readonly ThiefChase thieves;
+    private readonly GuideFollower guide = new();
 
     /// <summary>A bot whose choices follow <paramref name="seed"/>.</summary>
     public AutoplayBot(int seed)
@@ -40,6 +41,9 @@ public sealed class AutoplayBot
 
     /// <summary>Errands begun so far.</summary>
     public long Errands { get; private set; }
+
+    /// <summary>The tutorial's steps the bot walked.</summary>
+    public GuideFollower Guide => guide;
 
     /// <summary>The bot's clicks on the interface.</summary>
     public PanelHand Hand => hand;
@@ -69,11 +73,11 @@ public sealed class AutoplayBot
         {
             case GoalCheck.State.Failed:
                 planner.Avoid(goal.Subject, now);
-                Next(now);
+                Next(world, now);
                 break;
             case GoalCheck.State.Done:
                 if (goal.Kind == GoalKind.ServeDesk && goal.Arrived && now - goal.ArrivedAt >= goal.DwellSeconds) planner.RestFromDesk(now);
-                Next(now);
+                Next(world, now);
                 break;
         }
 
@@ -81,9 +85,9 @@ public sealed class AutoplayBot
         stick.Apply(world.Input, OctantPicker.Pick(world.Navigation.Area, view.OwnerPosition, wanted, stick.Held));
     }
 
-    private void Next(double now)
+    private void Next(World world, double now)
     {
-        planner.Choose(view, goal, now);
+        if (!guide.Choose(world, goal, now)) planner.Choose(view, goal, now);
         path.Reset();
         Errands++;
     }

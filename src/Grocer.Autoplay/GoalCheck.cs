@@ -44,6 +44,7 @@ public static class GoalCheck
         GoalKind.Deliver => goal.Subject is Consumer c && (view.Carried(goal.Goods) == 0 || c.Room == 0),
         GoalKind.Fetch => goal.Subject is IProducer p && (view.FreeSlots == 0 || (goal.Arrived && !p.HaveProduct())),
         GoalKind.Dump => view.Owner is { } o && o.IsEmpty(),
+        GoalKind.FollowGuide => false,
         _ => goal.Arrived,
     };
 }

@@ -35,4 +35,7 @@ public enum GoalKind
 
     /// <summary>Stand at the bought van until it leaves for the next market.</summary>
     RideVan,
+
+    /// <summary>Walk to the end of the tutorial's line and stand there a moment.</summary>
+    FollowGuide,
 }

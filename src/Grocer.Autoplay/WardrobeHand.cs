@@ -7,14 +7,19 @@ namespace Grocer.Autoplay;
 /// The bot's shopping in the wardrobe: once the money covers the cheapest outfit for sale on top
 /// of every unlock spot still shown (so the unlock chain never waits for a hat), it opens the
 /// wardrobe from the HUD, taps the outfit's row to buy it, taps it again to wear it, and leaves
-/// the panel to be closed. It does this once per run, all through the pointer.
+/// the panel to be closed. It does this once per run, all through the pointer; an outfit whose row
+/// it cannot reach is given up for the run.
 /// </summary>
 public sealed class WardrobeHand
 {
     /// <summary>The HUD's wardrobe button.</summary>
     public const string HudButtonName = "Button_Fashion";
 
+    /// <summary>Frames the hand keeps trying to tap a row before it gives the outfit up (about 5 s).</summary>
+    public const int MaxTapFrames = 300;
+
     private int targetId = -1;
+    private int tapFrames;
 
     /// <summary>True once the bought outfit is worn.</summary>
     public bool Done { get; private set; }
@@ -27,6 +32,7 @@ public sealed class WardrobeHand
         GameObject? button = ui.transform.Find(UIManager.MainMenuName)?.FindDeep(HudButtonName)?.gameObject;
         if (button is not { activeInHierarchy: true } || !tap(button)) return false;
         targetId = fd.id;
+        tapFrames = 0;
         return true;
     }
 
@@ -53,7 +59,15 @@ public sealed class WardrobeHand
             return false;
         }
 
-        tap(row);
+        // A row the finger cannot reach (below the list's fold, covered) is given up, so the panel
+        // is closed as any other rather than held open for ever.
+        if (!tap(row) && ++tapFrames > MaxTapFrames)
+        {
+            targetId = -1;
+            Done = true;
+            return false;
+        }
+
         return true;
     }
 

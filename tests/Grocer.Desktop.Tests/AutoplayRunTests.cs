@@ -55,6 +55,10 @@ public sealed class AutoplayRunTests : IDisposable
         // Every 60 s or so the count-bonus pickup, the fund button or the fill-shelves panel
         // comes up, and the bot takes them through their buttons.
         Assert.True(r.GetProperty("autoplay").GetProperty("offersTaken").GetInt64() >= 8, $"autoplay: {r.GetProperty("autoplay")}");
+        // A fresh start walks the tutorial's line through every step, and the quit stores the step past the last.
+        int steps = System.Xml.Linq.XDocument.Load(Path.Combine(AppContext.BaseDirectory, "Assets", "XML", "Tutorial.xml")).Root!.Elements("property").Count();
+        Assert.Equal(steps + 1, r.GetProperty("tutorialStep").GetInt32());
+        Assert.True(r.GetProperty("autoplay").GetProperty("guideSteps").GetInt32() >= steps / 2, $"autoplay: {r.GetProperty("autoplay")}");
         // The boot's loading panel and the fund offer the bot took were opened, and counted.
         JsonElement panels = r.GetProperty("panelsOpened");
         Assert.True(panels.GetProperty("Panel_Loading").GetInt32() >= 1 && panels.GetProperty("Panel_Fund").GetInt32() >= 1, $"panels opened: {panels}");

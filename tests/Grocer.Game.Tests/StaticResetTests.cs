@@ -21,6 +21,12 @@ public sealed class StaticResetTests
         "Grocer.Engine.MethodCache.cache",
         "Grocer.Engine.FrameHooks.cache",
         "Grocer.Game.JsonRecord.fieldCache",
+        "Grocer.Game.JsonRecord.writerCache",
+        "Grocer.Game.FieldWriters.WriteInt",
+        "Grocer.Game.FieldWriters.WriteLong",
+        "Grocer.Game.FieldWriters.WriteBool",
+        "Grocer.Game.FieldWriters.WriteText",
+        "Grocer.Game.FieldWriters.WriteNull",
         "Grocer.Engine.Log.gate",
         "Grocer.Engine.WaitForEndOfFrame.Instance",
         "Grocer.Engine.NavPathfinder.StepX",
@@ -42,6 +48,9 @@ public sealed class StaticResetTests
         "Grocer.Game.MarketOneCheckout.SpawnPoints",
         "Grocer.Game.MarketOneUnlocks.Spots",
         "Grocer.Game.MarketOneTutorial.Markers",
+        "Grocer.Game.WantedCount.Texts",
+        "Grocer.Game.SpotPointerLayout.Chevron",
+        "Grocer.Game.Localization.translators",
     };
 
     // Statics whose reset value is not the type's default: the value a boot must leave.
@@ -52,6 +61,7 @@ public sealed class StaticResetTests
         ["Grocer.Game.LevelController.autoSaveSeconds"] = LevelController.DefaultAutoSaveSeconds, // timed saves on at their usual interval
         ["Grocer.Game.AdBuffManager.adTime"] = AdBuffManager.DefaultAdTime, // an offer a minute until the Buff table is read
         ["Grocer.Game.AdBuffManager.adShowTime"] = AdBuffManager.DefaultAdShowTime, // five-minute boosts until the Buff table is read
+        ["Grocer.Game.TutorialController.curId"] = 1, // a new program starts the tutorial at its first step
     };
 
     [Fact]

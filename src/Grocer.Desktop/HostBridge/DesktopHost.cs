@@ -10,7 +10,8 @@ namespace Grocer.Desktop;
 /// messages to the bridge object. Headless runs answer success at once, so automated runs never
 /// wait. "--ads off" turns the advertisement switch off, and the game then grants at once.
 /// Interstitials and banners are logged, not shown; "vibrateShort" shakes the game camera while the vibration switch is on;
-/// "quit" ends the run (the quit notification saves), or closes a sponsor break on screen.
+/// "quit" (the back key) closes a sponsor break on screen, else the top open panel, and ends the
+/// run (the quit notification saves) only when neither is open.
 /// </summary>
 public sealed class DesktopHost : IGameHost
 {
@@ -113,6 +114,8 @@ public sealed class DesktopHost : IGameHost
             overlay.CloseEarly();
             return;
         }
+
+        if (PanelKeys.Back()) return;
 
         Log.Info("Desktop host: quit.");
         world.RequestQuit();

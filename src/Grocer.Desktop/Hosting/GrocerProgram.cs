@@ -52,6 +52,7 @@ public static class GrocerProgram
             // Set after the boot, whose reset gives every static its default.
             LevelController.autoSaveSeconds = (float)options.AutosaveSeconds;
             ProgressPlace.Folder = Path.GetFullPath(options.DataDirectory);
+            Localization.Use(new LanguageFile(options.DataDirectory));
             using var session = new RunSession(world, options, seed, reportLog);
             Action<World> install = installer ?? SceneInstallers.Choose(options);
             if (options.Headless)

@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using Grocer.Engine;
+using Grocer.Game;
 using Raylib_cs;
 
 namespace Grocer.Desktop;
@@ -9,7 +10,9 @@ namespace Grocer.Desktop;
 /// titled "Grocer". Each frame feeds input, steps the world by the real frame time (cut to
 /// 0.1 s), draws the scene and the UI, and presents. Closing the window quits; losing focus or
 /// minimising pauses, coming back resumes (the world keeps stepping while paused, as a desktop
-/// game does; the game hears the pause and saves).
+/// game does; the game hears the pause and saves). The window keeps its size, place and
+/// fullscreen state between runs (<see cref="WindowHabits"/>), and from the second start on a
+/// key press or click skips the logo and the login.
 /// </summary>
 internal static class WindowRunner
 {
@@ -20,7 +23,8 @@ internal static class WindowRunner
         if (DisplayCheck.FindProblem() is { } problem) return NoDisplay(problem);
 
         RaylibLog.Install(options.Verbose);
-        if (!WindowOpening.Open(options)) return NoDisplay("the graphics library could not open a window");
+        WindowHabits habits = WindowHabits.Load(options.DataDirectory);
+        if (!WindowOpening.Open(habits.Sized(options))) return NoDisplay("the graphics library could not open a window");
 
         IAudioBackend? audio = null;
         try
@@ -29,14 +33,17 @@ internal static class WindowRunner
             session.World.Audio = audio;
             Raylib.SetExitKey(KeyboardKey.Null);
             Raylib.SetTargetFPS(60);
-            Raylib.SetWindowMinSize(180, 320);
+            Raylib.SetWindowMinSize(DesktopSettings.MinWidth, DesktopSettings.MinHeight);
+            habits.Apply();
+            UIBootSequence.SkipAllowed = habits.Settings.LogoSeen;
             using var frame = new FrameDrawer(session.World);
             RaylibInput.Feed(session.World.Input);
             session.Install(installer);
-            return Loop(session, frame);
+            return Loop(session, frame, habits);
         }
         finally
         {
+            habits.Save(logoSeen: session.World.Time.GameSeconds >= UIManager.LoginEndSeconds);
             (audio as IDisposable)?.Dispose();
             Raylib.CloseWindow();
         }
@@ -51,7 +58,7 @@ internal static class WindowRunner
         return 1;
     }
 
-    private static int Loop(RunSession session, FrameDrawer frame)
+    private static int Loop(RunSession session, FrameDrawer frame, WindowHabits habits)
     {
         World world = session.World;
         string? screenshot = session.Options.ScreenshotPath;
@@ -72,6 +79,7 @@ internal static class WindowRunner
                 session.SetPaused(!active);
             }
 
+            habits.Frame();
             RaylibInput.Feed(world.Input);
             session.StepFrame(first ? RunSession.NominalFrameSeconds : RunSession.ClampFrame(frameStart - previousStart));
             bool lastFrame = session.ShouldStop;

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Grocer.Engine;
+using Grocer.Game;
 using Raylib_cs;
 using RColor = Raylib_cs.Color;
 using Image = Grocer.Engine.Image;
@@ -14,7 +15,8 @@ namespace Grocer.Desktop;
 /// size and alignment asked, wrapped at the rectangle's width; clips of masks as scissor
 /// rectangles. Colours arrive with button tints and group opacity applied. Before drawing, one
 /// pass loads the glyphs and pictures the frame needs, so nothing is created mid-draw. Texts
-/// are drawn upright even inside a turned element.
+/// are drawn upright even inside a turned element. Texts show in the chosen language
+/// (<see cref="Localization"/>), a translated one shrunk where it would not fit its box.
 /// </summary>
 internal sealed class UIRenderer
 {
@@ -63,7 +65,12 @@ internal sealed class UIRenderer
         for (int i = 0; i < items.Count; i++)
         {
             UIDrawItem item = items[i];
-            if (item.Text is { } text) painter.Atlas.Require(text.text);
+            if (item.Text is { } text)
+            {
+                // Chinese is the texts as set, read without a string; another language is looked up.
+                if (Localization.Current == GameLanguage.Chinese) painter.Atlas.Require(text.Chars);
+                else painter.Atlas.Require(Localization.Show(text.text));
+            }
             else if (item.Image?.sprite is { } sprite) pictures.Get(sprite.Path);
         }
 
@@ -92,19 +99,27 @@ internal sealed class UIRenderer
 
     private void DrawText(in UIDrawItem item, Text text, RColor color)
     {
-        if (text.text.Length == 0) return;
+        ReadOnlySpan<char> chars = text.Chars;
+        if (chars.IsEmpty) return;
         float size = text.fontSize * item.PixelScale.Y;
         if (size < 1f) return;
         Rect r = item.ScreenRect;
         var box = new Rectangle(r.x, r.y, r.width, r.height);
         int horizontal = (int)MathF.Round(text.alignment.HorizontalFraction() * 2) - 1;
         int vertical = (int)MathF.Round(text.alignment.VerticalFractionFromTop() * 2) - 1;
-        painter.Draw(text.text, box, size, color, horizontal, vertical, wrap: true);
+        if (Localization.Current != GameLanguage.Chinese)
+        {
+            string shown = Localization.Show(text.text);
+            if (!ReferenceEquals(shown, text.text)) size = painter.FitSize(shown, size, box);
+            chars = shown;
+        }
+
+        painter.Draw(chars, box, size, color, horizontal, vertical, wrap: true);
         if (text.bold)
         {
             // Bold is the same glyphs again, a hair to the right.
             box.X += MathF.Max(1f, size * 0.045f);
-            painter.Draw(text.text, box, size, color, horizontal, vertical, wrap: true);
+            painter.Draw(chars, box, size, color, horizontal, vertical, wrap: true);
         }
     }
 

@@ -107,12 +107,15 @@ internal static class RunReport
         json.WriteStartArray("marketsEntered");
         foreach (int market in run.Side.MarketsEntered) json.WriteNumberValue(market);
         json.WriteEndArray();
+        if (TutorialSave.Load() is int tutorialStep) json.WriteNumber("tutorialStep", tutorialStep);
+        else json.WriteNull("tutorialStep");
         if (bot != null)
         {
             json.WriteStartObject("autoplay");
             json.WriteNumber("errands", bot.Errands);
             json.WriteNumber("clicks", bot.Hand.Clicks);
             json.WriteNumber("offersTaken", bot.Hand.OffersTaken);
+            json.WriteNumber("guideSteps", bot.Guide.StepsFollowed);
             json.WriteEndObject();
         }
 

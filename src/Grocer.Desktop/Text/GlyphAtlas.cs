@@ -52,7 +52,7 @@ internal sealed unsafe class GlyphAtlas : IGlyphMetrics, IDisposable
     public int LoadedCount => glyphs.Count;
 
     /// <summary>Queues every character of the text that has no glyph loaded yet.</summary>
-    public void Require(string text)
+    public void Require(ReadOnlySpan<char> text)
     {
         foreach (Rune rune in text.EnumerateRunes())
         {

@@ -20,12 +20,12 @@ public sealed class TextLayout
     public IReadOnlyList<TextLine> Lines => lines;
 
     /// <summary>Width of a stretch of text at the given size.</summary>
-    public float Measure(string text, int start, int end, float size)
+    public float Measure(ReadOnlySpan<char> text, int start, int end, float size)
     {
         float width = 0;
         for (int i = start; i < end;)
         {
-            Rune.DecodeFromUtf16(text.AsSpan(i, end - i), out Rune rune, out int used);
+            Rune.DecodeFromUtf16(text[i..end], out Rune rune, out int used);
             width += metrics.Advance(rune.Value, size);
             i += Math.Max(1, used);
         }
@@ -34,14 +34,14 @@ public sealed class TextLayout
     }
 
     /// <summary>Lays the text out at the size within <paramref name="maxWidth"/> (infinity: no wrapping).</summary>
-    public IReadOnlyList<TextLine> Layout(string text, float size, float maxWidth)
+    public IReadOnlyList<TextLine> Layout(ReadOnlySpan<char> text, float size, float maxWidth)
     {
         lines.Clear();
         int lineStart = 0, lastSpace = -1;
         float width = 0;
         for (int i = 0; i < text.Length;)
         {
-            Rune.DecodeFromUtf16(text.AsSpan(i), out Rune rune, out int used);
+            Rune.DecodeFromUtf16(text[i..], out Rune rune, out int used);
             used = Math.Max(1, used);
             int c = rune.Value;
             float advance = c == '\n' ? 0f : metrics.Advance(c, size);

@@ -27,7 +27,7 @@ internal sealed class TextPainter
     public GlyphAtlas Atlas => atlas;
 
     /// <summary>Width of the widest line of the text at the given size, unwrapped.</summary>
-    public float Measure(string text, float size)
+    public float Measure(ReadOnlySpan<char> text, float size)
     {
         float widest = 0;
         IReadOnlyList<TextLine> lines = layout.Layout(text, size, float.PositiveInfinity);
@@ -35,10 +35,13 @@ internal sealed class TextPainter
         return widest;
     }
 
+    /// <summary>The size at which the text fits the box (<see cref="TextFit"/>).</summary>
+    public float FitSize(string text, float size, Rectangle box) => TextFit.Size(layout, text, size, box.Width, box.Height);
+
     /// <summary>Draws the text in the box with the alignment (-1 left/top, 0 centre, 1 right/bottom).</summary>
-    public void Draw(string text, Rectangle box, float size, RColor color, int horizontal, int vertical, bool wrap)
+    public void Draw(ReadOnlySpan<char> text, Rectangle box, float size, RColor color, int horizontal, int vertical, bool wrap)
     {
-        if (string.IsNullOrEmpty(text) || size <= 0 || color.A == 0) return;
+        if (text.IsEmpty || size <= 0 || color.A == 0) return;
         IReadOnlyList<TextLine> lines = layout.Layout(text, size, wrap ? box.Width : float.PositiveInfinity);
         float lineHeight = size * LineHeight;
         float blockHeight = ((lines.Count - 1) * lineHeight) + size;
@@ -62,7 +65,7 @@ internal sealed class TextPainter
 
             for (int i = line.Start; i < line.End;)
             {
-                Rune.DecodeFromUtf16(text.AsSpan(i, line.End - i), out Rune rune, out int used);
+                Rune.DecodeFromUtf16(text[i..line.End], out Rune rune, out int used);
                 atlas.Draw(rune.Value, new Vector2(x, y), size, color);
                 x += atlas.Advance(rune.Value, size);
                 i += Math.Max(1, used);

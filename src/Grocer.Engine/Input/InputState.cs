@@ -62,8 +62,22 @@ public sealed class InputState
     /// <summary>True in the frame the key went down.</summary>
     public bool GetKeyDown(Key key) => down[(int)key];
 
+    /// <summary>The direction a gamepad's stick points (x right, y up, length 0 or 1); zero without a pad.</summary>
+    public Vector2 StickDirection { get; private set; }
+
+    /// <summary>Sets the stick's direction: zero, or the direction at length 1 (a broken reading counts as zero).</summary>
+    public void SetStick(Vector2 direction)
+    {
+        float length = direction.Length();
+        StickDirection = float.IsFinite(length) && length > 0f ? direction / length : Vector2.Zero;
+    }
+
+    /// <summary>True in a frame where any key or the primary button went down.</summary>
+    public bool AnyDown => PrimaryDown || Array.IndexOf(down, true) >= 0;
+
     /// <summary>
-    /// The direction the movement keys ask for (WASD and arrows), x right and y up, length 0 or 1.
+    /// The direction the movement keys ask for (WASD and arrows), x right and y up, length 0 or 1;
+    /// without a movement key held, the stick's direction (<see cref="SetStick"/>).
     /// </summary>
     public Vector2 KeyboardDirection
     {
@@ -72,7 +86,8 @@ public sealed class InputState
             float x = (GetKey(Key.D) || GetKey(Key.Right) ? 1 : 0) - (GetKey(Key.A) || GetKey(Key.Left) ? 1 : 0);
             float y = (GetKey(Key.W) || GetKey(Key.Up) ? 1 : 0) - (GetKey(Key.S) || GetKey(Key.Down) ? 1 : 0);
             var v = new Vector2(x, y);
-            return v == Vector2.Zero ? v : Vector2.Normalize(v);
+            if (v == Vector2.Zero) return StickDirection;
+            return Vector2.Normalize(v);
         }
     }
 

@@ -1,6 +1,6 @@
 namespace Grocer.Engine;
 
-/// <summary>The keys the game listens to. Escape is the back key; M switches the sound.</summary>
+/// <summary>The keys the game listens to. Escape is the back key, Enter confirms a panel, M switches the sound.</summary>
 public enum Key
 {
     Escape,

@@ -202,6 +202,13 @@ public sealed class GameObject
         return result;
     }
 
+    /// <summary>Fills <paramref name="into"/> (its old contents replaced) with what <see cref="GetComponentsInChildren{T}(bool)"/> returns.</summary>
+    public void GetComponentsInChildren<T>(bool includeInactive, List<T> into) where T : class
+    {
+        into.Clear();
+        CollectInChildren(into, includeInactive);
+    }
+
     /// <summary>The first component of type T here or above.</summary>
     public T? GetComponentInParent<T>(bool includeInactive = false) where T : class
     {

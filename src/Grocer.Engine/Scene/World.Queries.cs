@@ -49,12 +49,18 @@ public sealed partial class World
     public List<GameObject> FindAllWithTag(string tag)
     {
         var result = new List<GameObject>();
+        FindAllWithTag(tag, result);
+        return result;
+    }
+
+    /// <summary>Fills <paramref name="into"/> (its old contents replaced) with <see cref="FindAllWithTag(string)"/>.</summary>
+    public void FindAllWithTag(string tag, List<GameObject> into)
+    {
+        into.Clear();
         foreach (GameObject o in objects)
         {
-            if (!o.IsDestroyed && o.activeInHierarchy && o.tag == tag) result.Add(o);
+            if (!o.IsDestroyed && o.activeInHierarchy && o.tag == tag) into.Add(o);
         }
-
-        return result;
     }
 
     /// <summary>Every object with the name (inactive included when asked).</summary>

@@ -3,7 +3,8 @@ namespace Grocer.Engine;
 /// <summary>Keeps committed values in memory (tests; a second store on the same backend sees them).</summary>
 public sealed class MemoryPreferenceBackend : IPreferenceBackend
 {
-    private Dictionary<string, PreferenceValue> committed = new(StringComparer.Ordinal);
+    // Refilled at each commit: Load hands out copies, so nobody else holds it.
+    private readonly Dictionary<string, PreferenceValue> committed = new(StringComparer.Ordinal);
 
     /// <summary>How many commits reached this backend.</summary>
     public int SaveCount { get; private set; }
@@ -14,7 +15,17 @@ public sealed class MemoryPreferenceBackend : IPreferenceBackend
     /// <inheritdoc />
     public void Save(IReadOnlyDictionary<string, PreferenceValue> values)
     {
-        committed = new Dictionary<string, PreferenceValue>(values, StringComparer.Ordinal);
+        committed.Clear();
+        if (values is Dictionary<string, PreferenceValue> store)
+        {
+            // The store's own dictionary walks without an enumerator on the heap.
+            foreach (KeyValuePair<string, PreferenceValue> pair in store) committed.Add(pair.Key, pair.Value);
+        }
+        else
+        {
+            foreach (KeyValuePair<string, PreferenceValue> pair in values) committed.Add(pair.Key, pair.Value);
+        }
+
         SaveCount++;
     }
 }

@@ -34,6 +34,21 @@ public sealed class PreferenceStore
     /// <summary>Stores a text.</summary>
     public void SetString(string key, string value) => Set(key, PreferenceValue.Of(value ?? string.Empty));
 
+    /// <summary>
+    /// Stores a text given as characters; a key that holds the same text already keeps its string,
+    /// so a value written again unchanged (a timed save) makes none.
+    /// </summary>
+    public void SetString(string key, ReadOnlySpan<char> value)
+    {
+        if (key != null && values.TryGetValue(key, out PreferenceValue held) && held.Kind == PreferenceKind.String && value.SequenceEqual(held.Text))
+        {
+            IsDirty = true;
+            return;
+        }
+
+        Set(key!, PreferenceValue.Of(value.ToString()));
+    }
+
     /// <summary>The integer under the key, or the default.</summary>
     public int GetInt(string key, int defaultValue = 0)
     {

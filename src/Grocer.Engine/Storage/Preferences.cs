@@ -14,6 +14,9 @@ public static class Preferences
     /// <summary>Stores a text.</summary>
     public static void SetString(string key, string value) => Store.SetString(key, value);
 
+    /// <summary>Stores a text given as characters (see <see cref="PreferenceStore.SetString(string, ReadOnlySpan{char})"/>).</summary>
+    public static void SetString(string key, ReadOnlySpan<char> value) => Store.SetString(key, value);
+
     /// <summary>The integer under the key, or the default.</summary>
     public static int GetInt(string key, int defaultValue = 0) => Store.GetInt(key, defaultValue);
 

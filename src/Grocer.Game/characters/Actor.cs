@@ -229,8 +229,14 @@ public class Actor : Behaviour
     /// <summary>The goods on every slot, locked or not, bottom first.</summary>
     public List<GameObject> GetProducts() => Stack.Products();
 
+    /// <summary>Replaces the contents of <paramref name="into"/> with <see cref="GetProducts()"/>: a caller that keeps its list makes none.</summary>
+    public void GetProducts(List<GameObject> into) => Stack.Products(into);
+
     /// <summary>The goods with the tag, top of the stack first, locked slots included.</summary>
     public List<GameObject> GetProductsByTag(string productTag) => Stack.ProductsByTag(productTag);
+
+    /// <summary>Replaces the contents of <paramref name="into"/> with <see cref="GetProductsByTag(string)"/>.</summary>
+    public void GetProductsByTag(string productTag, List<GameObject> into) => Stack.ProductsByTag(productTag, into);
 
     /// <summary>Number of unlocked slots holding goods of that kind.</summary>
     public int GetCountByProductName(ProductName pName) => Stack.CountTagged(TagOf(pName), unlockedOnly: true);

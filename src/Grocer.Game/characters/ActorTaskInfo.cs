@@ -47,6 +47,25 @@ public sealed class ActorTaskInfo
         this.needCount = needCount;
     }
 
+    /// <summary>
+    /// Makes a finished task a new one, as the constructor would with a copy of
+    /// <paramref name="sources"/>: its own list of sources is refilled rather than replaced.
+    /// </summary>
+    public ActorTaskInfo Reuse(List<Transform> sources, Transform inputSlot, ProductName goods, int count)
+    {
+        productSlots.Clear();
+        productSlots.AddRange(sources);
+        actorInputSlot = inputSlot;
+        pName = goods;
+        needCount = count;
+        step = 0;
+        slotIdx = 0;
+        lastTime = 0f;
+        waitTime = DefaultWaitSeconds;
+        waitOver = false;
+        return this;
+    }
+
     /// <summary>Moves the cursor on and gives the next live source; null (cursor back at 0) past the end or at a source that is gone.</summary>
     public Transform? GetNextProductSlot()
     {

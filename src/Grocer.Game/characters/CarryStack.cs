@@ -27,11 +27,20 @@ public sealed class CarryStack
         return result;
     }
 
+    /// <summary>Replaces the contents of <paramref name="into"/> with <see cref="EmptySlots()"/>.</summary>
+    public void EmptySlots(List<Slot> into) => Slots.CollectEmpty(into);
+
     /// <summary>The goods on every slot, locked or not, bottom first.</summary>
     public List<GameObject> Products() => Slots.Products();
 
+    /// <summary>Replaces the contents of <paramref name="into"/> with <see cref="Products()"/>.</summary>
+    public void Products(List<GameObject> into) => Slots.CollectProducts(into);
+
     /// <summary>The goods with the tag, top of the stack first, locked slots included.</summary>
     public List<GameObject> ProductsByTag(string productTag) => Slots.ProductsByTagLastFirst(productTag);
+
+    /// <summary>Replaces the contents of <paramref name="into"/> with <see cref="ProductsByTag(string)"/>.</summary>
+    public void ProductsByTag(string productTag, List<GameObject> into) => Slots.CollectByTagLastFirst(productTag, into);
 
     /// <summary>Number of slots holding goods with the tag; with <paramref name="unlockedOnly"/> locked slots are skipped.</summary>
     public int CountTagged(string productTag, bool unlockedOnly) => Slots.CountTagged(productTag, unlockedOnly);

@@ -96,7 +96,7 @@ public sealed class CustomerAgent : Actor, IShelfCustomer
     public void ToGetGoods(Goods goods) => shopping.ToGetGoods(goods);
 
     /// <inheritdoc />
-    public List<Slot> GetEmptySlotByProductName(ProductName pName) => shopping.GetEmptySlotByProductName(pName);
+    public void GetEmptySlotByProductName(ProductName pName, List<Slot> into) => shopping.GetEmptySlotByProductName(pName, into);
 
     /// <inheritdoc />
     public bool IsFinish(ProductName pName) => shopping.IsFinish(pName);

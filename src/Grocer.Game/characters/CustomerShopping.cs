@@ -1,4 +1,3 @@
-using System.Globalization;
 using Grocer.Engine;
 
 namespace Grocer.Game;
@@ -37,20 +36,18 @@ public sealed class CustomerShopping
         ShowWanted();
     }
 
-    /// <summary>Free slots for the units of <paramref name="pName"/> still missing from the list.</summary>
-    public List<Slot> GetEmptySlotByProductName(ProductName pName)
+    /// <summary>Fills <paramref name="result"/> (its old contents replaced) with free slots for the units of <paramref name="pName"/> still missing from the list.</summary>
+    public void GetEmptySlotByProductName(ProductName pName, List<Slot> result)
     {
-        var result = new List<Slot>();
+        result.Clear();
         int missing = agent.mShoppingList.CountOf(pName) - Held(pName);
-        if (missing <= 0) return result;
+        if (missing <= 0) return;
         foreach (Slot s in agent.slots)
         {
             if (!s.IsEmpty) continue;
             result.Add(s);
             if (result.Count == missing) break;
         }
-
-        return result;
     }
 
     /// <summary>True once the shopper holds as many <paramref name="pName"/> as its list asks.</summary>
@@ -88,6 +85,6 @@ public sealed class CustomerShopping
     private void ShowWanted()
     {
         CustomerAgent c = agent;
-        c.customerUI?.Wanted(c.currGoods.product?.icon, c.currGoodsCount.ToString(CultureInfo.InvariantCulture) + "/" + c.currGoods.count.ToString(CultureInfo.InvariantCulture));
+        c.customerUI?.Wanted(c.currGoods.product?.icon, WantedCount.Of(c.currGoodsCount, c.currGoods.count));
     }
 }

@@ -62,6 +62,9 @@ public sealed class Customers : Behaviour, ICustomerGenerator
 
     private readonly Dictionary<ProductName, Product> products = new();
 
+    // The shelves a list is drawn from, refilled at each hand-out.
+    private readonly List<IShelf> drawFrom = new();
+
     static Customers() => World.Resetting += () => instance = null;
 
     /// <summary>The spawner of the current market, or null.</summary>
@@ -88,7 +91,8 @@ public sealed class Customers : Behaviour, ICustomerGenerator
     public void GenerateCustomer()
     {
         if (currCustomerList.Count >= maxCount || LevelController.inst is not { IsDestroyed: false } controller) return;
-        List<IShelf> shelves = controller.GetUnclockShelfList();
+        List<IShelf> shelves = drawFrom;
+        controller.GetUnclockShelfList(shelves);
         int n = shelves.Count;
         if (n == 0) return;
         CustomerAgent? c = customerPool.GetCustomer(this);

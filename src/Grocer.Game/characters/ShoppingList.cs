@@ -24,11 +24,22 @@ public sealed class ShoppingList
     /// </summary>
     public void AddGoods(Product product, int count)
     {
-        int same = goodsList.FindIndex(g => g.product?.productName == product.productName);
+        int same = IndexOf(product.productName);
         if (same >= 0) goodsList[same] = new Goods(product, goodsList[same].count + count);
         else goodsList.Add(new Goods(product, count));
         totalPrice += count * product.Price;
         currGoodsIndex = goodsList.Count;
+    }
+
+    // A search by index: a predicate capturing the goods would be built for every item drawn.
+    private int IndexOf(ProductName pName)
+    {
+        for (int i = 0; i < goodsList.Count; i++)
+        {
+            if (goodsList[i].product?.productName == pName) return i;
+        }
+
+        return -1;
     }
 
     /// <summary>The item before the cursor (the list is walked from its end), or the empty item once it is used up.</summary>

@@ -31,6 +31,9 @@ public sealed class TaskRunner
     private readonly ActorAnimation pose;
     private Transform? announcedBin; // the bin whose arrival was last told
 
+    // Finished tasks, made new again by the next NewTask.
+    private readonly Stack<ActorTaskInfo> spare = new();
+
     /// <summary>The machine of <paramref name="actor"/>, loading into its stack and posing it.</summary>
     public TaskRunner(Actor actor, CarryStack stack, ActorAnimation pose)
     {
@@ -62,7 +65,11 @@ public sealed class TaskRunner
 
         actor.isRest = false;
         actor.isArrivedMyRestPos = false;
-        Queue.Enqueue(new ActorTaskInfo(productSlots, inputSlot, pName, needCount));
+        // The task keeps a copy of the sources, so the dispatcher can refill its own list.
+        ActorTaskInfo task = spare.Count > 0
+            ? spare.Pop().Reuse(productSlots, inputSlot, pName, needCount)
+            : new ActorTaskInfo(new List<Transform>(productSlots), inputSlot, pName, needCount);
+        Queue.Enqueue(task);
     }
 
     /// <summary>A task has just become current: start walking to its first source.</summary>
@@ -100,6 +107,7 @@ public sealed class TaskRunner
     /// <summary>Ends the running task; leftovers that the next task cannot use send the worker to a bin first.</summary>
     public void Finish()
     {
+        if (Current != null) spare.Push(Current);
         Current = null;
         if (Queue.Count > 0)
         {

@@ -6,8 +6,8 @@ namespace Grocer.Game;
 /// <summary>
 /// The cash machine's template: a steel cabinet facing -z with a green sign band, a lit screen,
 /// a keypad, a card slot and a cash slot; a grey mat in front where the owner stands (the trigger
-/// volume over it); and over the cabinet the offer's label (the money and the stand's progress
-/// bar), hidden until an offer comes.
+/// volume over it, reaching a little further onto the pavement); and over the cabinet the
+/// offer's label (the money and the stand's progress bar), hidden until an offer comes.
 /// </summary>
 public static class ATMModel
 {
@@ -16,6 +16,12 @@ public static class ATMModel
 
     /// <summary>Where the mat's centre lies in front of the cabinet, and the mat's side.</summary>
     public const float MatAhead = 1.45f, MatSize = 1.5f;
+
+    /// <summary>
+    /// How far the stand's volume reaches past the mat's front edge. The camera looks from the
+    /// pavement, so an owner whose feet are this much in front of the mat is still drawn over it.
+    /// </summary>
+    public const float FrontReach = 0.6f;
 
     /// <summary>Names of the offer's label and the mat.</summary>
     public const string RootName = "ATM_Root", MatName = "mat_Gray";
@@ -39,8 +45,8 @@ public static class ATMModel
 
         BoxCollider volume = o.AddComponent<BoxCollider>();
         volume.isTrigger = true;
-        volume.center = new Vector3(0f, 1f, -MatAhead);
-        volume.size = new Vector3(MatSize, 2f, MatSize);
+        volume.center = new Vector3(0f, 1f, -MatAhead - FrontReach / 2f);
+        volume.size = new Vector3(MatSize, 2f, MatSize + FrontReach);
 
         ATM atm = o.AddComponent<ATM>();
         atm.ATM_Root = root;
@@ -106,17 +112,17 @@ public static class ATMModel
         back.cornerRadius = 24f;
         back.raycastTarget = false;
 
-        Image coin = Picture(root.transform, "Coin", new Vector2(-58f, 14f), new Vector2(48f, 48f), Coin);
+        Image coin = SignParts.Picture(root.transform, "Coin", new Vector2(-58f, 14f), new Vector2(48f, 48f), Coin);
         coin.cornerRadius = 24f;
-        Text sign = Label(coin.transform, "Sign", Vector2.Zero, new Vector2(48f, 48f), 34);
+        Text sign = SignParts.Label(coin.transform, "Sign", Vector2.Zero, new Vector2(48f, 48f), 34, Color.white);
         sign.color = new Color(0.55f, 0.35f, 0.05f);
         sign.text = "$";
-        Text money = Label(root.transform, "MoneyCount", new Vector2(26f, 14f), new Vector2(120f, 56f), 44);
+        Text money = SignParts.Label(root.transform, "MoneyCount", new Vector2(26f, 14f), new Vector2(120f, 56f), 44, Color.white);
         money.color = Coin;
 
-        Image bar = Picture(root.transform, "Bar", new Vector2(0f, -30f), new Vector2(170f, 16f), BarBack);
+        Image bar = SignParts.Picture(root.transform, "Bar", new Vector2(0f, -30f), new Vector2(170f, 16f), BarBack);
         bar.cornerRadius = 8f;
-        Image fill = Picture(bar.transform, "Fill", Vector2.Zero, new Vector2(170f, 16f), BarFill);
+        Image fill = SignParts.Picture(bar.transform, "Fill", Vector2.Zero, new Vector2(170f, 16f), BarFill);
         fill.cornerRadius = 8f;
         fill.fillMethod = ImageFillMethod.Horizontal;
         fill.fillAmount = 0f;
@@ -124,29 +130,7 @@ public static class ATMModel
         return (root, money, fill);
     }
 
-    private static Image Picture(Transform parent, string name, Vector2 at, Vector2 size, Color color)
-    {
-        UIRect rect = UIRect.Create(name, parent);
-        rect.sizeDelta = size;
-        rect.anchoredPosition = at;
-        Image image = rect.gameObject.AddComponent<Image>();
-        image.color = color;
-        image.raycastTarget = false;
-        return image;
-    }
 
-    private static Text Label(Transform parent, string name, Vector2 at, Vector2 size, int fontSize)
-    {
-        UIRect rect = UIRect.Create(name, parent);
-        rect.sizeDelta = size;
-        rect.anchoredPosition = at;
-        Text text = rect.gameObject.AddComponent<Text>();
-        text.fontSize = fontSize;
-        text.bold = true;
-        text.color = Color.white;
-        text.text = string.Empty;
-        return text;
-    }
 
     private static MeshPart Part(Transform o, MeshShape shape, Vector3 offset, Vector3 size, Color color)
         => o.gameObject.AddComponent<MeshPart>().Set(shape, offset, size, color);

@@ -6,7 +6,7 @@ namespace Grocer.Game;
 /// The boot scene: the long-lived objects that survive every scene change. The loader comes
 /// first so the tables are read before anything else wakes; the registry then hears its first
 /// frame's announcement. The host bridge, the audio controller, the owner, the camera and the UI root (its
-/// <see cref="UIManager"/>, with the HUD, the boot screens and the panels) keep themselves.
+/// <see cref="UIManager"/>, with the HUD, the boot screens and the panels) and the tutorial keep themselves.
 /// </summary>
 public static class BootScene
 {
@@ -23,5 +23,6 @@ public static class BootScene
         OwnerObject.Build(world);
         CameraObject.Build(world);
         UIRootObject.Build(world);
+        TutorialGuideModel.Build(world);
     }
 }

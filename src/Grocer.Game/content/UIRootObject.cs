@@ -29,6 +29,7 @@ public static class UIRootObject
         scaler.referenceResolution = ReferenceResolution;
         JoystickElement.Create(uiRoot.transform, JoystickType.FollowMove, StickBaseSize);
         MainMenuLayout.Build(uiRoot.transform);
+        SpotPointerLayout.Build(uiRoot.transform);
         BootLayout.Build(uiRoot.transform);
         uiRoot.AddComponent<UIManager>().canvasScaler = scaler;
         return uiRoot;

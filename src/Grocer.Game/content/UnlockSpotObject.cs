@@ -124,40 +124,18 @@ public static class UnlockSpotObject
         back.raycastTarget = false;
 
         UnlockUI ui = o.AddComponent<UnlockUI>();
-        ui.icon = Picture(o.transform, "Icon", new Vector2(-52f, 0f), new Vector2(56f, 56f), Color.white);
-        ui.text = Label(o.transform, "Text", new Vector2(30f, 0f), new Vector2(110f, 64f));
-        ui.money = Picture(o.transform, "Money", new Vector2(-52f, 0f), new Vector2(46f, 46f), MoneyColor);
+        ui.icon = SignParts.Picture(o.transform, "Icon", new Vector2(-52f, 0f), new Vector2(56f, 56f), Color.white);
+        ui.text = SignParts.Label(o.transform, "Text", new Vector2(30f, 0f), new Vector2(110f, 64f), 44, LabelText);
+        ui.money = SignParts.Picture(o.transform, "Money", new Vector2(-52f, 0f), new Vector2(46f, 46f), MoneyColor);
         ui.text1MoneyShift = 24f;
-        Text sign = Label(ui.money.transform, "Sign", Vector2.Zero, new Vector2(46f, 46f));
+        Text sign = SignParts.Label(ui.money.transform, "Sign", Vector2.Zero, new Vector2(46f, 46f), 44, LabelText);
         sign.color = new Color(0.55f, 0.35f, 0.05f);
         sign.text = "$";
-        ui.text1 = Label(o.transform, "Text1", Vector2.Zero, LabelSize);
+        ui.text1 = SignParts.Label(o.transform, "Text1", Vector2.Zero, LabelSize, 44, LabelText);
         return ui;
     }
 
-    private static Image Picture(Transform parent, string name, Vector2 at, Vector2 size, Color color)
-    {
-        UIRect rect = UIRect.Create(name, parent);
-        rect.sizeDelta = size;
-        rect.anchoredPosition = at;
-        Image image = rect.gameObject.AddComponent<Image>();
-        image.color = color;
-        image.raycastTarget = false;
-        return image;
-    }
 
-    private static Text Label(Transform parent, string name, Vector2 at, Vector2 size)
-    {
-        UIRect rect = UIRect.Create(name, parent);
-        rect.sizeDelta = size;
-        rect.anchoredPosition = at;
-        Text text = rect.gameObject.AddComponent<Text>();
-        text.fontSize = 44;
-        text.bold = true;
-        text.color = LabelText;
-        text.text = string.Empty;
-        return text;
-    }
 
     private static MeshPart Part(GameObject o, MeshShape shape, Vector3 offset, Vector3 size, Color color)
         => o.AddComponent<MeshPart>().Set(shape, offset, size, color);

@@ -14,7 +14,7 @@ public static class ActorSave
 {
     /// <summary>Stores the player's carry slots, walking speed and money.</summary>
     public static void SavePlayer(string playerName, int slots, int speed, int money)
-        => Preferences.SetString(SaveKeys.Player(playerName), StoredInts.Join(new[] { slots, speed, money }));
+        => StoredInts.Store(SaveKeys.Player(playerName), [slots, speed, money]);
 
     /// <summary>Reads the player's values; false when absent or unreadable.</summary>
     public static bool TryLoadPlayer(string playerName, out int slots, out int speed, out int money)
@@ -28,7 +28,7 @@ public static class ActorSave
 
     /// <summary>Stores a hired worker's carry slots and walking speed for the market.</summary>
     public static void SaveWorker(string workerName, int marketId, int slots, int speed)
-        => Preferences.SetString(SaveKeys.PerMarket(workerName, marketId), StoredInts.Join(new[] { slots, speed }));
+        => StoredInts.Store(SaveKeys.PerMarket(workerName, marketId), [slots, speed]);
 
     /// <summary>Reads a worker's values for the market; false when absent (not hired) or unreadable.</summary>
     public static bool TryLoadWorker(string workerName, int marketId, out int slots, out int speed)

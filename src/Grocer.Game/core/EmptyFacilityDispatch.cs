@@ -15,6 +15,9 @@ public sealed class EmptyFacilityDispatch
     private readonly MarketQueries queries;
     private readonly HashSet<Placeable> queued = new();
 
+    // The sources of the task being handed out; the worker's task copies them.
+    private readonly List<Transform> sources = new();
+
     /// <summary>A dispatch that draws from <paramref name="owner"/>'s world and hands out to the workers of <paramref name="registry"/>.</summary>
     public EmptyFacilityDispatch(Component owner, FacilityRegistry registry, MarketQueries queries)
     {
@@ -76,7 +79,7 @@ public sealed class EmptyFacilityDispatch
             PlaceableType.Farm => queries.IdleFarmer(),
             _ => null,
         };
-        List<Transform>? slots = worker == null ? null : ReadySources(f.NeedProductName);
+        List<Transform>? slots = worker == null ? null : ReadySources(f.NeedProductName, sources);
         if (slots == null)
         {
             Queue.Enqueue(f);
@@ -88,18 +91,17 @@ public sealed class EmptyFacilityDispatch
         worker!.NewTask(slots, f.ActorInputSlot, f.NeedProductName, f.GetEmptySlotCount());
     }
 
-    // A new list of the worker points of the unlocked producers of the goods that have units
-    // ready, in map order; null when there is none (or no producer makes the goods).
-    private List<Transform>? ReadySources(ProductName product)
+    // Fills the list with the worker points of the unlocked producers of the goods
+    // that have units ready, in map order; null when there is none (or no producer makes the goods).
+    private List<Transform>? ReadySources(ProductName product, List<Transform> into)
     {
+        into.Clear();
         if (!registry.MakersOf.TryGetValue(product, out List<IProducer>? makers) || makers.Count == 0) return null;
-        List<Transform>? slots = null;
         foreach (IProducer producer in makers)
         {
-            if (!producer.IsUnlock() || !producer.HaveProduct()) continue;
-            (slots ??= new List<Transform>(makers.Count)).Add(producer.workerSlot);
+            if (producer.IsUnlock() && producer.HaveProduct()) into.Add(producer.workerSlot);
         }
 
-        return slots;
+        return into.Count > 0 ? into : null;
     }
 }

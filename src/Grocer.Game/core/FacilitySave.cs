@@ -22,7 +22,22 @@ public static class FacilitySave
 
     /// <summary>Stores a producer: its output count, each input tray's count in order, and a machine's level index last.</summary>
     public static void SaveProducer(string producerName, int marketId, int outputCount, IReadOnlyList<int> trayCounts, int? slotLevelIdx)
-        => Preferences.SetString(SaveKeys.PerMarket(producerName, marketId), ProducerText(outputCount, trayCounts, slotLevelIdx));
+    {
+        Span<int> trays = trayCounts.Count <= 16 ? stackalloc int[trayCounts.Count] : new int[trayCounts.Count];
+        for (int i = 0; i < trays.Length; i++) trays[i] = trayCounts[i];
+        SaveProducer(producerName, marketId, outputCount, trays, slotLevelIdx);
+    }
+
+    /// <summary>As <see cref="SaveProducer(string, int, int, IReadOnlyList{int}, int?)"/>, the counts on the caller's stack.</summary>
+    public static void SaveProducer(string producerName, int marketId, int outputCount, ReadOnlySpan<int> trayCounts, int? slotLevelIdx)
+    {
+        int count = trayCounts.Length + (slotLevelIdx.HasValue ? 2 : 1);
+        Span<int> values = count <= 18 ? stackalloc int[count] : new int[count];
+        values[0] = outputCount;
+        trayCounts.CopyTo(values[1..]);
+        if (slotLevelIdx is int level) values[^1] = level;
+        StoredInts.Store(SaveKeys.PerMarket(producerName, marketId), values);
+    }
 
     /// <summary>The stored text of a producer: the numbers of <see cref="SaveProducer"/> joined by "|".</summary>
     public static string ProducerText(int outputCount, IReadOnlyList<int> trayCounts, int? slotLevelIdx)

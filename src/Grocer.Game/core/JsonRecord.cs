@@ -18,6 +18,10 @@ namespace Grocer.Game;
 internal static class JsonRecord
 {
     private static readonly ConcurrentDictionary<Type, FieldInfo[]> fieldCache = new();
+    private static readonly ConcurrentDictionary<Type, Action<Utf8JsonWriter, object>[]> writerCache = new();
+    private static JsonScratch? scratch;
+
+    static JsonRecord() => World.Resetting += () => scratch = null;
 
     private static readonly JsonWriterOptions WriterOptions = new()
     {
@@ -26,28 +30,30 @@ internal static class JsonRecord
     };
 
     /// <summary>Writes the record's public scalar fields as indented JSON.</summary>
-    public static string Write(object record)
-    {
-        using var buffer = new MemoryStream();
-        using (var writer = new Utf8JsonWriter(buffer, WriterOptions))
-        {
-            writer.WriteStartObject();
-            foreach (FieldInfo field in ScalarFields(record.GetType()))
-            {
-                WriteField(writer, field.Name, field.GetValue(record));
-            }
+    public static string Write(object record) => new(Format(record));
 
-            writer.WriteEndObject();
-        }
-
-        return System.Text.Encoding.UTF8.GetString(buffer.ToArray());
-    }
+    /// <summary>
+    /// Stores the record under the key without a commit. It is written into reused buffers, and
+    /// a record stored again unchanged keeps its text, so a timed save of it allocates nothing.
+    /// </summary>
+    public static void WriteTo(string key, object record) => Preferences.SetString(key, Format(record));
 
     /// <summary>Stores the record under the key and commits the store.</summary>
     public static void Store(string key, object record)
     {
-        Preferences.SetString(key, Write(record));
+        WriteTo(key, record);
         Preferences.Save();
+    }
+
+    // The record's text in the scratch buffers, valid until the next call.
+    private static ReadOnlySpan<char> Format(object record)
+    {
+        JsonScratch s = scratch ??= new JsonScratch(WriterOptions);
+        Utf8JsonWriter writer = s.Begin();
+        writer.WriteStartObject();
+        foreach (Action<Utf8JsonWriter, object> write in Writers(record.GetType())) write(writer, record);
+        writer.WriteEndObject();
+        return s.End();
     }
 
     /// <summary>
@@ -147,16 +153,6 @@ internal static class JsonRecord
     private static bool IsScalar(Type t)
         => t.IsEnum || t == typeof(int) || t == typeof(long) || t == typeof(bool) || t == typeof(string);
 
-    private static void WriteField(Utf8JsonWriter writer, string name, object? value)
-    {
-        switch (value)
-        {
-            case null: writer.WriteNull(name); break;
-            case bool b: writer.WriteBoolean(name, b); break;
-            case string s: writer.WriteString(name, s); break;
-            case int i: writer.WriteNumber(name, i); break;
-            case long l: writer.WriteNumber(name, l); break;
-            case Enum e: writer.WriteNumber(name, Convert.ToInt64(e, System.Globalization.CultureInfo.InvariantCulture)); break;
-        }
-    }
+    private static Action<Utf8JsonWriter, object>[] Writers(Type type)
+        => writerCache.GetOrAdd(type, static t => Array.ConvertAll(ScalarFields(t), f => FieldWriters.For(t, f)));
 }

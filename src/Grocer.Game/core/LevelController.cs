@@ -197,6 +197,9 @@ public sealed class LevelController : Behaviour
     /// <inheritdoc cref="MarketQueries.RestockableShelves"/>
     public List<IShelf> GetUnclockShelfList() => queries.RestockableShelves();
 
+    /// <summary>Fills <paramref name="into"/> with <see cref="GetUnclockShelfList()"/>, its old contents replaced.</summary>
+    public void GetUnclockShelfList(List<IShelf> into) => queries.RestockableShelves(into);
+
     /// <inheritdoc cref="MarketQueries.ShelfUnlocked"/>
     public void OnShelfUnclock(IShelf shelf) => queries.ShelfUnlocked(shelf);
 

@@ -15,6 +15,7 @@ public sealed class MarketEntryRecords
     public const int StartMoneyParts = 10;
 
     private readonly Component owner;
+    private readonly List<GameObject> bills = new();
 
     /// <summary>The records of the market below <paramref name="owner"/>'s object.</summary>
     public MarketEntryRecords(Component owner) => this.owner = owner;
@@ -95,10 +96,13 @@ public sealed class MarketEntryRecords
     {
         if (LoadOriginMoney() is int stored && stored <= 0) return;
         int loose = 0;
-        foreach (GameObject bill in owner.gameObject.World.FindAllWithTag(Money.Tag))
+        owner.gameObject.World.FindAllWithTag(Money.Tag, bills);
+        foreach (GameObject bill in bills)
         {
             if (bill.GetComponent<Money>() is not { disableTween: true }) loose++;
         }
+
+        bills.Clear();
 
         Preferences.SetInt(SaveKeys.OriginMoney, loose);
     }
@@ -108,7 +112,12 @@ public sealed class MarketEntryRecords
 
     /// <summary>Stores the local date and time now under "lastExitTime" (round-trip form).</summary>
     public static void SaveLastExitTime()
-        => Preferences.SetString(SaveKeys.LastExitTime, World.Current.Clock.Now.ToString("o", CultureInfo.InvariantCulture));
+    {
+        // Formatted on the stack: a time stored again unchanged keeps its string.
+        Span<char> text = stackalloc char[64];
+        if (World.Current.Clock.Now.TryFormat(text, out int length, "o", CultureInfo.InvariantCulture)) Preferences.SetString(SaveKeys.LastExitTime, text[..length]);
+        else Preferences.SetString(SaveKeys.LastExitTime, World.Current.Clock.Now.ToString("o", CultureInfo.InvariantCulture));
+    }
 
     /// <summary>The stored "lastExitTime", or now when it is absent or unreadable (the latter with a warning).</summary>
     public static DateTime LoadLastExitTime()

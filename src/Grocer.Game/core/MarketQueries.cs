@@ -107,6 +107,14 @@ public sealed class MarketQueries
     public List<IShelf> RestockableShelves()
     {
         var result = new List<IShelf>();
+        RestockableShelves(result);
+        return result;
+    }
+
+    /// <summary>Replaces the contents of <paramref name="result"/> with <see cref="RestockableShelves()"/>.</summary>
+    public void RestockableShelves(List<IShelf> result)
+    {
+        result.Clear();
         foreach (IShelf shelf in registry.UnlockedShelves)
         {
             if (result.Contains(shelf)) continue;
@@ -118,8 +126,6 @@ public sealed class MarketQueries
                 break;
             }
         }
-
-        return result;
     }
 
     /// <summary>Records an unlocked (or restored) shelf; the first one starts the customer generator.</summary>

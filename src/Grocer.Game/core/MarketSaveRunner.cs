@@ -36,6 +36,7 @@ public sealed class MarketSaveRunner
     private readonly LevelController owner;
     private readonly FacilityRegistry registry;
     private readonly MarketEntryRecords records;
+    private readonly List<IStoreTile> tiles = new();
 
     // During a timed save: the value of the bills the desks' step left lying, for the player's step.
     private int uncollectedDeskMoney;
@@ -75,12 +76,13 @@ public sealed class MarketSaveRunner
         EventManager.DispatchIfHeard(EventsName.SAVE_ENDED);
     }
 
-    // One owner's save; a failure is logged with the owner's name and the caller goes on.
-    private static void SaveOwner(GameObject owner, Action save)
+    // One owner's save; a failure is logged with the owner's name and the caller goes on. The
+    // save is a static method given its owner, so the timed save makes no delegate per owner.
+    private static void SaveOwner<T>(GameObject owner, T subject, Action<T> save)
     {
         try
         {
-            save();
+            save(subject);
         }
         catch (Exception e)
         {
@@ -90,14 +92,14 @@ public sealed class MarketSaveRunner
 
     private void FinishUnlocks()
     {
-        foreach (IUnlockSpot spot in owner.allSouAry) SaveOwner(spot.gameObject, spot.FinishUnlock);
+        foreach (IUnlockSpot spot in owner.allSouAry) SaveOwner(spot.gameObject, spot, static s => s.FinishUnlock());
     }
 
     private void SaveUnlockSpots()
     {
         foreach (IUnlockSpot spot in owner.allSouAry)
         {
-            if (spot.gameObject.activeInHierarchy) SaveOwner(spot.gameObject, spot.SaveData);
+            if (spot.gameObject.activeInHierarchy) SaveOwner(spot.gameObject, spot, static s => s.SaveData());
         }
     }
 
@@ -105,10 +107,10 @@ public sealed class MarketSaveRunner
     // (they register at their start; a purchase finished by the save's first step is one).
     private void SaveUnlockedShelves()
     {
-        foreach (IShelf shelf in registry.UnlockedShelves) SaveOwner(shelf.gameObject, shelf.SaveData);
+        foreach (IShelf shelf in registry.UnlockedShelves) SaveOwner(shelf.gameObject, shelf, static s => s.SaveData());
         foreach (IShelf shelf in registry.Shelves)
         {
-            if (shelf.IsUnlock() && !registry.UnlockedShelves.Contains(shelf)) SaveOwner(shelf.gameObject, shelf.SaveData);
+            if (shelf.IsUnlock() && !registry.UnlockedShelves.Contains(shelf)) SaveOwner(shelf.gameObject, shelf, static s => s.SaveData());
         }
     }
 
@@ -116,7 +118,7 @@ public sealed class MarketSaveRunner
     {
         foreach (IProducer producer in registry.Producers)
         {
-            if (producer.IsUnlock()) SaveOwner(producer.gameObject, producer.SaveData);
+            if (producer.IsUnlock()) SaveOwner(producer.gameObject, producer, static p => p.SaveData());
         }
     }
 
@@ -125,10 +127,12 @@ public sealed class MarketSaveRunner
         foreach (ICashierDesk desk in registry.Desks)
         {
             if (!desk.IsUnlock()) continue;
-            if (timedSave) SaveOwner(desk.gameObject, () => uncollectedDeskMoney = (int)Math.Min((long)uncollectedDeskMoney + desk.SaveDataKeepingBills(), int.MaxValue));
-            else SaveOwner(desk.gameObject, desk.SaveData);
+            if (timedSave) SaveOwner(desk.gameObject, (Runner: this, Desk: desk), static s => s.Runner.AddUncollected(s.Desk.SaveDataKeepingBills()));
+            else SaveOwner(desk.gameObject, desk, static d => d.SaveData());
         }
     }
+
+    private void AddUncollected(int lying) => uncollectedDeskMoney = (int)Math.Min((long)uncollectedDeskMoney + lying, int.MaxValue);
 
     private void SavePlayer()
     {
@@ -139,12 +143,17 @@ public sealed class MarketSaveRunner
     // Chefs, then farmers, then clerks, then cashiers; only hired ones (shown and enabled).
     private void SaveHiredWorkers()
     {
-        foreach (List<Actor> workers in new[] { registry.Chefs, registry.Farmers, registry.Clerks, registry.Cashiers })
+        SaveHired(registry.Chefs);
+        SaveHired(registry.Farmers);
+        SaveHired(registry.Clerks);
+        SaveHired(registry.Cashiers);
+    }
+
+    private static void SaveHired(List<Actor> workers)
+    {
+        foreach (Actor worker in workers)
         {
-            foreach (Actor worker in workers)
-            {
-                if (worker.IsUnlock()) SaveOwner(worker.gameObject, worker.SaveData);
-            }
+            if (worker.IsUnlock()) SaveOwner(worker.gameObject, worker, static w => w.SaveData());
         }
     }
 
@@ -157,16 +166,19 @@ public sealed class MarketSaveRunner
 
     private void SaveShownFloorTiles()
     {
-        foreach (IStoreTile tile in owner.gameObject.GetComponentsInChildren<IStoreTile>(true))
+        owner.gameObject.GetComponentsInChildren(true, tiles);
+        foreach (IStoreTile tile in tiles)
         {
-            if (tile.gameObject.activeInHierarchy) SaveOwner(tile.gameObject, tile.SaveData);
+            if (tile.gameObject.activeInHierarchy) SaveOwner(tile.gameObject, tile, static t => t.SaveData());
         }
+
+        tiles.Clear();
     }
 
     // The bus's stored key means "bought", so a bus still hidden is not stored.
     private void SaveShownBus()
     {
         IBus? bus = owner.gameObject.GetComponentInChildren<IBus>(true);
-        if (bus != null && bus.gameObject.activeInHierarchy) SaveOwner(bus.gameObject, bus.SaveData);
+        if (bus != null && bus.gameObject.activeInHierarchy) SaveOwner(bus.gameObject, bus, static b => b.SaveData());
     }
 }

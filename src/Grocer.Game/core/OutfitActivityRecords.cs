@@ -41,7 +41,13 @@ public static class OutfitActivityRecords
     /// <summary>Writes every activity goal's record without a commit (a full save commits once at its end).</summary>
     public static void WriteActivities(IEnumerable<ActivityData> goals)
     {
-        foreach (ActivityData ad in goals) Preferences.SetString(SaveKeys.Activity(ad.id), JsonRecord.Write(ad));
+        foreach (ActivityData ad in goals) JsonRecord.WriteTo(SaveKeys.Activity(ad.id), ad);
+    }
+
+    /// <summary>As <see cref="WriteActivities(IEnumerable{ActivityData})"/>, walking the table's values without an enumerator on the heap.</summary>
+    public static void WriteActivities(Dictionary<string, ActivityData>.ValueCollection goals)
+    {
+        foreach (ActivityData ad in goals) JsonRecord.WriteTo(SaveKeys.Activity(ad.id), ad);
     }
 
     /// <summary>Copies "curCount" and "isObtained" from the stored record; true when it existed.</summary>

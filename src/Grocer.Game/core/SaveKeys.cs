@@ -1,4 +1,5 @@
 using System.Globalization;
+using Grocer.Engine;
 
 namespace Grocer.Game;
 
@@ -9,6 +10,14 @@ namespace Grocer.Game;
 /// </summary>
 public static class SaveKeys
 {
+    // Keys made once per name and market (or goal): the timed save asks for every one of them.
+    private static readonly Dictionary<(string Name, int Market), string> perMarketKeys = new();
+    private static readonly Dictionary<int, string> activityKeys = new();
+    private static readonly Dictionary<int, string> marketUnlockKeys = new();
+    private static readonly Dictionary<int, string> marketIsNewKeys = new();
+
+    static SaveKeys() => World.Resetting += ClearKeys;
+
     /// <summary>Text: local date and time of the last full save (round-trip form).</summary>
     public const string LastExitTime = "lastExitTime";
 
@@ -34,22 +43,50 @@ public static class SaveKeys
     public const string VibrateState = "vibrate_state";
 
     /// <summary>Int 1 / 0: market <paramref name="marketId"/> is unlocked.</summary>
-    public static string MarketUnlock(int marketId) => "market_" + Id(marketId) + "_unlock";
+    public static string MarketUnlock(int marketId) => Cached(marketUnlockKeys, marketId, "market_", "_unlock");
 
     /// <summary>Int 1 / 0: market <paramref name="marketId"/> still owes its first-entry reward.</summary>
-    public static string MarketIsNew(int marketId) => "market_" + Id(marketId) + "_isNew";
+    public static string MarketIsNew(int marketId) => Cached(marketIsNewKeys, marketId, "market_", "_isNew");
 
     /// <summary>JSON record of outfit <paramref name="fashionId"/>.</summary>
     public static string Fashion(int fashionId) => "fashion_" + Id(fashionId);
 
     /// <summary>JSON record of activity goal <paramref name="activityId"/>.</summary>
-    public static string Activity(int activityId) => "activity_" + Id(activityId);
+    public static string Activity(int activityId) => Cached(activityKeys, activityId, "activity_", string.Empty);
 
     /// <summary>The player's global key: its object name, no suffix (text "slots|speed|money").</summary>
     public static string Player(string playerObjectName) => playerObjectName;
 
     /// <summary>The per-market key of a scene object: its name, "_Lv" and the market id.</summary>
-    public static string PerMarket(string objectName, int marketId) => objectName + "_Lv" + Id(marketId);
+    public static string PerMarket(string objectName, int marketId)
+    {
+        if (!perMarketKeys.TryGetValue((objectName, marketId), out string? key))
+        {
+            key = objectName + "_Lv" + Id(marketId);
+            perMarketKeys.Add((objectName, marketId), key);
+        }
+
+        return key;
+    }
 
     private static string Id(int value) => value.ToString(CultureInfo.InvariantCulture);
+
+    private static string Cached(Dictionary<int, string> keys, int id, string prefix, string suffix)
+    {
+        if (!keys.TryGetValue(id, out string? key))
+        {
+            key = prefix + Id(id) + suffix;
+            keys.Add(id, key);
+        }
+
+        return key;
+    }
+
+    private static void ClearKeys()
+    {
+        perMarketKeys.Clear();
+        activityKeys.Clear();
+        marketUnlockKeys.Clear();
+        marketIsNewKeys.Clear();
+    }
 }

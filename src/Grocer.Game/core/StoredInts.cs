@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Numerics;
+using Grocer.Engine;
 
 namespace Grocer.Game;
 
@@ -14,6 +15,26 @@ internal static class StoredInts
     /// <summary>Joins the numbers with "|".</summary>
     public static string Join(IEnumerable<int> values)
         => string.Join("|", values.Select(v => v.ToString(CultureInfo.InvariantCulture)));
+
+    /// <summary>
+    /// Stores the numbers joined with "|" under the key, formatted on the stack: a value stored
+    /// again unchanged keeps its string (<see cref="Preferences.SetString(string, ReadOnlySpan{char})"/>).
+    /// </summary>
+    public static void Store(string key, ReadOnlySpan<int> values)
+    {
+        // A sign, ten digits and the separator per number.
+        const int widest = 12;
+        Span<char> text = values.Length <= 32 ? stackalloc char[values.Length * widest] : new char[values.Length * widest];
+        int length = 0;
+        for (int i = 0; i < values.Length; i++)
+        {
+            if (i > 0) text[length++] = '|';
+            values[i].TryFormat(text[length..], out int written, default, CultureInfo.InvariantCulture);
+            length += written;
+        }
+
+        Preferences.SetString(key, text[..length]);
+    }
 
     /// <summary>The numbers of a stored text, or null when a piece is not an integer or the count differs from <paramref name="expectedCount"/> (when given).</summary>
     public static List<int>? Parse(string text, int? expectedCount = null) => Parse(text, out _, expectedCount);

@@ -42,6 +42,9 @@ public sealed class DeskCheckout
     private readonly CashierDesk desk;
     private readonly DeskBoxes boxes;
     private readonly DeskMoney money;
+
+    // The units of the customer being packed, filled and read within the pack.
+    private readonly List<GameObject> packed = new();
     private float waitSec;
     private int packedCount;
 
@@ -78,7 +81,8 @@ public sealed class DeskCheckout
             packInto = t;
         }
 
-        List<GameObject> goods = c.GetProducts();
+        List<GameObject> goods = packed;
+        c.GetProducts(goods);
         packedCount = goods.Count;
         bool counting = ScenesManager.ActivityRestTime > TimeSpan.Zero;
         float delay = PackFirstDelay;

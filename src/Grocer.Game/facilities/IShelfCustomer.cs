@@ -11,8 +11,8 @@ public interface IShelfCustomer
     /// <summary>The goods of the list item it is shopping for, or null when there is none.</summary>
     ProductName? CurrentGoodsName { get; }
 
-    /// <summary>As many of its empty carry slots, in order, as it still lacks units of <paramref name="pName"/>.</summary>
-    List<Slot> GetEmptySlotByProductName(ProductName pName);
+    /// <summary>Fills <paramref name="into"/> (its old contents replaced) with as many of its empty carry slots, in order, as it still lacks units of <paramref name="pName"/>.</summary>
+    void GetEmptySlotByProductName(ProductName pName, List<Slot> into);
 
     /// <summary>True when it holds at least as many units of <paramref name="pName"/> as its list asks for.</summary>
     bool IsFinish(ProductName pName);

@@ -43,6 +43,9 @@ public sealed class ProducerInput : Behaviour, Placeable
     private readonly CallPool<Actor> putEnds = new(static a => a.isTweening = false);
     private readonly CallPool<Slot> closeUps = new(ArcMove.CloseUp);
 
+    // The carrier's units of a put, filled and read within it.
+    private readonly List<GameObject> carried = new();
+
     /// <summary>The tray's slots under <see cref="slotRoot"/>, in hierarchy order.</summary>
     public Slot[] slotAry = Array.Empty<Slot>();
 
@@ -192,7 +195,8 @@ public sealed class ProducerInput : Behaviour, Placeable
     public void PutProduct(object o)
     {
         if (o is not Actor a || a.IsDestroyed) return;
-        List<GameObject> products = a.GetProductsByTag(NeedTag);
+        List<GameObject> products = carried;
+        a.GetProductsByTag(NeedTag, products);
         if (products.Count > 0)
         {
             if (emptySlots.Count == 0)

@@ -28,7 +28,12 @@ public sealed class ProducerRecord
     public string SaveKey => SaveKeys.PerMarket(producer.name, ScenesManager.CurMarketId);
 
     /// <summary>Stores <see cref="SaveText"/>'s numbers under the producer's key.</summary>
-    public void SaveData() => FacilitySave.SaveProducer(producer.name, ScenesManager.CurMarketId, StoredOutputCount(), StoredTrayCounts(), StoredLevelIdx());
+    public void SaveData()
+    {
+        Span<int> trays = producer.piAry.Length <= 16 ? stackalloc int[producer.piAry.Length] : new int[producer.piAry.Length];
+        FillTrayCounts(trays);
+        FacilitySave.SaveProducer(producer.name, ScenesManager.CurMarketId, StoredOutputCount(), trays, StoredLevelIdx());
+    }
 
     /// <summary>
     /// The stored form: output count, each tray's count, and the level index of a machine. A
@@ -73,8 +78,19 @@ public sealed class ProducerRecord
 
     private int[] StoredTrayCounts()
     {
+        var counts = new int[producer.piAry.Length];
+        FillTrayCounts(counts);
+        return counts;
+    }
+
+    private void FillTrayCounts(Span<int> counts)
+    {
         bool cycleAsOutput = CycleOverfillsTrays();
-        return producer.piAry.Select(tray => cycleAsOutput ? tray.GetInputCount() : cycle.HeldInputCount(tray)).ToArray();
+        for (int i = 0; i < counts.Length; i++)
+        {
+            ProducerInput tray = producer.piAry[i];
+            counts[i] = cycleAsOutput ? tray.GetInputCount() : cycle.HeldInputCount(tray);
+        }
     }
 
     private int? StoredLevelIdx() => producer.IsMachine() ? producer.myData?.curSlotLevelIdx ?? 0 : null;

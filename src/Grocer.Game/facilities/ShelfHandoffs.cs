@@ -19,6 +19,10 @@ public sealed class ShelfHandoffs
     private readonly CallPool<Slot> closeUps = new(ArcMove.CloseUp);
     private readonly CallPool<(IShelfCustomer, Action?)> giveEnds;
 
+    // Filled and read within one hand-off, then left for the next.
+    private readonly List<GameObject> carried = new();
+    private readonly List<Slot> receivers = new();
+
     /// <summary>The hand-offs of <paramref name="shelf"/>.</summary>
     public ShelfHandoffs(Shelf shelf)
     {
@@ -53,7 +57,8 @@ public sealed class ShelfHandoffs
             return;
         }
 
-        List<GameObject> products = a.GetProductsByTag(s.ProductTag);
+        List<GameObject> products = carried;
+        a.GetProductsByTag(s.ProductTag, products);
         if (products.Count == 0)
         {
             a.isTweening = false;
@@ -85,7 +90,7 @@ public sealed class ShelfHandoffs
     public void Give(Actor a, IShelfCustomer customer, Action? callback)
     {
         a.isTweening = true;
-        List<Slot> receivers = customer.GetEmptySlotByProductName(shelf.productName);
+        customer.GetEmptySlotByProductName(shelf.productName, receivers);
         if (receivers.Count == 0)
         {
             a.isTweening = false;

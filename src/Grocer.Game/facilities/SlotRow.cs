@@ -85,24 +85,36 @@ public static class SlotRow
     public static List<GameObject> Products(this IReadOnlyList<Slot> row)
     {
         var result = new List<GameObject>();
+        row.CollectProducts(result);
+        return result;
+    }
+
+    /// <summary>Replaces the contents of <paramref name="into"/> with <see cref="Products"/>.</summary>
+    public static void CollectProducts(this IReadOnlyList<Slot> row, List<GameObject> into)
+    {
+        into.Clear();
         for (int i = 0; i < row.Count; i++)
         {
-            if (row[i].Product is { } p) result.Add(p);
+            if (row[i].Product is { } p) into.Add(p);
         }
-
-        return result;
     }
 
     /// <summary>The units with the tag on any slot, open or not, the last slot first (the top of a column).</summary>
     public static List<GameObject> ProductsByTagLastFirst(this IReadOnlyList<Slot> row, string productTag)
     {
         var result = new List<GameObject>();
+        row.CollectByTagLastFirst(productTag, result);
+        return result;
+    }
+
+    /// <summary>Replaces the contents of <paramref name="into"/> with <see cref="ProductsByTagLastFirst"/>.</summary>
+    public static void CollectByTagLastFirst(this IReadOnlyList<Slot> row, string productTag, List<GameObject> into)
+    {
+        into.Clear();
         for (int i = row.Count - 1; i >= 0; i--)
         {
-            if (row[i].Product is { } p && p.CompareTag(productTag)) result.Add(p);
+            if (row[i].Product is { } p && p.CompareTag(productTag)) into.Add(p);
         }
-
-        return result;
     }
 
     /// <summary>Slots holding a unit with the tag; with <paramref name="openOnly"/> locked slots are passed over.</summary>

@@ -33,6 +33,9 @@ public sealed class Trashbin : Behaviour, ITrashbin
     /// <summary>Characters in the volume, in order of entry; the first is the one served.</summary>
     public readonly List<Actor> actorList = new();
 
+    // The units of one unload, filled and read within it.
+    private readonly List<GameObject> taken = new();
+
     // The fixed time of the physics step whose stays have asked the head already.
     private double askedStep = double.NaN;
 
@@ -48,7 +51,8 @@ public sealed class Trashbin : Behaviour, ITrashbin
             return;
         }
 
-        List<GameObject> products = a.GetProducts();
+        List<GameObject> products = taken;
+        a.GetProducts(products);
         float delay = DropStaggerSeconds;
         for (int i = products.Count - 1; i >= 0; i--)
         {

@@ -170,6 +170,6 @@ public sealed partial class MainUI : Behaviour
     {
         if (text_money == null || money == shownMoney) return;
         shownMoney = money;
-        text_money.text = money.ToString(CultureInfo.InvariantCulture);
+        text_money.SetNumber(money);
     }
 }

@@ -78,6 +78,9 @@ public sealed class Panel_Settings : Panel_Popup
         SwitchSave.SetVibrateState(vibrate_state);
     }
 
+    /// <summary>The language button: shows the other language at once and stores the choice beside the window's settings.</summary>
+    public void OnLanguageBtnClick() => Localization.Choose(Localization.Current == GameLanguage.Chinese ? GameLanguage.English : GameLanguage.Chinese);
+
     /// <summary>All sound on or off.</summary>
     public void ToggleMusic(bool b) => AudioController.instance?.IsPlaySound(b);
 

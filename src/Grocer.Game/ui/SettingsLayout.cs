@@ -6,7 +6,7 @@ namespace Grocer.Game;
 /// <summary>
 /// The settings panel's layout: a card with one row per switch, music ("Button_Music") and
 /// vibration ("Button_Vibrate"), each a pill whose children "on" (green, "开") and "off" (grey,
-/// "关") are its two faces, a free row below them for one more switch, and at the bottom the
+/// "关") are its two faces, the language row below them (<see cref="SettingsLanguageRow"/>), and at the bottom the
 /// line saying where progress is stored ("Text_Place"). The names are contracts with
 /// <see cref="Panel_Settings"/> and with the autoplay bot.
 /// </summary>
@@ -32,7 +32,7 @@ public static class SettingsLayout
     /// <summary>A switch's pill.</summary>
     public static readonly Vector2 SwitchSize = new(220f, 110f);
 
-    /// <summary>Heights of the rows' centres in the content area: music, vibration, and a free row for another switch.</summary>
+    /// <summary>Heights of the rows' centres in the content area: music, vibration, and the language row.</summary>
     public const float MusicRowY = 250f, VibrateRowY = 90f, SpareRowY = -70f;
 
     /// <summary>Height of the place line's centre.</summary>
@@ -52,6 +52,7 @@ public static class SettingsLayout
         UIKit.Label("Mark", panel.musicButton.transform.parent!, new Vector2(0.5f), new Vector2(96f), new Vector2(MarkX, 2f), "♪", 60, Color.white);
         panel.vibrateButton = Row("Row_Vibrate", content, VibrateRowY, VibrateLabel, VibrateButtonName, () => panel.OnVibrateBtnClick());
         Phone(panel.vibrateButton.transform.parent!);
+        SettingsLanguageRow.Build(content, () => panel.OnLanguageBtnClick());
         UIKit.Box("PlaceBack", content, new Vector2(0.5f), new Vector2(RowWidth, 170f), new Vector2(0f, PlaceY), new Color(1f, 1f, 1f, 0.6f), 30f);
         UIKit.Label(PlaceName, content, new Vector2(0.5f), new Vector2(RowWidth - 30f, 160f), new Vector2(0f, PlaceY), PlaceUnknown, 30, UIPalette.Ink, bold: false);
     }

@@ -6,12 +6,20 @@ namespace Grocer.Game;
 /// <summary>
 /// The boot sequence of the UI root, timed from its start: the logo for 2 s; the login text with
 /// its growing dots until 5 s; then the loading panel, at 5.6 s the request for market 1, and at
-/// 7 s the start tip while the loading panel closes.
+/// 7 s the start tip while the loading panel closes. When <see cref="SkipAllowed"/> is set (the
+/// program sets it on every start after the first), a key press or a click during the logo or the
+/// login text skips what is left of both; the loading panel and the rest follow as usual.
 /// </summary>
 public sealed class UIBootSequence
 {
+    /// <summary>Whether a key press or click may skip the logo and the login text.</summary>
+    public static bool SkipAllowed;
+
     private readonly UIManager root;
     private Tween loginDots;
+    private bool skipped;
+
+    static UIBootSequence() => World.Resetting += () => SkipAllowed = false;
 
     /// <summary>The boot sequence of <paramref name="root"/>, not started.</summary>
     public UIBootSequence(UIManager root) => this.root = root;
@@ -30,17 +38,38 @@ public sealed class UIBootSequence
     {
         UIManager r = root;
         r.logo = r.transform.Find(UIManager.LogoName)?.GetComponent<Image>();
-        yield return new WaitForSeconds(UIManager.LogoSeconds);
+        yield return SkippableWait(UIManager.LogoSeconds);
         r.logo?.gameObject.SetActive(false);
-        r.loggingIn?.SetActive(true);
-        loginDots = Tweens.Float(0f, 1.5f, UIManager.LoginDotsSeconds, v => { if (r.loggingInTxt != null) r.loggingInTxt.text = UIManager.LoginTextFor(v); })
-            .SetLoops(-1, LoopType.Restart)
-            .BindTo(r.gameObject);
-        yield return new WaitForSeconds(UIManager.LoginEndSeconds - UIManager.LogoSeconds);
-        loginDots.Kill();
+        if (!skipped)
+        {
+            r.loggingIn?.SetActive(true);
+            loginDots = Tweens.Float(0f, 1.5f, UIManager.LoginDotsSeconds, v => { if (r.loggingInTxt != null) r.loggingInTxt.text = UIManager.LoginTextFor(v); })
+                .SetLoops(-1, LoopType.Restart)
+                .BindTo(r.gameObject);
+            yield return SkippableWait(UIManager.LoginEndSeconds - UIManager.LogoSeconds);
+            loginDots.Kill();
+        }
+
         r.OnOpenPanel(new object[] { PanelType.Panel_Loading });
         r.StartCoroutine(EnterFirstMarket());
         r.StartCoroutine(ShowTip());
+    }
+
+    // Game seconds as WaitForSeconds counts them, cut short by a press once skipping is allowed.
+    private WaitUntil SkippableWait(float seconds)
+    {
+        World world = root.gameObject.World;
+        double until = world.Time.GameSeconds + seconds;
+        return new WaitUntil(() =>
+        {
+            if (!skipped && SkipAllowed && world.Input.AnyDown)
+            {
+                skipped = true;
+                Log.Info("Boot: the logo and the login were skipped.");
+            }
+
+            return skipped || world.Time.GameSeconds + 1e-6 >= until;
+        });
     }
 
     private IEnumerator EnterFirstMarket()

@@ -6,8 +6,8 @@ namespace Grocer.Game;
 /// The UI root: it keeps the panel and list-row templates, opens panels on OPEN_PANEL (one
 /// instance per kind, made on first use and reused, never destroyed), opens the loading panel
 /// on a move to another market, makes list rows and icons, asks the host for the banner, runs
-/// the boot sequence (<see cref="UIBootSequence"/>) and matches the scaling to the screen's shape
-/// each frame. It survives every scene load, and so do the HUD and the panels under it.
+/// the boot sequence (<see cref="UIBootSequence"/>), matches the scaling to the screen's shape
+/// each frame and lets Enter confirm the top panel (<see cref="PanelKeys"/>). It survives every scene load, and so do the HUD and the panels under it.
 /// </summary>
 public sealed class UIManager : Behaviour
 {
@@ -168,7 +168,11 @@ public sealed class UIManager : Behaviour
     }
 
     /// <inheritdoc />
-    protected override void Update() => MatchScreen();
+    protected override void Update()
+    {
+        MatchScreen();
+        if (Controls.GetKeyDown(Key.Enter)) PanelKeys.Confirm();
+    }
 
     /// <inheritdoc />
     protected override void OnDestroy()

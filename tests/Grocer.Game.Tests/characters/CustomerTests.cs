@@ -36,6 +36,27 @@ public sealed class CustomerTests
         Assert.DoesNotContain(rig.Game.Errors, e => !e.StartsWith("Table '", StringComparison.Ordinal)); // the rig's tables are partial
     }
 
+    // Steady play hands the pooled shopper out again and again: drawing its list from the
+    // restockable shelves makes no new list, predicate or closure.
+    [Fact]
+    public void Handing_out_a_pooled_shopper_with_a_fresh_list_allocates_nothing()
+    {
+        using CheckoutRig rig = CheckoutRig.Create(3);
+        long allocated = 0;
+        for (int i = 0; i < 60; i++)
+        {
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            rig.Customers.GenerateCustomer();
+            if (i >= 10) allocated += GC.GetAllocatedBytesForCurrentThread() - before;
+            CustomerAgent c = Assert.Single(rig.Customers.currCustomerList);
+            Assert.NotEmpty(c.mShoppingList.goodsList);
+            c.OnRelease();
+            rig.Step(0.1f);
+        }
+
+        Assert.Equal(0, allocated);
+    }
+
     [Fact]
     public void A_shopper_shops_its_list_from_the_last_item_to_the_first_then_queues_at_the_desk_with_what_it_wanted()
     {
@@ -54,6 +75,30 @@ public sealed class CustomerTests
         Assert.Equal(new[] { "egg", "egg", "Tomato" }, c.GetProducts().Select(p => p.tag));
         Assert.Same(c, Assert.Single(rig.Desk.customerCheckList));
         Assert.Same(c, rig.Desk.curCustomer);
+    }
+
+    // Shopping visit after visit: the shelf asks each shopper for its free slots and the sign
+    // shows each count, neither making a new list or text once the pooled shopper has shopped.
+    [Fact]
+    public void Shopping_a_list_again_and_again_allocates_nothing_once_the_pooled_shopper_has_shopped()
+    {
+        using CheckoutRig rig = CheckoutRig.Create(2);
+        long allocated = 0;
+        for (int round = 0; round < 8; round++)
+        {
+            foreach (Shelf s in rig.Shelves) s.Fill();
+            CustomerAgent c = rig.Shopper(CheckoutRig.SpawnAt, (ProductName.Tomato, 2), (ProductName.egg, 3));
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            for (int frame = 0; frame < 3000 && c.checkState != CheckState.ToCheck; frame++) rig.World.Step(CheckoutRig.Frame);
+            if (round >= 3) allocated += GC.GetAllocatedBytesForCurrentThread() - before;
+            Assert.Equal(CheckState.ToCheck, c.checkState);
+            Assert.Equal(5, c.GetProducts().Count);
+            rig.Desk.customerCheckList.Remove(c);
+            c.OnRelease();
+            rig.Step(0.5f);
+        }
+
+        Assert.Equal(0, allocated);
     }
 
     // With two shelves of one goods a list draws that goods twice; as two items the shopper,

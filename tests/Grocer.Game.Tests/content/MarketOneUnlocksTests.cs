@@ -22,9 +22,10 @@ public sealed class MarketOneUnlocksTests : IDisposable
         LevelController controller = LevelController.inst!;
         Assert.Contains(controller.allSouAry, s => s.target!.name == SceneObjectUnlock.NextMartMatName);
 
-        // The tutorial's targets wait where its table points.
         XMLTable tutorial = XMLManager.GetTable("Tutorial")!;
-        Assert.All(tutorial.rows, r => Assert.NotNull(game.World.Find("PROGRESS MANAGER/PROGRESS MANAGER/" + r.GetString("target_name"))));
+        // The tutorial's targets wait where its table points (shown once their thing is there).
+        Transform markers = game.World.Find("PROGRESS MANAGER")!.transform;
+        Assert.All(tutorial.rows, r => Assert.NotNull(markers.Find("PROGRESS MANAGER/" + r.GetString("target_name"))));
     }
 
     [Fact]

@@ -160,6 +160,39 @@ public sealed class LevelControllerDispatchTests : IDisposable
         }
     }
 
+    // A worker's finished task serves as its next one: handing out task after task makes no
+    // new task or list of sources, and each task still holds the sources ready at its hand-out.
+    [Fact]
+    public void Handing_out_task_after_task_reuses_the_finished_ones()
+    {
+        FakeShelf? shelf = null;
+        var ovens = new List<FakeProducer>();
+        Actor? clerk = null;
+        LevelController c = Market(root =>
+        {
+            shelf = MarketFixture.Add<FakeShelf>(root, "Shelf");
+            for (int i = 0; i < 3; i++) ovens.Add(MarketFixture.Add<FakeProducer>(root, "Oven" + i));
+            clerk = MarketFixture.AddWorker(root, "Clerk", ActorType.Clerk, hired: false);
+        });
+
+        long allocated = 0;
+        for (int round = 0; round < 8; round++)
+        {
+            ovens[1].Ready = round % 2 == 0;
+            c.EmptyObjEnque(shelf!);
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            game.World.Step(0.1f);
+            if (round >= 3) allocated += GC.GetAllocatedBytesForCurrentThread() - before;
+            ActorTaskInfo task = Assert.Single(clerk!.taskQueue);
+            Assert.Equal((round % 2 == 0 ? 3 : 2, 0, 0), (task.productSlots.Count, task.step, task.slotIdx));
+            clerk.curTask = clerk.taskQueue.Dequeue();
+            task.step = 2;
+            clerk.TaskFinish();
+        }
+
+        Assert.Equal(0, allocated);
+    }
+
     [Fact]
     public void The_dispatch_order_repeats_for_the_same_world_seed()
     {

@@ -18,17 +18,15 @@ public sealed class FakeCustomer : Actor, IShelfCustomer
 
     public int Held(ProductName p) => GetProductsByTag(TagOf(p)).Count;
 
-    public List<Slot> GetEmptySlotByProductName(ProductName pName)
+    public void GetEmptySlotByProductName(ProductName pName, List<Slot> into)
     {
         int missing = Wanted - Held(pName);
-        var result = new List<Slot>();
+        into.Clear();
         foreach (Slot s in GetEmptySlots())
         {
-            if (result.Count >= missing) break;
-            result.Add(s);
+            if (into.Count >= missing) break;
+            into.Add(s);
         }
-
-        return result;
     }
 
     public bool IsFinish(ProductName pName) => Held(pName) >= Wanted;

@@ -51,6 +51,27 @@ public sealed class ShelfTests : IDisposable
         Assert.Empty(Shelf.emptySlots);
     }
 
+    // A stocker's put, round after round: the shelf gathers the stocker's goods into a list of
+    // its own rather than a new one per put.
+    [Fact]
+    public void A_stockers_put_allocates_nothing_once_the_shelf_has_taken_a_put()
+    {
+        long allocated = 0;
+        for (int round = 0; round < 8; round++)
+        {
+            rig.StockOnly();
+            ShelfRig.Carry(rig.Player, 3);
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            Shelf.PutProduct(rig.Player);
+            if (round >= 3) allocated += GC.GetAllocatedBytesForCurrentThread() - before;
+            rig.Step(0.5f);
+            Assert.Equal(3, rig.FilledSlots().Length);
+            Assert.Empty(rig.Player.GetProducts());
+        }
+
+        Assert.Equal(0, allocated);
+    }
+
     [Fact]
     public void A_stocker_whose_goods_do_not_match_keeps_them_and_is_released_at_once()
     {

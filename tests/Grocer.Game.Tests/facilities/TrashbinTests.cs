@@ -63,6 +63,25 @@ public sealed class TrashbinTests : IDisposable
         Assert.Equal(Vector3.Zero, kept[0].transform.localPosition);
     }
 
+    // The bin gathers what it swallows into a list of its own rather than a new one per unload.
+    [Fact]
+    public void An_unload_allocates_nothing_once_the_bin_has_taken_one()
+    {
+        Player player = Carrier<Player>("Player", ActorType.Player);
+        long allocated = 0;
+        for (int round = 0; round < 6; round++)
+        {
+            for (int i = 0; i < 3; i++) CharacterRig.Product(player.slots[i], "egg");
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            bin.PutProduct(player);
+            if (round >= 2) allocated += GC.GetAllocatedBytesForCurrentThread() - before;
+            Assert.Empty(player.GetProducts());
+            rig.World.RunSeconds(0.9f, 1f / 60f);
+        }
+
+        Assert.Equal(0, allocated);
+    }
+
     [Fact]
     public void A_customer_shows_the_label_while_inside_but_is_never_asked_to_put()
     {

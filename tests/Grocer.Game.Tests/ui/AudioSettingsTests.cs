@@ -43,21 +43,9 @@ public sealed class AudioSettingsTests : IDisposable
 
     private bool MusicPlaying => Audio.bg_audio!.isPlaying;
 
-    private Panel_Settings OpenSettings()
-    {
-        EventManager.Dispatch(EventsName.OPEN_PANEL, PanelType.Panel_Settings);
-        hud.Run(0.3f);
-        return Assert.IsType<Panel_Settings>(HudWorld.Panel(PanelType.Panel_Settings));
-    }
+    private Panel_Settings OpenSettings() => hud.Open<Panel_Settings>(PanelType.Panel_Settings);
 
-    private void Tap(Panel_Base panel, string button)
-    {
-        Vector2 at = UIRect.Of(panel.transform.FindDeep(button)!.gameObject)!.ScreenRect.center;
-        hud.World.Input.SetPointer(at, true);
-        hud.World.Step(HudWorld.Frame);
-        hud.World.Input.SetPointer(at, false);
-        hud.World.Step(HudWorld.Frame);
-    }
+    private void Tap(Panel_Base panel, string button) => hud.Tap(panel, button);
 
     private static string Shown(Panel_Settings panel, string button)
     {

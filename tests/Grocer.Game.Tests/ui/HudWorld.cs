@@ -46,5 +46,26 @@ public sealed class HudWorld : IDisposable
     /// <summary>The open instance of a panel kind, or null.</summary>
     public static Panel_Base? Panel(PanelType type) => UIManager.existPanel.TryGetValue(type, out Panel_Base? p) ? p : null;
 
+    /// <summary>Opens a panel kind through the bus and lets its opening run; the open instance.</summary>
+    public T Open<T>(PanelType type) where T : Panel_Base
+    {
+        EventManager.Dispatch(EventsName.OPEN_PANEL, type);
+        Run(0.3f);
+        return Assert.IsType<T>(Panel(type));
+    }
+
+    /// <summary>A finger's press and, a frame later, its release at the centre of the target.</summary>
+    public void Tap(GameObject target)
+    {
+        System.Numerics.Vector2 at = UIRect.Of(target)!.ScreenRect.center;
+        World.Input.SetPointer(at, true);
+        World.Step(Frame);
+        World.Input.SetPointer(at, false);
+        World.Step(Frame);
+    }
+
+    /// <summary>Taps the panel's child of that name.</summary>
+    public void Tap(Panel_Base panel, string button) => Tap(panel.transform.FindDeep(button)!.gameObject);
+
     public void Dispose() => Game.Dispose();
 }

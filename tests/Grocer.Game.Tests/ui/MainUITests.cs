@@ -51,6 +51,27 @@ public sealed class MainUITests : IDisposable
         Assert.Equal(Vector3.One, hud.Hud.image_money!.transform.localScale);
     }
 
+    // The count changes the counter every frame: the digits go into the text's own buffer, so
+    // counting makes no string, and the counter still reads the amount it reached.
+    [Fact]
+    public void Counting_to_new_amounts_makes_no_strings_and_ends_on_the_amount()
+    {
+        hud.Run(12f); // the boot's logo and loading panel are gone
+        long allocated = 0;
+        int money = 1000;
+        for (int round = 0; round < 8; round++)
+        {
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            EventManager.DispatchValues(EventsName.MONEY_UPDATE, money, money + 97);
+            for (int i = 0; i < 15; i++) hud.World.Step(HudWorld.Frame);
+            if (round >= 3) allocated += GC.GetAllocatedBytesForCurrentThread() - before;
+            money += 97;
+            Assert.Equal(money, Counter);
+        }
+
+        Assert.Equal(0, allocated);
+    }
+
     [Fact]
     public void A_second_change_during_a_count_restarts_it_from_the_old_amount_its_event_carries()
     {

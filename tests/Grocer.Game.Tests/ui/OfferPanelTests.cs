@@ -32,16 +32,9 @@ public sealed class OfferPanelTests : IDisposable
 
     private int VideoRequests => host.Methods.Count(m => m == "showRewardVideoAd");
 
-    private void Tap(GameObject target)
-    {
-        Vector2 at = UIRect.Of(target)!.ScreenRect.center;
-        hud.World.Input.SetPointer(at, true);
-        hud.World.Step(HudWorld.Frame);
-        hud.World.Input.SetPointer(at, false);
-        hud.World.Step(HudWorld.Frame);
-    }
+    private void Tap(GameObject target) => hud.Tap(target);
 
-    private void Tap(Panel_Base panel, string button) => Tap(panel.transform.FindDeep(button)!.gameObject);
+    private void Tap(Panel_Base panel, string button) => hud.Tap(panel, button);
 
     private static bool IsOpen(Panel_Base panel) => panel.gameObject.activeSelf && !((Panel_Popup)panel).IsClosing;
 

@@ -32,16 +32,9 @@ public sealed class RewardPanelTests : IDisposable
 
     private string Claims => string.Join(" ", claims.Calls.Select(c => (string)c.Args[0]));
 
-    private void Tap(Panel_Base panel, string button) => Tap(panel.transform.FindDeep(button)!.gameObject);
+    private void Tap(Panel_Base panel, string button) => hud.Tap(panel, button);
 
-    private void Tap(GameObject target)
-    {
-        Vector2 at = UIRect.Of(target)!.ScreenRect.center;
-        hud.World.Input.SetPointer(at, true);
-        hud.World.Step(HudWorld.Frame);
-        hud.World.Input.SetPointer(at, false);
-        hud.World.Step(HudWorld.Frame);
-    }
+    private void Tap(GameObject target) => hud.Tap(target);
 
     private static ActivityData Goal(int id, string name, int cur, int need, int money)
     {

@@ -37,19 +37,10 @@ public sealed class SignInPanelTests : IDisposable
     private Panel_SignIn OpenSignIn(SignInData data)
     {
         LevelController.signInData = data;
-        EventManager.Dispatch(EventsName.OPEN_PANEL, PanelType.Panel_SignIn);
-        hud.Run(0.3f);
-        return Assert.IsType<Panel_SignIn>(HudWorld.Panel(PanelType.Panel_SignIn));
+        return hud.Open<Panel_SignIn>(PanelType.Panel_SignIn);
     }
 
-    private void Tap(Panel_Base panel, string button)
-    {
-        Vector2 at = UIRect.Of(panel.transform.FindDeep(button)!.gameObject)!.ScreenRect.center;
-        hud.World.Input.SetPointer(at, true);
-        hud.World.Step(HudWorld.Frame);
-        hud.World.Input.SetPointer(at, false);
-        hud.World.Step(HudWorld.Frame);
-    }
+    private void Tap(Panel_Base panel, string button) => hud.Tap(panel, button);
 
     private static string Describe(GameObject? button)
     {

@@ -1,0 +1,37 @@
+using System.Numerics;
+using Grocer.Engine;
+
+namespace Grocer.Game;
+
+/// <summary>
+/// The pieces of the signs that float over facilities (a spot's price, the cash machine's offer):
+/// a flat picture and a bold label, both placed in the sign's own canvas and blind to taps.
+/// </summary>
+public static class SignParts
+{
+    /// <summary>A coloured picture of the given size at the given place under the parent.</summary>
+    public static Image Picture(Transform parent, string name, Vector2 at, Vector2 size, Color color)
+    {
+        UIRect rect = UIRect.Create(name, parent);
+        rect.sizeDelta = size;
+        rect.anchoredPosition = at;
+        Image image = rect.gameObject.AddComponent<Image>();
+        image.color = color;
+        image.raycastTarget = false;
+        return image;
+    }
+
+    /// <summary>An empty bold label of the given size, font size and colour at the given place under the parent.</summary>
+    public static Text Label(Transform parent, string name, Vector2 at, Vector2 size, int fontSize, Color color)
+    {
+        UIRect rect = UIRect.Create(name, parent);
+        rect.sizeDelta = size;
+        rect.anchoredPosition = at;
+        Text text = rect.gameObject.AddComponent<Text>();
+        text.fontSize = fontSize;
+        text.bold = true;
+        text.color = color;
+        text.text = string.Empty;
+        return text;
+    }
+}
