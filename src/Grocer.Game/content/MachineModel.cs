@@ -4,15 +4,18 @@ using Grocer.Engine;
 namespace Grocer.Game;
 
 /// <summary>
-/// A machine: a painted body with a hopper on top, a feed table with the input tray on its left
-/// and an output table on its right, a wheel on its front that spins and a lamp that lights
+/// A machine: a painted body with a hopper on top, a feed table per input tray on its left (the
+/// first next to the body, the others further left) and an output table on its right, a wheel on its front that spins and a lamp that lights
 /// while it works (the body also throbs). Chefs fill the tray from the front left and take the
 /// goods at the front right.
 /// </summary>
 public static class MachineModel
 {
-    /// <summary>Footprint of the body and both tables, x by z.</summary>
+    /// <summary>Footprint of the body and both tables of a one-tray machine, x by z.</summary>
     public const float Width = 5.4f, Depth = 1.6f;
+
+    /// <summary>How much wider each further tray makes the machine (its own feed table, on the left).</summary>
+    public const float TrayStep = 2.2f;
 
     /// <summary>Tray and output grids: columns by rows (the most any level opens).</summary>
     public const int Columns = 5, Rows = 2;
@@ -25,8 +28,21 @@ public static class MachineModel
     private static readonly Color BodyColor = new(0.85f, 0.28f, 0.22f), TrimColor = new(0.35f, 0.35f, 0.4f),
         TableColor = new(0.62f, 0.64f, 0.68f), HopperColor = new(0.95f, 0.75f, 0.25f), WheelColor = new(0.2f, 0.2f, 0.24f), SpokeColor = new(0.95f, 0.95f, 0.95f);
 
+    /// <summary>Width of a machine with <paramref name="trays"/> trays.</summary>
+    public static float WidthFor(int trays) => Width + (Math.Max(trays, 1) - 1) * TrayStep;
+
+    /// <summary>Where the middle of a machine with <paramref name="trays"/> trays lies, relative to its body.</summary>
+    public static float CentreXFor(int trays) => -(Math.Max(trays, 1) - 1) * TrayStep / 2f;
+
     /// <summary>Builds a machine named <paramref name="name"/> that turns <paramref name="input"/> into <paramref name="goods"/>.</summary>
     public static Producer Build(Transform parent, string name, ProductName goods, ProductName input, Vector3 at)
+        => Build(parent, name, goods, new[] { input }, at);
+
+    /// <summary>
+    /// Builds a machine named <paramref name="name"/> that turns one unit from each tray, one tray
+    /// per entry of <paramref name="inputs"/>, into <paramref name="goods"/>.
+    /// </summary>
+    public static Producer Build(Transform parent, string name, ProductName goods, IReadOnlyList<ProductName> inputs, Vector3 at)
     {
         Transform machine = ProducerParts.Child(parent, name, at);
         Transform body = ProducerParts.Child(machine, ProducerParts.ModelName, Vector3.Zero);
@@ -45,15 +61,20 @@ public static class MachineModel
         ProducerParts.Part(wheel, MeshShape.Box, new Vector3(0f, 0.04f, 0f), new Vector3(0.62f, 0.03f, 0.1f), SpokeColor);
         ProducerParts.Part(wheel, MeshShape.Box, new Vector3(0f, 0.04f, 0f), new Vector3(0.1f, 0.03f, 0.62f), SpokeColor);
 
-        Table(machine, "InputTable", -TableX);
+        for (int k = 0; k < inputs.Count; k++) Table(machine, k == 0 ? "InputTable" : "InputTable" + (k + 1), -TableX - k * TrayStep);
         Table(machine, "OutputTable", TableX);
-        ProducerInput tray = ProducerParts.Tray(machine, "Input_" + Actor.TagOf(input), PlaceableType.Machine, input, new Vector3(-TableX, TableHeight + 0.05f, -0.2f), Columns, Rows, 1.3f);
+        for (int k = 0; k < inputs.Count; k++)
+        {
+            ProducerParts.Tray(machine, "Input_" + Actor.TagOf(inputs[k]), PlaceableType.Machine, inputs[k], new Vector3(-TableX - k * TrayStep, TableHeight + 0.05f, -0.2f), Columns, Rows, 1.3f);
+        }
+
         Transform slots = ProducerParts.SlotGrid(machine, new Vector3(TableX, TableHeight + 0.05f, -0.2f), Columns, Rows, 0.4f);
         Transform inputPoint = ProducerParts.Child(machine, ProducerParts.InputSlotName, new Vector3(-0.4f, 1.9f, 0f));
 
         ProducerParts.Child(machine, Producer.WorkerSlotName, new Vector3(TableX, 0f, -Depth / 2f - 0.8f));
         ProducerParts.Child(machine, Producer.InputWorkerSlotName, new Vector3(-TableX, 0f, -Depth / 2f - 0.8f));
-        ProducerParts.Trigger(machine.gameObject, new Vector3(0f, 1f, -0.8f), new Vector3(Width + 1.2f, 2f, Depth + 2.6f));
+        float centreX = CentreXFor(inputs.Count);
+        ProducerParts.Trigger(machine.gameObject, new Vector3(centreX, 1f, -0.8f), new Vector3(WidthFor(inputs.Count) + 1.2f, 2f, Depth + 2.6f));
         Animator animator = ProducerParts.Animate(machine.gameObject, 1f);
 
         Producer producer = machine.gameObject.AddComponent<Producer>();
@@ -66,7 +87,6 @@ public static class MachineModel
         look.spinner = wheel;
         look.pulse = body;
         look.lamp = lamp;
-        _ = tray;
         return producer;
     }
 

@@ -1,10 +1,9 @@
 using System.Numerics;
-using Grocer.Engine;
 
 namespace Grocer.Game;
 
 /// <summary>
-/// The producers of market 1, all hidden until their unlock spots are paid: along the back of
+/// The places of market 1's producers, all hidden until their unlock spots are paid: along the back of
 /// the middle the tomato bed and, to its right, the tomato-sauce machine fed with its tomatoes;
 /// in the right wing the wheat bed and the chicken farm that turns wheat into eggs; in the left
 /// wing a second tomato bed. Their names are their rows of the machine table and their stored keys.
@@ -19,24 +18,16 @@ public static class MarketOneProducers
     public static readonly Vector3 TomatoBedAt = new(-4f, 0f, 8.5f), SauceMachineAt = new(2f, 0f, 8.5f), WheatBedAt = new(9.6f, 0f, 2f),
         ChickenFarmAt = new(8.6f, 0f, 8.5f), SecondTomatoBedAt = new(-9.8f, 0f, 8.5f);
 
-    /// <summary>Builds them hidden under the level controller's object; each keeps characters off its floor while shown.</summary>
-    public static void Build(Transform controller)
+    /// <summary>The producers, in build order.</summary>
+    public static ProducerPlace[] Places() => new[]
     {
-        Hide(controller, PlantBedModel.Build(controller, TomatoBedName, ProductName.Tomato, TomatoBedAt), PlantBedModel.Width, PlantBedModel.Depth, Vector3.Zero);
-        Hide(controller, MachineModel.Build(controller, SauceMachineName, ProductName.tomatoSauce, ProductName.Tomato, SauceMachineAt),
-            MachineModel.Width, MachineModel.Depth, new Vector3(0f, 0f, -0.1f));
-        Hide(controller, PlantBedModel.Build(controller, WheatBedName, ProductName.wheat, WheatBedAt), PlantBedModel.Width, PlantBedModel.Depth, Vector3.Zero);
-        Hide(controller, FarmModel.Build(controller, ChickenFarmName, ProductName.egg, ProductName.wheat, ChickenFarmAt), FarmModel.Width, FarmModel.Depth, Vector3.Zero);
-        Hide(controller, PlantBedModel.Build(controller, SecondTomatoBedName, ProductName.Tomato, SecondTomatoBedAt), PlantBedModel.Width, PlantBedModel.Depth, Vector3.Zero);
-    }
+        new ProducerPlace(TomatoBedName, ProducerKind.Bed, ProductName.Tomato, TomatoBedAt),
+        new ProducerPlace(SauceMachineName, ProducerKind.Machine, ProductName.tomatoSauce, SauceMachineAt, ProductName.Tomato),
+        new ProducerPlace(WheatBedName, ProducerKind.Bed, ProductName.wheat, WheatBedAt),
+        new ProducerPlace(ChickenFarmName, ProducerKind.Farm, ProductName.egg, ChickenFarmAt, ProductName.wheat),
+        new ProducerPlace(SecondTomatoBedName, ProducerKind.Bed, ProductName.Tomato, SecondTomatoBedAt),
+    };
 
     /// <summary>Where a producer's unlock spot lies: on the floor in front of it, where its goods are picked up.</summary>
-    public static Vector3 SpotOf(Vector3 producerAt) => producerAt + new Vector3(0f, 0f, -1.9f);
-
-    private static void Hide(Transform controller, Producer producer, float width, float depth, Vector3 offset)
-    {
-        Vector3 at = controller.TransformPoint(producer.transform.localPosition + offset);
-        producer.gameObject.AddComponent<FloorBlock>().footprint = NavRect.FromCenter(at, width, depth);
-        UnlockSpotObject.HideTarget(producer.gameObject);
-    }
+    public static Vector3 SpotOf(Vector3 producerAt) => MarketFacilities.ProducerSpotOf(producerAt);
 }

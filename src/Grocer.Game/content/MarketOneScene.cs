@@ -9,7 +9,7 @@ namespace Grocer.Game;
 /// steps ahead, so the first walk picks it up, and beside it the first unlock spot; outside, the
 /// cash machine on the pavement. Everything else (shelves,
 /// producers, desk, bin, staff, the two closed wings, the mat, the van and the thieves, who come once the desk is open) waits hidden for its
-/// spot in the chain of MarketUnlock_1.
+/// spot in the chain of MarketUnlock_1. The places are in the MarketOne* tables of this folder.
 /// </summary>
 public static class MarketOneScene
 {
@@ -22,21 +22,25 @@ public static class MarketOneScene
     /// <summary>Number of start-money bills (each worth a tenth of the start money).</summary>
     public const int StartBillCount = StartMoneyObject.BillCount;
 
-    /// <summary>Builds the scene's objects.</summary>
-    public static void Build(World world)
+    /// <summary>Market 1's layout.</summary>
+    public static MarketLayout Layout() => new()
     {
-        GameObject root = MarketShell.Build(world, Width, Depth, BornPoint);
-        StartMoneyObject.Build(world, root.transform, BornPoint);
-        MarketOneAreas.Build(world, root.transform);
-        MarketOneShelves.Build(root.transform);
-        MarketOneProducers.Build(root.transform);
-        MarketOneStaff.Build(root.transform);
-        MarketOneCheckout.Build(world, root.transform);
-        MarketOneThieves.Build(root.transform);
-        MarketOneSide.Build(world, root.transform);
-        MarketOneVan.Build(root.transform);
-        LevelController controller = root.AddComponent<LevelController>();
-        MarketOneUnlocks.Build(controller);
-        MarketOneTutorial.Build(world);
-    }
+        Id = 1,
+        Width = Width,
+        Depth = Depth,
+        BornPoint = BornPoint,
+        Wings = MarketOneAreas.Wings(),
+        Shelves = MarketOneShelves.Places(),
+        Producers = MarketOneProducers.Places(),
+        Workers = MarketOneStaff.Places(),
+        Trashbin = (MarketOneStaff.TrashbinName, MarketOneStaff.TrashbinAt),
+        Checkout = MarketOneCheckout.Place(),
+        ThiefRunTarget = MarketOneThieves.RunTarget,
+        DoorName = MarketOneSide.DoorName,
+        Atm = (MarketOneSide.AtmName, MarketOneSide.AtmAt),
+        MatAt = MarketOneVan.MatAt,
+        Van = (MarketOneVan.VanName, MarketOneVan.VanAt),
+        Spots = MarketOneUnlocks.Spots,
+        Finish = MarketOneTutorial.Build,
+    };
 }

@@ -4,7 +4,7 @@ using Grocer.Engine;
 namespace Grocer.Game;
 
 /// <summary>
-/// The shelves of market 1: tomatoes, tomato sauce and eggs in one row across the middle of the
+/// The places of market 1's shelves: tomatoes, tomato sauce and eggs in one row across the middle of the
 /// floor, facing the entrance, so shoppers walk straight in to them and on to the desk, and the
 /// producers stand a few steps behind them. All wait hidden for their unlock spots; a shelf keeps
 /// characters off its floor only while it is shown.
@@ -17,21 +17,14 @@ public static class MarketOneShelves
     /// <summary>Where the shelves stand, in the controller's space.</summary>
     public static readonly Vector3 TomatoShelfAt = new(-4f, 0f, 2.5f), SauceShelfAt = new(-0.5f, 0f, 2.5f), EggShelfAt = new(3f, 0f, 2.5f);
 
-    /// <summary>Builds the three hidden shelves below the controller object.</summary>
-    public static void Build(Transform controller)
+    /// <summary>The shelves, in build order.</summary>
+    public static ShelfPlace[] Places() => new[]
     {
-        Place(controller, TomatoShelfName, ProductName.Tomato, TomatoShelfAt, new Color(0.85f, 0.2f, 0.15f));
-        Place(controller, SauceShelfName, ProductName.tomatoSauce, SauceShelfAt, new Color(0.9f, 0.62f, 0.15f));
-        Place(controller, EggShelfName, ProductName.egg, EggShelfAt, new Color(0.95f, 0.85f, 0.55f));
-    }
+        new ShelfPlace(TomatoShelfName, ProductName.Tomato, TomatoShelfAt, new Color(0.85f, 0.2f, 0.15f)),
+        new ShelfPlace(SauceShelfName, ProductName.tomatoSauce, SauceShelfAt, new Color(0.9f, 0.62f, 0.15f)),
+        new ShelfPlace(EggShelfName, ProductName.egg, EggShelfAt, new Color(0.95f, 0.85f, 0.55f)),
+    };
 
     /// <summary>Where the shelf's unlock spot lies: on the floor in front of it.</summary>
-    public static Vector3 SpotOf(Vector3 shelfAt) => shelfAt + new Vector3(0f, 0f, -2.3f);
-
-    private static void Place(Transform controller, string name, ProductName goods, Vector3 position, Color accent)
-    {
-        Shelf shelf = ShelfObject.Build(controller, name, goods, position, 0f, accent);
-        shelf.gameObject.AddComponent<FloorBlock>().footprint = ShelfObject.Footprint(controller.TransformPoint(position), 0f);
-        UnlockSpotObject.HideTarget(shelf.gameObject);
-    }
+    public static Vector3 SpotOf(Vector3 shelfAt) => MarketFacilities.ShelfSpotOf(shelfAt);
 }

@@ -4,7 +4,7 @@ using Grocer.Engine;
 namespace Grocer.Game;
 
 /// <summary>
-/// Market 1's side facilities, standing from the start: the sliding door across the entrance,
+/// The places of market 1's side facilities, standing from the start: the sliding door across the entrance,
 /// and the cash machine on the pavement right of the entrance, its back to the front wall and
 /// its mat toward the road, out of the shoppers' way in and out.
 /// </summary>
@@ -19,11 +19,4 @@ public static class MarketOneSide
     /// <summary>Where the door stands: in the front wall's line, across the entrance.</summary>
     public static readonly Vector3 DoorAt = new(0f, 0f, -MarketOneScene.Depth / 2f + MarketShell.WallThickness / 2f);
 
-    /// <summary>Builds both below the controller; the machine's cabinet is kept out of the walkable area.</summary>
-    public static void Build(World world, Transform controller)
-    {
-        SlidingDoorModel.Build(controller, DoorName, DoorAt, MarketShell.EntranceWidth);
-        ATMModel.Build(controller, AtmName, AtmAt);
-        world.Navigation.Area?.AddObstacle(ATMModel.Footprint(controller.TransformPoint(AtmAt)));
-    }
 }

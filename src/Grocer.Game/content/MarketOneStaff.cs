@@ -1,10 +1,9 @@
 using System.Numerics;
-using Grocer.Engine;
 
 namespace Grocer.Game;
 
 /// <summary>
-/// Staff of market 1, one of each kind, hidden until hired at their unlock spots, and the trash
+/// The places of market 1's staff, one of each kind, hidden until hired at their unlock spots, and the trash
 /// bin for the leftovers: the clerk (who stocks the shelves and draws more shoppers) rests left of
 /// the shelves, the chef behind the tomato bed and the machine he feeds, the farmer behind the
 /// chicken farm, and the cashier waits beside the desk. Each worker is hired where it rests: its
@@ -25,26 +24,12 @@ public static class MarketOneStaff
     /// </summary>
     public static readonly Vector3 TrashbinAt = new(-6.8f, 0f, 12.5f);
 
-    /// <summary>Builds the hidden workers, their rest points and the hidden bin under the level controller's object.</summary>
-    public static void Build(Transform controller)
+    /// <summary>The workers, in build order; the cashier waits beside the desk rather than resting.</summary>
+    public static WorkerPlace[] Places() => new[]
     {
-        Hire(controller, ActorType.Clerk, ClerkName, ClerkRestAt, true);
-        Hire(controller, ActorType.Chef, ChefName, ChefRestAt, true);
-        Hire(controller, ActorType.Farmer, FarmerName, FarmerRestAt, true);
-        Hire(controller, ActorType.Cashier, CashierName, CashierAt, false);
-
-        Trashbin bin = TrashbinObject.Build(controller, TrashbinName, TrashbinAt);
-        GameObject o = bin.transform.parent!.gameObject;
-        // Its stored key says "bought", as a floor tile's does; the bin itself stores nothing.
-        o.AddComponent<StoreTile>();
-        o.AddComponent<FloorBlock>().footprint = TrashbinObject.Footprint(controller.TransformPoint(TrashbinAt));
-        UnlockSpotObject.HideTarget(o);
-    }
-
-    private static void Hire(Transform controller, ActorType kind, string name, Vector3 at, bool rests)
-    {
-        Transform? rest = rests ? WorkerObject.RestPoint(controller, "RestSlot_" + name, at) : null;
-        Actor worker = WorkerObject.Build(controller, kind, name, at, 0f, rest);
-        UnlockSpotObject.HideTarget(worker.gameObject);
-    }
+        new WorkerPlace(ActorType.Clerk, ClerkName, ClerkRestAt),
+        new WorkerPlace(ActorType.Chef, ChefName, ChefRestAt),
+        new WorkerPlace(ActorType.Farmer, FarmerName, FarmerRestAt),
+        new WorkerPlace(ActorType.Cashier, CashierName, CashierAt, Rests: false),
+    };
 }

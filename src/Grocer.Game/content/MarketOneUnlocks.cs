@@ -1,5 +1,4 @@
 using System.Numerics;
-using Grocer.Engine;
 
 namespace Grocer.Game;
 
@@ -11,11 +10,8 @@ namespace Grocer.Game;
 /// </summary>
 public static class MarketOneUnlocks
 {
-    /// <summary>One spot: its name, its target's name ("Player" for the owner), where it lies, and for an upgrade its type, level and group.</summary>
-    public readonly record struct SpotPlace(string Name, string Target, Vector3 At, UpgradeType Type = UpgradeType.None, int Level = 0, string? Group = null);
-
     /// <summary>Name of the owner's target in the table rows (the player's object).</summary>
-    public const string PlayerTarget = "Player";
+    public const string PlayerTarget = SpotPlace.PlayerTarget;
 
     /// <summary>Where the owner's capacity and speed upgrades lie (left of the entrance, one far behind the other so the front label never covers the back spot), and the clerk's upgrades (in front of its rest point).</summary>
     public static readonly Vector3 OwnerSlotAt = new(-3.4f, 0f, -4.9f), OwnerSpeedAt = new(-3.2f, 0f, -11.8f), ClerkUpgradeAt = new(-6.6f, 0f, -9.4f);
@@ -53,31 +49,4 @@ public static class MarketOneUnlocks
         new("Unlock_Clerk_1_Slot1", MarketOneStaff.ClerkName, ClerkUpgradeAt, UpgradeType.Slot, 1, "Upgrades_Clerk_1"),
     };
 
-    /// <summary>Builds every spot below the controller, pointed at its target; the owner's upgrades join its player spots.</summary>
-    public static void Build(LevelController controller)
-    {
-        Transform root = controller.transform;
-        var groups = new Dictionary<string, Transform>();
-        foreach (SpotPlace place in Spots)
-        {
-            Transform parent = root;
-            if (place.Group is { } g)
-            {
-                if (!groups.TryGetValue(g, out Transform? group))
-                {
-                    var o = new GameObject(g, root);
-                    o.AddComponent<SceneObjectUnlockGroup>();
-                    groups[g] = group = o.transform;
-                }
-
-                parent = group;
-            }
-
-            bool owner = place.Target == PlayerTarget;
-            GameObject? target = owner ? null : root.Find(place.Target)?.gameObject;
-            if (!owner && target == null) Log.Warning($"Market 1: the spot '{place.Name}' has no target '{place.Target}' in the scene.");
-            SceneObjectUnlock spot = UnlockSpotObject.Build(parent, place.Name, target, place.At - (parent == root ? Vector3.Zero : parent.localPosition), place.Type, place.Level);
-            if (owner) controller.playerUnlockAry.Add(spot);
-        }
-    }
 }

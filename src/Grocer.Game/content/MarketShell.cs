@@ -22,10 +22,6 @@ public static class MarketShell
     /// <summary>How far the pavement around the building reaches beyond its walls.</summary>
     public const float GroundMargin = 20f;
 
-    /// <summary>Colours of the pavement around the building, the floor, the entrance mat, the tall walls and the low front wall.</summary>
-    public static readonly Color GroundColor = new(0.62f, 0.66f, 0.6f), FloorColor = new(0.86f, 0.84f, 0.78f), MatColor = new(0.36f, 0.55f, 0.42f),
-        WallColor = new(0.95f, 0.92f, 0.85f), FrontWallColor = new(0.72f, 0.52f, 0.36f);
-
     /// <summary>The name (and tag) of the owner's arrival point.</summary>
     public const string BornSlotName = Player.BornSlotTag;
 
@@ -34,21 +30,24 @@ public static class MarketShell
     /// centred on the origin, with the arrival point at <paramref name="bornPoint"/>; returns the
     /// controller's object (its component is added last by the caller, after the facilities).
     /// </summary>
-    public static GameObject Build(World world, float width, float depth, Vector3 bornPoint)
+    public static GameObject Build(World world, float width, float depth, Vector3 bornPoint) => Build(world, width, depth, bornPoint, new MarketLook());
+
+    /// <summary>As <see cref="Build(World, float, float, Vector3)"/>, in the colours and with the decorations of <paramref name="look"/>.</summary>
+    public static GameObject Build(World world, float width, float depth, Vector3 bornPoint, MarketLook look)
     {
         var root = new GameObject("LevelController", world);
         var store = new GameObject("Store", root.transform);
         store.SetActive(false);
-        Box(store.transform, "Ground", new Vector3(0f, -0.3f, 0f), new Vector3(width + 2f * GroundMargin, 0.2f, depth + 2f * GroundMargin), GroundColor);
-        Box(store.transform, "Floor", new Vector3(0f, -0.1f, 0f), new Vector3(width, 0.2f, depth), FloorColor);
-        StoreDecor.Build(store.transform, width, depth, EntranceWidth);
-        Box(store.transform, "EntranceMat", new Vector3(0f, 0.008f, -depth / 2f + 1.5f), new Vector3(EntranceWidth, 0.01f, 2f), MatColor);
+        Box(store.transform, "Ground", new Vector3(0f, -0.3f, 0f), new Vector3(width + 2f * GroundMargin, 0.2f, depth + 2f * GroundMargin), look.Ground);
+        Box(store.transform, "Floor", new Vector3(0f, -0.1f, 0f), new Vector3(width, 0.2f, depth), look.Floor);
+        StoreDecor.Build(store.transform, width, depth, EntranceWidth, look);
+        Box(store.transform, "EntranceMat", new Vector3(0f, 0.008f, -depth / 2f + 1.5f), new Vector3(EntranceWidth, 0.01f, 2f), look.EntranceMat);
 
         var area = new NavArea();
         area.AddFloor(-width / 2f, -depth / 2f, width / 2f, depth / 2f);
         foreach ((string name, Vector3 centre, Vector3 size) in Walls(width, depth))
         {
-            Box(store.transform, name, centre, size, size.Y > FrontWallHeight ? WallColor : FrontWallColor);
+            Box(store.transform, name, centre, size, size.Y > FrontWallHeight ? look.Wall : look.FrontWall);
             area.AddObstacle(NavRect.FromCenter(centre, size.X, size.Z));
         }
 

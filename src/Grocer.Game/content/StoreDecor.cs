@@ -4,8 +4,9 @@ using Grocer.Engine;
 namespace Grocer.Game;
 
 /// <summary>
-/// What makes the market shell read as a shop rather than a box: a chequered floor and a pair of
-/// potted plants either side of the entrance, outside the walls (so they stand in nobody's way).
+/// What makes the market shell read as a shop rather than a box: a chequered floor, a pair of
+/// potted plants either side of the entrance, outside the walls (so they stand in nobody's way),
+/// and the market's own decorations.
 /// Looks only; nothing here is walked on, stored or touched by the game.
 /// </summary>
 public static class StoreDecor
@@ -13,13 +14,10 @@ public static class StoreDecor
     /// <summary>Side of one floor tile.</summary>
     public const float TileSize = 2f;
 
-    /// <summary>Colour of the darker tiles laid over the floor.</summary>
-    public static readonly Color TileColor = new(0.76f, 0.74f, 0.68f);
-
     private static readonly Color PotColor = new(0.72f, 0.36f, 0.22f), LeafColor = new(0.22f, 0.55f, 0.3f);
 
-    /// <summary>Adds the floor pattern and the entrance plants under the store object.</summary>
-    public static void Build(Transform store, float width, float depth, float entranceWidth)
+    /// <summary>Adds the floor pattern, the entrance plants and the market's own decorations under the store object.</summary>
+    public static void Build(Transform store, float width, float depth, float entranceWidth, MarketLook look)
     {
         var tiles = new GameObject("FloorTiles", store);
         int columns = (int)(width / TileSize), rows = (int)(depth / TileSize);
@@ -30,7 +28,7 @@ public static class StoreDecor
             {
                 if ((row + column) % 2 == 0) continue;
                 var centre = new Vector3(-width / 2f + (column + 0.5f) * TileSize, 0.002f, -depth / 2f + (row + 0.5f) * TileSize);
-                tiles.AddComponent<MeshPart>().Set(MeshShape.Box, centre, tileSize, TileColor);
+                tiles.AddComponent<MeshPart>().Set(MeshShape.Box, centre, tileSize, look.FloorTile);
             }
         }
 
@@ -38,6 +36,9 @@ public static class StoreDecor
         float plantZ = -depth / 2f - 0.75f;
         Plant(store, "Plant_Left", new Vector3(-plantX, 0f, plantZ));
         Plant(store, "Plant_Right", new Vector3(plantX, 0f, plantZ));
+        if (look.Decorations.Count == 0) return;
+        var decor = new GameObject("Decorations", store);
+        foreach (DecorPart part in look.Decorations) decor.AddComponent<MeshPart>().Set(part.Shape, part.At, part.Size, part.Color);
     }
 
     private static void Plant(Transform parent, string name, Vector3 at)

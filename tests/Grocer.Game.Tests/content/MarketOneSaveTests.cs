@@ -11,26 +11,6 @@ public sealed class MarketOneSaveTests : IDisposable
 
     private T Find<T>(string name) where T : Component => game.World.Find("LevelController/" + name)!.GetComponent<T>()!;
 
-    // What a restart must bring back: shown spots with their remainders, shown targets, goods, levels and money.
-    private static string Snapshot(World world)
-    {
-        LevelController c = LevelController.inst!;
-        var lines = new List<string>();
-        foreach (IUnlockSpot s in c.allSouAry.Where(s => s.gameObject.activeInHierarchy).OrderBy(s => s.gameObject.name))
-        {
-            lines.Add($"spot {s.gameObject.name} {((SceneObjectUnlock)s).rest}");
-        }
-
-        foreach (IUnlockSpot s in c.allSouAry.Where(s => !s.isUpgrade && s.target!.activeInHierarchy).OrderBy(s => s.target!.name)) lines.Add("open " + s.target!.name);
-        foreach (Shelf s in c.shelfList.Cast<Shelf>().Where(s => s.IsUnlock())) lines.Add($"shelf {s.name} {s.GetProductCount()}");
-        foreach (Producer p in c.producerList.Cast<Producer>().Where(p => p.IsUnlock())) lines.Add($"producer {p.name} {p.GetProductCount()} lv {p.myData?.CurLevel}");
-        foreach (Actor a in c.clerkList.Concat(c.chefList).Where(a => a.IsUnlock())) lines.Add($"worker {a.name} {a.curUnlockSlotCount} {a.curSpeed}");
-        Player owner = Player.inst!;
-        int desks = world.FindObjectsOfType<Money>().Where(m => m.disableTween).Sum(m => m.value);
-        lines.Add($"owner {owner.curUnlockSlotCount} {owner.curSpeed} money {owner.GetMoney() + desks} bills {world.FindObjectsOfType<Money>().Count(m => !m.disableTween)}");
-        return string.Join("\n", lines);
-    }
-
     [Fact]
     public void A_full_save_and_a_restart_restore_the_same_unlocked_set_spot_remainders_goods_worker_levels_and_money()
     {
@@ -51,13 +31,13 @@ public sealed class MarketOneSaveTests : IDisposable
         Assert.Equal(wing.cost - 50, wing.rest);
 
         Find<Shelf>(MarketOneShelves.SauceShelfName).Fill();
-        string before = Snapshot(game.World);
+        string before = MarketSnapshot.Of(game.World);
         Assert.Contains("shelf Shelf_Tomato", before);
         Assert.Contains("worker Clerk_1", before);
         game.World.NotifyQuit();
 
         World next = MarketOneChain.Reboot(game);
-        Assert.Equal(before, Snapshot(next));
+        Assert.Equal(before, MarketSnapshot.Of(next));
         Assert.Empty(game.Errors);
     }
 

@@ -14,72 +14,13 @@ public sealed class MarketOneUnlocksTests : IDisposable
     private static IEnumerable<string> ShownSpots()
         => LevelController.inst!.allSouAry.Where(s => s.gameObject.activeInHierarchy).Select(s => s.gameObject.name).OrderBy(n => n);
 
+    // The table-to-scene check of every market is MarketTablesTests; market 1 adds its mat and its tutorial.
     [Fact]
-    public void Every_row_of_the_unlock_and_machine_tables_matches_an_object_of_market_one_and_every_stored_name_is_unique()
+    public void Market_one_has_the_next_market_mat_and_the_tutorials_targets()
     {
         MarketOneChain.Enter(game.World);
         LevelController controller = LevelController.inst!;
-        XMLTable unlocks = XMLManager.GetTable("MarketUnlock_1")!;
-        var ids = unlocks.rows.Select(r => r.ID).ToHashSet();
-        var matched = new List<IUnlockSpot>();
-        foreach (XMLTableRow row in unlocks.rows)
-        {
-            List<int> kind = StringUtil.SplitToIntList(row.GetString("unlockType"));
-            IUnlockSpot? spot = string.IsNullOrEmpty(row.Name)
-                ? controller.GetUnlockObj(row.GetString("targetName"), (UpgradeType)kind[0], kind.Count > 1 ? kind[1] : 0)
-                : controller.GetUnlockObj(row.Name, UpgradeType.None, -1);
-            Assert.True(spot != null, $"row {row.ID} matches no spot");
-            Assert.Equal(row.GetInt("unlockPrice"), spot!.cost);
-            Assert.DoesNotContain(spot, matched);
-            matched.Add(spot);
-            string next = row.GetString("nextStep");
-            if (next.Length > 0) Assert.All(StringUtil.SplitToIntList(next), id => Assert.Contains(id, ids));
-        }
-
-        // Every spot of the scene is a row, points at an object that exists, and is reached from the first row.
-        Assert.Equal(controller.allSouAry.Count, matched.Count);
-        Assert.All(controller.allSouAry, s => Assert.True(s.target is { IsDestroyed: false }, $"{s.gameObject.name} has no target"));
-        var reached = new HashSet<IUnlockSpot>();
-        var open = new Stack<IUnlockSpot>(new[] { controller.firstUnlockObj!.GetComponent<IUnlockSpot>()! });
-        while (open.Count > 0)
-        {
-            IUnlockSpot s = open.Pop();
-            if (!reached.Add(s)) continue;
-            foreach (GameObject n in s.nextUnlockList) open.Push(n.GetComponent<IUnlockSpot>()!);
-        }
-
-        Assert.Equal(matched.Count, reached.Count);
-
-        // The owner can stand on every spot: it lies on the floor, or in a wing its tile opens.
-        foreach (IUnlockSpot s in controller.allSouAry)
-        {
-            System.Numerics.Vector3 at = s.gameObject.transform.position;
-            bool inWing = MarketOneAreas.LeftWing.Contains(at.X, at.Z) || MarketOneAreas.RightWing.Contains(at.X, at.Z);
-            Assert.True(inWing || game.World.Navigation.IsWalkable(at), $"{s.gameObject.name} at {at} is off the floor");
-        }
-        Assert.Equal(MarketOneVan.VanName, controller.allSouAry.Single(s => s.target!.CompareTag(SceneObjectUnlock.BusTag)).target!.name);
         Assert.Contains(controller.allSouAry, s => s.target!.name == SceneObjectUnlock.NextMartMatName);
-
-        XMLTable machines = XMLManager.GetTable("Machine_1")!;
-        Assert.All(machines.rows, row => Assert.Contains(controller.producerList, p => p.gameObject.name == row.Name));
-        Assert.All(controller.producerList.Cast<Producer>().Where(p => p.IsMachine()), p => Assert.NotNull(machines.GetRowByName(p.gameObject.name)));
-
-        // The names that key stored state: spots, facilities, tiles, the van and the workers.
-        var stored = new List<string>();
-        foreach (Component c in Controller.gameObject.GetComponentsInChildren<Component>(true))
-        {
-            if (c is IUnlockSpot or IShelf or IProducer or ICashierDesk or IStoreTile or IBus || (c is Actor a && SceneObjectUnlock.IsWorker(a.gameObject)))
-            {
-                stored.Add(SceneObjectUnlock.AnsweringBehaviour(c.gameObject)?.gameObject.name ?? c.gameObject.name);
-            }
-        }
-
-        Assert.Equal(stored.Count, stored.Distinct().Count());
-        Assert.All(new[] { ActorType.Clerk, ActorType.Chef, ActorType.Farmer, ActorType.Cashier },
-            k => Assert.Contains(controller.allSouAry, s => !s.isUpgrade && s.target!.GetComponent<Actor>()?.Kind == k));
-        Assert.Contains(controller.allSouAry, s => s.isUpgrade && s.target != Player.inst!.gameObject);
-        Assert.Equal(5, controller.playerUnlockAry.Count);
-        Assert.DoesNotContain(game.Warnings, w => w.Contains("matches no unlock spot", StringComparison.Ordinal));
 
         XMLTable tutorial = XMLManager.GetTable("Tutorial")!;
         // The tutorial's targets wait where its table points (shown once their thing is there).

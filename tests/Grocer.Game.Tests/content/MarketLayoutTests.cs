@@ -5,12 +5,12 @@ using Grocer.Game.Tests.Support;
 namespace Grocer.Game.Tests;
 
 /// <summary>
-/// Where market 1's unlock spots and their price tags land, against each other and against the
+/// Where a market's unlock spots and their price tags land, against each other and against the
 /// facilities, on the window's portrait screen. Two spots can be shown together unless one comes
 /// before the other in the chain (an upgrade's levels follow each other); a spot and a facility
 /// can be, unless the spot comes before (or is) the facility's own spot.
 /// </summary>
-public sealed class MarketOneLayoutTests : IDisposable
+public sealed class MarketLayoutTests : IDisposable
 {
     private static readonly Vector2 Screen = new(540f, 960f);
 
@@ -28,10 +28,12 @@ public sealed class MarketOneLayoutTests : IDisposable
 
     public void Dispose() => game.Dispose();
 
-    [Fact]
-    public void Spots_shown_together_lie_clear_of_each_other_and_of_the_facilities_on_the_floor()
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    public void Spots_shown_together_lie_clear_of_each_other_and_of_the_facilities_on_the_floor(int market)
     {
-        Layout layout = Layout.Of(game.World);
+        Layout layout = Layout.Of(game.World, market);
         var faults = new List<string>();
         foreach (Spot s in layout.Spots)
         {
@@ -53,12 +55,14 @@ public sealed class MarketOneLayoutTests : IDisposable
     // a spot near the owner is whole on the screen whenever its whole mat is (from the arrival
     // point: whenever its mat's centre is), and covers no other spot or tag and no facility near
     // the owner that is shown with it.
-    [Fact]
-    public void Tags_stay_on_screen_and_clear_of_the_spots_and_facilities_shown_with_them()
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    public void Tags_stay_on_screen_and_clear_of_the_spots_and_facilities_shown_with_them(int market)
     {
-        Layout layout = Layout.Of(game.World);
+        Layout layout = Layout.Of(game.World, market);
         var faults = new SortedSet<string>(StringComparer.Ordinal);
-        var views = new List<(string Name, Vector3 At)> { (Arrival, MarketOneScene.BornPoint) };
+        var views = new List<(string Name, Vector3 At)> { (Arrival, MarketScenes.Layout(market)!.BornPoint) };
         views.AddRange(layout.Spots.Select(s => ("on " + s.Name, s.At)));
         foreach ((string view, Vector3 at) in views)
         {
@@ -125,9 +129,11 @@ public sealed class MarketOneLayoutTests : IDisposable
 
         public List<Facility> Facilities { get; } = new();
 
-        public static Layout Of(World world)
+        public static Layout Of(World world, int market)
         {
             MarketOneChain.Enter(world);
+            if (market != 1) MarketChain.MoveTo(world, market);
+            var wings = MarketScenes.Layout(market)!.Wings.Select(w => w.TileName).ToHashSet();
             world.Input.ScreenSize = Screen;
             world.UI.WorldToScreen = p => Camera.ProjectWithMain(world, p);
             var layout = new Layout(world);
@@ -153,7 +159,7 @@ public sealed class MarketOneLayoutTests : IDisposable
             foreach (Spot s in layout.Spots)
             {
                 GameObject? target = s.Unlock.target;
-                if (target == null || s.Unlock.isUpgrade || SceneObjectUnlock.IsWorker(target) || target.name is MarketOneAreas.RightTileName or MarketOneAreas.LeftTileName) continue;
+                if (target == null || s.Unlock.isUpgrade || SceneObjectUnlock.IsWorker(target) || wings.Contains(target.name)) continue;
                 (Vector3 min, Vector3 max) = FullSizeBox(target);
                 layout.Facilities.Add(new Facility(target.name, min, max, s.Unlock));
             }
