@@ -2,6 +2,7 @@ using Grocer.Desktop;
 
 namespace Grocer.Desktop.Tests;
 
+[Collection(Grocer.Desktop.Tests.AllocationCollection.Name)]
 public sealed class FrameStatsTests
 {
     [Theory]

@@ -4,6 +4,7 @@ using Grocer.Engine;
 
 namespace Grocer.Desktop.Tests;
 
+[Collection(Grocer.Desktop.Tests.AllocationCollection.Name)]
 public sealed class RenderDataTests
 {
     private readonly World world = World.Boot();

@@ -3,6 +3,7 @@ using Grocer.Game.Tests.Support;
 
 namespace Grocer.Game.Tests;
 
+[Collection(Grocer.Game.Tests.AllocationCollection.Name)]
 public sealed class EventManagerTests : IDisposable
 {
     private readonly GameTestWorld game = GameTestWorld.WithTempAssets();

@@ -6,6 +6,7 @@ namespace Grocer.Engine.Tests.Core;
 /// Messages by name are sent every frame in steady play (a shelf telling its goods, a desk its
 /// bills): once the method is known, delivering one with or without an argument allocates nothing.
 /// </summary>
+[Collection(Grocer.Engine.Tests.AllocationCollection.Name)]
 public sealed class MessageAllocationTests
 {
     public static TheoryData<string, object?> Messages => new()

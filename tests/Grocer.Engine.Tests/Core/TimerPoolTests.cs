@@ -7,6 +7,7 @@ namespace Grocer.Engine.Tests.Core;
 /// never answer for its earlier owner, a short timer set beside long ones still fires on time,
 /// cancelled timers do not pile up, and steady set-and-fire play allocates nothing for them.
 /// </summary>
+[Collection(Grocer.Engine.Tests.AllocationCollection.Name)]
 public sealed class TimerPoolTests
 {
     [Fact]

@@ -5,6 +5,7 @@ namespace Grocer.Engine.Tests.Storage;
 /// same, and replaces it when they differ; a commit to memory of a store of the same size makes
 /// nothing new, while a second store on the backend still sees what was committed.
 /// </summary>
+[Collection(Grocer.Engine.Tests.AllocationCollection.Name)]
 public sealed class PreferenceTextReuseTests
 {
     [Theory]

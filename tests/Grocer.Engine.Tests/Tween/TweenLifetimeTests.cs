@@ -3,6 +3,7 @@ using Grocer.Engine;
 
 namespace Grocer.Engine.Tests;
 
+[Collection(Grocer.Engine.Tests.AllocationCollection.Name)]
 public sealed class TweenLifetimeTests : TweenFixture
 {
     public enum Ending { DestroyedAtOnce, DestroyedAtEndOfFrame, FadedComponentRemoved }

@@ -7,6 +7,7 @@ namespace Grocer.Engine.Tests.UI;
 /// the string and the characters the renderer reads; a text set afterwards replaces it, and a
 /// number changing every frame makes no string.
 /// </summary>
+[Collection(Grocer.Engine.Tests.AllocationCollection.Name)]
 public sealed class TextNumberTests
 {
     [Theory]

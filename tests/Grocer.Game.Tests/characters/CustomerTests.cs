@@ -3,6 +3,7 @@ using Grocer.Engine;
 
 namespace Grocer.Game.Tests.Characters;
 
+[Collection(Grocer.Game.Tests.AllocationCollection.Name)]
 public sealed class CustomerTests
 {
     [Theory]

@@ -8,6 +8,7 @@ namespace Grocer.Game.Tests;
 /// changed since the last save stores the same texts and makes no new keys, texts, delegates or
 /// lists.
 /// </summary>
+[Collection(Grocer.Game.Tests.AllocationCollection.Name)]
 public sealed class MarketOneTimedSaveTests
 {
     [Fact]

@@ -3,6 +3,7 @@ using Grocer.Engine;
 
 namespace Grocer.Game.Tests.Facilities;
 
+[Collection(Grocer.Game.Tests.AllocationCollection.Name)]
 public sealed class ArcMoveTests
 {
     public static TheoryData<string, Vector3, Vector3, Vector3> Paths => new()

@@ -5,6 +5,7 @@ namespace Grocer.Game.Tests.Facilities;
 /// out at once, run once only (a second call must not reach a value handed out since), and
 /// serve again once it has run.
 /// </summary>
+[Collection(Grocer.Game.Tests.AllocationCollection.Name)]
 public sealed class CallPoolTests
 {
     private readonly List<int> heard = new(256);

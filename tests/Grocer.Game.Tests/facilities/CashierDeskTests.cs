@@ -4,6 +4,7 @@ using Grocer.Game.Tests.Characters;
 
 namespace Grocer.Game.Tests.Facilities;
 
+[Collection(Grocer.Game.Tests.AllocationCollection.Name)]
 public sealed class CashierDeskTests
 {
     private const float Tick = CheckoutRig.Frame * 1.5f;

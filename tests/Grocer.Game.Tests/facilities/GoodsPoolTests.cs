@@ -9,6 +9,7 @@ namespace Grocer.Game.Tests.Facilities;
 /// nothing, a spare unit carries none of its old pose or tweens, and anything that is not a plain
 /// unit of goods, or a spare lost with a scene, is never handed out.
 /// </summary>
+[Collection(Grocer.Game.Tests.AllocationCollection.Name)]
 public sealed class GoodsPoolTests
 {
     private readonly World world = World.Boot();

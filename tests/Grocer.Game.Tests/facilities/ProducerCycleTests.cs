@@ -2,6 +2,7 @@ using Grocer.Engine;
 
 namespace Grocer.Game.Tests.Facilities;
 
+[Collection(Grocer.Game.Tests.AllocationCollection.Name)]
 public sealed class ProducerCycleTests : IDisposable
 {
     private static readonly (PlaceableType, ProductName)[] OneTray = { (PlaceableType.Machine, ProductName.Tomato) };

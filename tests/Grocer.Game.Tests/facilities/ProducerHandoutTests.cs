@@ -4,6 +4,7 @@ using Grocer.Game.Tests.Characters;
 
 namespace Grocer.Game.Tests.Facilities;
 
+[Collection(Grocer.Game.Tests.AllocationCollection.Name)]
 public sealed class ProducerHandoutTests : IDisposable
 {
     private readonly ProducerRig rig = new();

@@ -3,6 +3,7 @@ using Grocer.Engine;
 
 namespace Grocer.Game.Tests.Facilities;
 
+[Collection(Grocer.Game.Tests.AllocationCollection.Name)]
 public sealed class ShelfTests : IDisposable
 {
     private readonly ShelfRig rig = ShelfRig.Create();

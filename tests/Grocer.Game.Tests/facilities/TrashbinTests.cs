@@ -5,6 +5,7 @@ using Grocer.Game.Tests.Characters;
 namespace Grocer.Game.Tests.Facilities;
 
 /// <summary>The trash bin as market 1 builds it, with characters walked into its volume by hand.</summary>
+[Collection(Grocer.Game.Tests.AllocationCollection.Name)]
 public sealed class TrashbinTests : IDisposable
 {
     private static readonly Vector3 Inside = new(0f, 0f, -1f), Outside = new(0f, 0f, -8f);

@@ -8,6 +8,7 @@ namespace Grocer.Game.Tests.UI;
 /// The audio controller over a logging silent backend, and the settings panel clicked through
 /// its real buttons: the stored switches, the music and the effects, the ducking of the music.
 /// </summary>
+[Collection(Grocer.Game.Tests.AllocationCollection.Name)]
 public sealed class AudioSettingsTests : IDisposable
 {
     private readonly LoggingAudio audio = new();

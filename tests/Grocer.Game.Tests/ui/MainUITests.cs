@@ -4,6 +4,7 @@ using Grocer.Engine;
 
 namespace Grocer.Game.Tests.UI;
 
+[Collection(Grocer.Game.Tests.AllocationCollection.Name)]
 public sealed class MainUITests : IDisposable
 {
     private readonly HudWorld hud = new();
