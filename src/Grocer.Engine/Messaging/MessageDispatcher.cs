@@ -30,9 +30,19 @@ internal static class MessageDispatcher
     {
         if (target.IsDestroyed || !target.activeInHierarchy) return;
         Send(target, methodName, argument);
-        foreach (Transform child in target.transform.Children.ToArray())
+        // A pooled snapshot of the children: a handler may re-parent them.
+        IReadOnlyList<Transform> live = target.transform.Children;
+        int count = live.Count;
+        if (count == 0) return;
+        Transform[] children = ArrayPool<Transform>.Shared.Rent(count);
+        for (int i = 0; i < count; i++) children[i] = live[i];
+        try
         {
-            Broadcast(child.gameObject, methodName, argument);
+            for (int i = 0; i < count; i++) Broadcast(children[i].gameObject, methodName, argument);
+        }
+        finally
+        {
+            ArrayPool<Transform>.Shared.Return(children, clearArray: true);
         }
     }
 

@@ -1,4 +1,3 @@
-using System.Collections;
 using System.Numerics;
 using Grocer.Engine;
 
@@ -44,6 +43,9 @@ public sealed class MainCameraController : Behaviour
     /// <summary>Camera position minus the follow target's, taken when a focus starts.</summary>
     public Vector3 offset;
 
+    private readonly Stack<CameraFlight> spareFlights = new();
+    private readonly List<CameraFlight> holding = new();
+
     static MainCameraController() => World.Resetting += () => inst = null;
 
     /// <summary>The direction from the target to the camera: up turned by <see cref="angle"/> about world x.</summary>
@@ -76,11 +78,13 @@ public sealed class MainCameraController : Behaviour
         SetPlayerStep(false);
         isTweening = true;
         offset = IsLive(target) ? transform.position - target!.position : FollowDirection * distance;
+        CameraFlight flight = (spareFlights.Count > 0 ? spareFlights.Pop() : new CameraFlight(this))
+            .Set(focus, scaleTime, returnPoint, movebackTime, OnFocusComplete);
         World world = gameObject.World;
-        world.Tweens.Float(0f, 1f, moveTime, t => transform.position = Slerp(transform.position, focus.position + offset, t))
+        world.Tweens.Float(0f, 1f, moveTime, flight.Step)
             .SetEase(Ease.InQuint)
             .BindTo(gameObject)
-            .OnComplete(() => StartCoroutine(Hold(focus, scaleTime, returnPoint, movebackTime, OnFocusComplete)));
+            .OnComplete(flight.Arrived);
     }
 
     /// <summary>Puts the camera at its follow place for the target and turns it to look along −direction.</summary>
@@ -137,13 +141,35 @@ public sealed class MainCameraController : Behaviour
     }
 
     // Follows the focus for the hold, then flies back.
-    private IEnumerator Hold(Transform focus, float holdSeconds, Vector3 returnPoint, float movebackTime, Action? done)
+    internal void BeginHold(CameraFlight flight)
     {
-        target = focus;
+        target = flight.Focus;
         isTweening = false;
-        yield return new WaitForSeconds(holdSeconds);
-        isTweening = true;
-        transform.TweenMove(returnPoint, movebackTime).OnComplete(() => Return(done));
+        flight.HoldEnd = gameObject.World.Time.GameSeconds + flight.HoldSeconds;
+        holding.Add(flight);
+        Invoke(nameof(EndHolds), flight.HoldSeconds);
+    }
+
+    internal void FlownBack(CameraFlight flight)
+    {
+        Action? done = flight.Done;
+        flight.Clear();
+        spareFlights.Push(flight);
+        Return(done);
+    }
+
+    // Each hold set a timer for its own end: the first timer due ends every hold that is over.
+    private void EndHolds()
+    {
+        double now = gameObject.World.Time.GameSeconds;
+        for (int i = 0; i < holding.Count; i++)
+        {
+            CameraFlight flight = holding[i];
+            if (!GameTime.IsDue(now, flight.HoldEnd)) continue;
+            holding.RemoveAt(i--);
+            isTweening = true;
+            transform.TweenMove(flight.ReturnPoint, flight.BackSeconds).OnComplete(flight.Back);
+        }
     }
 
     private void Return(Action? done)

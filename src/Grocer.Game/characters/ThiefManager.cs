@@ -54,6 +54,8 @@ public sealed class ThiefManager : Behaviour
     public float moveTime = 2f, stayTime = 1f, moveBackTime = 1f;
 
     private bool started;
+    private Action? appeared;
+    private readonly List<ICashierDesk> openDesks = new();
 
     static ThiefManager() => World.Resetting += () => instance = null;
 
@@ -73,7 +75,7 @@ public sealed class ThiefManager : Behaviour
     public void CreateThief()
     {
         if (LevelController.inst is not { IsDestroyed: false } level) return;
-        List<ICashierDesk> desks = level.GetActiveCashierDesk();
+        List<ICashierDesk> desks = level.GetActiveCashierDesk(openDesks);
         if (desks.Count == 0 || mThiefCashAgent is not { IsDestroyed: false }) return;
         // Set first: without a camera the thief runs at once, from inside the appearance.
         isExistThief = true;
@@ -98,7 +100,7 @@ public sealed class ThiefManager : Behaviour
         }
 
         thief.Appear(point);
-        if (MainCameraController.inst is { IsDestroyed: false } camera) camera.FocusOn(point, moveTime, stayTime, moveBackTime, ThiefAppearCallback);
+        if (MainCameraController.inst is { IsDestroyed: false } camera) camera.FocusOn(point, moveTime, stayTime, moveBackTime, appeared ??= ThiefAppearCallback);
         else ThiefAppearCallback();
         LevelController.inst?.ServePause(false);
     }

@@ -11,6 +11,9 @@ public sealed class FacilityFanOut
     private readonly Component owner;
     private readonly FacilityRegistry registry;
 
+    // The message's argument boxed once, so a pause sent to the whole market allocates nothing.
+    private readonly object boxedTrue = true, boxedFalse = false;
+
     /// <summary>A fan-out over <paramref name="registry"/>; messages go to <paramref name="owner"/>'s object and below.</summary>
     public FacilityFanOut(Component owner, FacilityRegistry registry)
     {
@@ -37,7 +40,7 @@ public sealed class FacilityFanOut
     }
 
     /// <summary>Sends "ServePlayer" with <paramref name="b"/> to every active object at or below the controller.</summary>
-    public void ServePause(bool b) => owner.gameObject.BroadcastMessage("ServePlayer", b);
+    public void ServePause(bool b) => owner.gameObject.BroadcastMessage("ServePlayer", b ? boxedTrue : boxedFalse);
 
     /// <summary>Switches the output boost of every registered producer.</summary>
     public void OutputBuff(bool b)

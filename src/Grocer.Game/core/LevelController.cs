@@ -185,8 +185,11 @@ public sealed class LevelController : Behaviour
     /// <inheritdoc cref="MarketQueries.NearestCashierDeskSlot"/>
     public Transform? GetNearestCashierDeskSlot(Vector3 target) => queries.NearestCashierDeskSlot(target);
 
-    /// <inheritdoc cref="MarketQueries.ActiveCashierDesks"/>
+    /// <inheritdoc cref="MarketQueries.ActiveCashierDesks()"/>
     public List<ICashierDesk> GetActiveCashierDesk() => queries.ActiveCashierDesks();
+
+    /// <summary>Fills <paramref name="into"/> with <see cref="GetActiveCashierDesk()"/>, its old contents replaced.</summary>
+    public List<ICashierDesk> GetActiveCashierDesk(List<ICashierDesk> into) => queries.ActiveCashierDesks(into);
 
     /// <inheritdoc cref="MarketQueries.Checkout"/>
     public void CustomerCheckhout(Actor customer) => queries.Checkout(customer);

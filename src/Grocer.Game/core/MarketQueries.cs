@@ -66,15 +66,18 @@ public sealed class MarketQueries
     }
 
     /// <summary>A new list of the desks whose object is active, in list order.</summary>
-    public List<ICashierDesk> ActiveCashierDesks()
+    public List<ICashierDesk> ActiveCashierDesks() => ActiveCashierDesks(new List<ICashierDesk>());
+
+    /// <summary>Fills <paramref name="into"/> with the desks <see cref="ActiveCashierDesks()"/> gives, its old contents replaced.</summary>
+    public List<ICashierDesk> ActiveCashierDesks(List<ICashierDesk> into)
     {
-        var result = new List<ICashierDesk>();
+        into.Clear();
         foreach (ICashierDesk desk in registry.Desks)
         {
-            if (desk.gameObject.activeInHierarchy) result.Add(desk);
+            if (desk.gameObject.activeInHierarchy) into.Add(desk);
         }
 
-        return result;
+        return into;
     }
 
     /// <summary>Sends a customer who has finished shopping to the line of the first desk.</summary>

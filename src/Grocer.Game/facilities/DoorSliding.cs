@@ -95,11 +95,15 @@ public sealed class DoorSliding : Behaviour
     private void Slide(float scaleX)
     {
         tweenerList.Clear();
-        foreach (Transform? leaf in new[] { left, right })
-        {
-            if (leaf == null) continue;
-            tweenerList.Add(Tweens.Value(() => leaf.localScale.X, x => leaf.localScale = leaf.localScale with { X = x }, scaleX, SlideSeconds).BindTo(leaf.gameObject));
-        }
+        SlideLeaf(left, scaleX);
+        SlideLeaf(right, scaleX);
+    }
+
+    // Only the width moves: the leaf's other scales are its target's too.
+    private void SlideLeaf(Transform? leaf, float scaleX)
+    {
+        if (leaf == null) return;
+        tweenerList.Add(leaf.TweenScale(leaf.localScale with { X = scaleX }, SlideSeconds));
     }
 
     private void KillLeaves()

@@ -34,6 +34,38 @@ public sealed class MessageAllocationTests
         Assert.Equal(0, allocated);
     }
 
+    // A pause sent down a whole market: every object of the tree hears it, and the walk over the
+    // children allocates nothing.
+    [Fact]
+    public void Broadcasting_a_known_message_down_a_tree_allocates_nothing()
+    {
+        World.Boot();
+        var root = new GameObject("root");
+        var listeners = new List<Listener> { root.AddComponent<Listener>() };
+        for (int i = 0; i < 4; i++)
+        {
+            var child = new GameObject("c" + i);
+            child.transform.SetParent(root.transform, false);
+            listeners.Add(child.AddComponent<Listener>());
+            var grandchild = new GameObject("g" + i);
+            grandchild.transform.SetParent(child.transform, false);
+            listeners.Add(grandchild.AddComponent<Listener>());
+        }
+
+        object paused = true;
+        for (int i = 0; i < 10; i++) root.BroadcastMessage("Take", paused);
+        long quietest = long.MaxValue;
+        for (int w = 0; w < 3; w++)
+        {
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            for (int i = 0; i < 300; i++) root.BroadcastMessage("Take", paused);
+            quietest = Math.Min(quietest, GC.GetAllocatedBytesForCurrentThread() - before);
+        }
+
+        Assert.All(listeners, l => Assert.Equal(910, l.Count));
+        Assert.Equal(0, quietest);
+    }
+
     [Fact]
     public void A_handler_that_throws_is_logged_with_its_own_exception_and_the_next_component_still_hears()
     {

@@ -143,6 +143,39 @@ public sealed class ThiefTests : IDisposable
             (thiefAnimator.CurrentStateName, thiefAnimator.GetBool(ThiefAnimator.RunParameter), thiefAnimator.GetBool(ThiefAnimator.CaughtParameter), Thief.agent!.isStopped));
     }
 
+    // A thief comes every half minute or so: once one has come and gone, the next one's whole
+    // visit (the desk drawn, the camera's flight and hold, the shelves' pause, the run and the
+    // escape) allocates nothing. The quietest of a few visits counts, as parallel tests share pools.
+    [Fact]
+    public void A_thief_visit_after_the_first_allocates_nothing()
+    {
+        Enter();
+        int visits = 0;
+        Func<bool> came = () => manager.isExistThief, gone = () => !manager.isExistThief;
+        void Visit()
+        {
+            for (int i = 0; i < 60 * 120 && !came(); i++) World.Step(Frame);
+            if (came()) visits++;
+            for (int i = 0; i < 60 * 30 && !gone(); i++) World.Step(Frame);
+        }
+
+        Visit();
+        Assert.Equal(1, escaped.Count);
+        // The test's own recorder copies what it hears; the game's listeners stay.
+        EventManager.RemoveListener(EventsName.THIEF_ESCAPED);
+        long quietest = long.MaxValue;
+        for (int w = 0; w < 3; w++)
+        {
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            Visit();
+            quietest = Math.Min(quietest, GC.GetAllocatedBytesForCurrentThread() - before);
+        }
+
+        Assert.Equal(4, visits);
+        Assert.False(manager.isExistThief);
+        Assert.Equal(0, quietest);
+    }
+
     // The ring leaves the caught thief and touches it again during the caught animation.
     [Fact]
     public void The_ring_touching_a_caught_thief_again_ends_the_catch_only_once()

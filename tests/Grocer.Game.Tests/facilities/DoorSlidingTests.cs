@@ -65,4 +65,35 @@ public sealed class DoorSlidingTests
         Assert.False(door.isOpen);
         Assert.Empty(door.targetList);
     }
+
+    // Shoppers pass the doors all day: once warm, an open and a close allocate nothing. The
+    // quietest of a few windows counts, as tests running beside this one share the pools.
+    [Fact]
+    public void Opening_and_closing_in_steady_play_allocates_nothing()
+    {
+        using SideRig rig = SideRig.Create(root => SlidingDoorModel.Build(root, "Door", Vector3.Zero, 4f));
+        DoorSliding door = rig.Controller.transform.Find("Door")!.GetComponent<DoorSliding>()!;
+        int opened = 0;
+        void Pass()
+        {
+            rig.Put(rig.Owner, InDoor);
+            rig.Step(0.6f);
+            if (door.isOpen) opened++;
+            rig.Put(rig.Owner, SideRig.Away);
+            rig.Step(3f);
+        }
+
+        for (int i = 0; i < 3; i++) Pass();
+        long quietest = long.MaxValue;
+        for (int w = 0; w < 4; w++)
+        {
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            for (int i = 0; i < 3; i++) Pass();
+            quietest = Math.Min(quietest, GC.GetAllocatedBytesForCurrentThread() - before);
+        }
+
+        Assert.Equal(15, opened);
+        Assert.True(door.isClose);
+        Assert.Equal(0, quietest);
+    }
 }

@@ -1,0 +1,64 @@
+using System.Numerics;
+using Grocer.Engine;
+
+namespace Grocer.Game;
+
+/// <summary>
+/// One focus of the camera: where it flies, how long it holds, where it returns and what runs
+/// after. The camera reuses finished flights, and each keeps its own steps as delegates made once,
+/// so a focus allocates nothing and two focuses at once keep apart.
+/// </summary>
+internal sealed class CameraFlight
+{
+    private readonly MainCameraController camera;
+
+    public CameraFlight(MainCameraController camera)
+    {
+        this.camera = camera;
+        Step = FlyStep;
+        Arrived = () => camera.BeginHold(this);
+        Back = () => camera.FlownBack(this);
+    }
+
+    public Transform Focus { get; private set; } = null!;
+
+    public float HoldSeconds { get; private set; }
+
+    public Vector3 ReturnPoint { get; private set; }
+
+    public float BackSeconds { get; private set; }
+
+    public Action? Done { get; private set; }
+
+    /// <summary>Game time at which the hold ends.</summary>
+    public double HoldEnd { get; set; }
+
+    public Action<float> Step { get; }
+
+    public Action Arrived { get; }
+
+    public Action Back { get; }
+
+    public CameraFlight Set(Transform focus, float holdSeconds, Vector3 returnPoint, float backSeconds, Action? done)
+    {
+        Focus = focus;
+        HoldSeconds = holdSeconds;
+        ReturnPoint = returnPoint;
+        BackSeconds = backSeconds;
+        Done = done;
+        return this;
+    }
+
+    /// <summary>Drops the references of a finished flight.</summary>
+    public void Clear()
+    {
+        Focus = null!;
+        Done = null;
+    }
+
+    private void FlyStep(float t)
+    {
+        Transform c = camera.transform;
+        c.position = MainCameraController.Slerp(c.position, Focus.position + camera.offset, t);
+    }
+}
