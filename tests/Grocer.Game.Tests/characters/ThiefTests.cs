@@ -5,6 +5,7 @@ using Grocer.Game.Tests.Support;
 namespace Grocer.Game.Tests.Characters;
 
 /// <summary>The thief cycle in a small market: a desk, a shelf, the thief manager, the owner as the game builds it and the camera.</summary>
+[Collection(Grocer.Game.Tests.AllocationCollection.Name)]
 public sealed class ThiefTests : IDisposable
 {
     private const float Frame = 1f / 60f;

@@ -3,6 +3,7 @@ using Grocer.Engine;
 
 namespace Grocer.Game.Tests.Facilities;
 
+[Collection(Grocer.Game.Tests.AllocationCollection.Name)]
 public sealed class DoorSlidingTests
 {
     private static readonly Vector3 InDoor = new(0f, 0f, -0.8f), InDoorToo = new(1f, 0f, 0.8f);
