@@ -6,7 +6,7 @@ namespace Grocer.Game;
 /// <summary>
 /// A farm: a fenced pen of grass with its animals (the part that pops up when the farm is
 /// unlocked), a feed trough at the front (the input tray, filled by farmers) and a straw nest
-/// box at the side where the goods gather. The animals bob while the farm works.
+/// box at the side where the goods gather. The animals (hens, or cows for milk) bob while the farm works.
 /// </summary>
 public static class FarmModel
 {
@@ -17,7 +17,8 @@ public static class FarmModel
     public const float CycleSeconds = 5f;
 
     private static readonly Color GrassColor = new(0.45f, 0.7f, 0.35f), FenceColor = new(0.92f, 0.88f, 0.78f),
-        TroughColor = new(0.5f, 0.33f, 0.2f), StrawColor = new(0.9f, 0.78f, 0.4f), AnimalColor = new(0.98f, 0.98f, 0.96f), CombColor = new(0.9f, 0.15f, 0.15f);
+        TroughColor = new(0.5f, 0.33f, 0.2f), StrawColor = new(0.9f, 0.78f, 0.4f), AnimalColor = new(0.98f, 0.98f, 0.96f), CombColor = new(0.9f, 0.15f, 0.15f),
+        SpotColor = new(0.15f, 0.13f, 0.12f), MuzzleColor = new(0.95f, 0.7f, 0.7f);
 
     /// <summary>Builds a farm named <paramref name="name"/> that turns <paramref name="feed"/> into <paramref name="goods"/>.</summary>
     public static Producer Build(Transform parent, string name, ProductName goods, ProductName feed, Vector3 at)
@@ -31,13 +32,8 @@ public static class FarmModel
         Transform pop = ProducerParts.Child(farm, Producer.PopRootName, Vector3.Zero);
         pop.localScale = new Vector3(0.01f);
         Transform animals = ProducerParts.Child(pop, "Animals", Vector3.Zero);
-        for (int i = 0; i < 3; i++)
-        {
-            var at2 = new Vector3(-0.9f + i * 0.9f, 0f, 0.3f + (i % 2) * 0.4f);
-            ProducerParts.Part(animals, MeshShape.Sphere, at2 + new Vector3(0f, 0.35f, 0f), new Vector3(0.55f, 0.5f, 0.7f), AnimalColor);
-            ProducerParts.Part(animals, MeshShape.Sphere, at2 + new Vector3(0f, 0.72f, -0.25f), new Vector3(0.3f, 0.3f, 0.3f), AnimalColor);
-            ProducerParts.Part(animals, MeshShape.Box, at2 + new Vector3(0f, 0.9f, -0.25f), new Vector3(0.06f, 0.12f, 0.18f), CombColor);
-        }
+        if (goods == ProductName.milk) Cows(animals);
+        else Hens(animals);
 
         Transform trough = ProducerParts.Child(farm, "Trough", new Vector3(-0.5f, 0f, -Depth / 2f - 0.35f));
         ProducerParts.Part(trough, MeshShape.Box, new Vector3(0f, 0.3f, 0f), new Vector3(1.8f, 0.3f, 0.5f), TroughColor);
@@ -63,6 +59,38 @@ public static class FarmModel
         look.pulse = animals;
         _ = tray;
         return producer;
+    }
+
+    private static void Hens(Transform animals)
+    {
+        for (int i = 0; i < 3; i++)
+        {
+            var at = new Vector3(-0.9f + i * 0.9f, 0f, 0.3f + (i % 2) * 0.4f);
+            ProducerParts.Part(animals, MeshShape.Sphere, at + new Vector3(0f, 0.35f, 0f), new Vector3(0.55f, 0.5f, 0.7f), AnimalColor);
+            ProducerParts.Part(animals, MeshShape.Sphere, at + new Vector3(0f, 0.72f, -0.25f), new Vector3(0.3f, 0.3f, 0.3f), AnimalColor);
+            ProducerParts.Part(animals, MeshShape.Box, at + new Vector3(0f, 0.9f, -0.25f), new Vector3(0.06f, 0.12f, 0.18f), CombColor);
+        }
+    }
+
+    // Two spotted cows, each a long body on four legs with its head to the front.
+    private static void Cows(Transform animals)
+    {
+        for (int i = 0; i < 2; i++)
+        {
+            var at = new Vector3(-0.75f + i * 1.5f, 0f, 0.2f + i * 0.35f);
+            ProducerParts.Part(animals, MeshShape.Box, at + new Vector3(0f, 0.75f, 0f), new Vector3(0.7f, 0.55f, 1.2f), AnimalColor);
+            ProducerParts.Part(animals, MeshShape.Box, at + new Vector3(0.2f, 0.9f, 0.2f), new Vector3(0.32f, 0.3f, 0.4f), SpotColor);
+            ProducerParts.Part(animals, MeshShape.Box, at + new Vector3(-0.2f, 0.7f, -0.25f), new Vector3(0.32f, 0.3f, 0.3f), SpotColor);
+            ProducerParts.Part(animals, MeshShape.Box, at + new Vector3(0f, 0.95f, -0.75f), new Vector3(0.42f, 0.4f, 0.42f), AnimalColor);
+            ProducerParts.Part(animals, MeshShape.Box, at + new Vector3(0f, 0.85f, -0.98f), new Vector3(0.34f, 0.18f, 0.06f), MuzzleColor);
+            foreach (float x in new[] { -0.25f, 0.25f })
+            {
+                foreach (float z in new[] { -0.45f, 0.45f })
+                {
+                    ProducerParts.Part(animals, MeshShape.Box, at + new Vector3(x, 0.25f, z), new Vector3(0.12f, 0.5f, 0.12f), AnimalColor);
+                }
+            }
+        }
     }
 
     private static void Fence(Transform model)

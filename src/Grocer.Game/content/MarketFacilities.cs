@@ -40,6 +40,8 @@ public static class MarketFacilities
                 ProducerKind.Machine when place.Inputs.Length >= 1
                     => (MachineModel.Build(controller, place.Name, place.Goods, place.Inputs, place.At), MachineModel.WidthFor(place.Inputs.Length), MachineModel.Depth,
                         new Vector3(MachineModel.CentreXFor(place.Inputs.Length), 0f, -0.1f)),
+                ProducerKind.Look when ProducerLooks.Of(place.Goods) is { } look && look.Inputs.SequenceEqual(place.Inputs)
+                    => (ProducerLooks.Build(place.Goods, controller, place.At, place.Name), look.Footprint.X, look.Footprint.Y, Vector3.Zero),
                 _ => ((Producer?)null, 0f, 0f, Vector3.Zero),
             };
             if (producer == null)

@@ -18,6 +18,7 @@ public static class MarketScenes
     {
         1 => MarketOneScene.Layout(),
         2 => MarketTwoScene.Layout(),
+        3 => MarketThreeScene.Layout(),
         _ => null,
     };
 

@@ -11,4 +11,7 @@ public enum ProducerKind
 
     /// <summary>An animal farm fed one input.</summary>
     Farm,
+
+    /// <summary>The model <see cref="ProducerLooks"/> has for its goods, with the inputs it names.</summary>
+    Look,
 }

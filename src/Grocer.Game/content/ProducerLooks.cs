@@ -60,6 +60,8 @@ public static class ProducerLooks
         ProductName.orange => Bed("Farm_Orange", "orangeTreeIcon", (p, n, a) => OrchardModel.Build(p, n, output, a, Orange), OrchardModel.Width, OrchardModel.Depth),
         ProductName.egg => new ProducerLook("Farm_Chicken", "chickenFarmIcon", new[] { ProductName.wheat },
             (p, n, a) => FarmModel.Build(p, n, output, ProductName.wheat, a), new Vector2(FarmModel.Width, FarmModel.Depth)),
+        ProductName.milk => new ProducerLook("Farm_Cow", "milkIcon", new[] { ProductName.wheat },
+            (p, n, a) => FarmModel.Build(p, n, output, ProductName.wheat, a), new Vector2(FarmModel.Width, FarmModel.Depth)),
         ProductName.tomatoSauce => new ProducerLook("Machine_TomatoSauce", "tomatoSauceIcon", new[] { ProductName.Tomato },
             (p, n, a) => MachineModel.Build(p, n, output, ProductName.Tomato, a), new Vector2(MachineModel.Width, MachineModel.Depth)),
         ProductName.juiceBox => Machine("Machine_Juice", "appleJuicerIcon", output, MachineLook.Juicer(GreenApple), ProductName.appleGreen),

@@ -50,7 +50,7 @@ public sealed class GoodsProducerTests : IDisposable
         Assert.Equal(ProducerLooks.DefaultName(output), p.name);
         Assert.Equal(inputs, p.piAry.Select(t => t.needProductName));
         Assert.All(p.piAry, t => Assert.Equal(Actor.TagOf(t.needProductName), t.gameObject.tag));
-        Assert.Equal(inputs.Count == 0 ? ProducerType.Plant : output == ProductName.egg ? ProducerType.Farm : ProducerType.Machine, p.Kind);
+        Assert.Equal(inputs.Count == 0 ? ProducerType.Plant : output is ProductName.egg or ProductName.milk ? ProducerType.Farm : ProducerType.Machine, p.Kind);
         Assert.True(p.slotAry.Length >= 3, "a row of goods to take");
         if (p.Kind == ProducerType.Machine) Assert.All(p.piAry, t => Assert.True(t.slotAry.Length >= p.slotAry.Length, "each tray opens as many slots as the output"));
         string icon = Path.Combine(GameTestWorld.ShippedAssets, PATH.UI_ICON + ProducerLooks.IconOf(output) + ".png");
