@@ -40,6 +40,7 @@ public sealed class PanelHand
     private World? tapWorld;
     private double tapNow;
 
+    /// <summary>A hand with no click under way.</summary>
     public PanelHand() => tap = b => Click(tapWorld!, b, tapNow, offer: false);
 
     /// <summary>Clicks made so far.</summary>
