@@ -35,6 +35,14 @@ public sealed class PanelHand
     private readonly WardrobeHand wardrobe = new();
     private readonly BoostFinder boosts = new();
 
+    // The wardrobe's plain tap, made once: a lambda over this frame's world and time would be a new closure every frame.
+    private readonly Func<GameObject, bool> tap;
+    private World? tapWorld;
+    private double tapNow;
+
+    /// <summary>A hand with no click under way.</summary>
+    public PanelHand() => tap = b => Click(tapWorld!, b, tapNow, offer: false);
+
     /// <summary>Clicks made so far.</summary>
     public long Clicks { get; private set; }
 
@@ -60,7 +68,9 @@ public sealed class PanelHand
 
         if (Loading()) return true;
         Panel_Base? panel = TopPanel();
-        if (panel is Panel_Fashion shop && wardrobe.Answer(shop, b => Click(world, b, now, offer: false))) return true;
+        tapWorld = world;
+        tapNow = now;
+        if (panel is Panel_Fashion shop && wardrobe.Answer(shop, tap)) return true;
         if (panel != null) return GiftHand.Owns(panel) ? AnswerGift(world, panel, now) : markets.Answer(this, world, panel, now) || Answer(world, panel, now);
         videoTried = null;
         gifts.NoPanel();
@@ -82,7 +92,7 @@ public sealed class PanelHand
         if (markets.Open(this, world, now)) return true;
         if (rewards.ActivityToVisit(Hud(), now) is { } activity && Click(world, activity, now, offer: false)) return true;
         if (upgrades.Opener(Hud(), now) is { } upgradeOpener && Click(world, upgradeOpener, now, offer: false)) return true;
-        if (now >= nextPressAt && wardrobe.TryOpen(b => Click(world, b, now, offer: false))) return true;
+        if (now >= nextPressAt && wardrobe.TryOpen(tap)) return true;
         GameObject? fund = Hud()?.fundBtn;
         if (fund is { IsDestroyed: false, activeInHierarchy: true } && now >= nextPressAt) Click(world, fund, now, offer: true);
         if (boosts.Offer(Hud()) is { } boost && now >= nextPressAt) Click(world, boost, now, offer: true);

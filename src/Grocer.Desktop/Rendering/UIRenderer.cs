@@ -67,9 +67,7 @@ internal sealed class UIRenderer
             UIDrawItem item = items[i];
             if (item.Text is { } text)
             {
-                // Chinese is the texts as set, read without a string; another language is looked up.
-                if (Localization.Current == GameLanguage.Chinese) painter.Atlas.Require(text.Chars);
-                else painter.Atlas.Require(Localization.Show(text.text));
+                painter.Atlas.Require(ShownText.Of(text, out _));
             }
             else if (item.Image?.sprite is { } sprite) pictures.Get(sprite.Path);
         }
@@ -107,12 +105,8 @@ internal sealed class UIRenderer
         var box = new Rectangle(r.x, r.y, r.width, r.height);
         int horizontal = (int)MathF.Round(text.alignment.HorizontalFraction() * 2) - 1;
         int vertical = (int)MathF.Round(text.alignment.VerticalFractionFromTop() * 2) - 1;
-        if (Localization.Current != GameLanguage.Chinese)
-        {
-            string shown = Localization.Show(text.text);
-            if (!ReferenceEquals(shown, text.text)) size = painter.FitSize(shown, size, box);
-            chars = shown;
-        }
+        chars = ShownText.Of(text, out string? translation);
+        if (translation != null) size = painter.FitSize(translation, size, box);
 
         painter.Draw(chars, box, size, color, horizontal, vertical, wrap: true);
         if (text.bold)

@@ -214,15 +214,22 @@ public sealed partial class Transform
     public Transform? Find(string path)
     {
         if (string.IsNullOrEmpty(path)) return null;
+        // Walked part by part over the path itself: a look-up every frame makes no strings.
         Transform? current = this;
-        foreach (string part in path.Split('/'))
+        ReadOnlySpan<char> rest = path;
+        while (true)
         {
-            if (part.Length == 0) continue;
-            current = current.FindDirectChild(part);
-            if (current == null) return null;
-        }
+            int slash = rest.IndexOf('/');
+            ReadOnlySpan<char> part = slash < 0 ? rest : rest[..slash];
+            if (part.Length > 0)
+            {
+                current = current.FindDirectChild(part);
+                if (current == null) return null;
+            }
 
-        return current;
+            if (slash < 0) return current;
+            rest = rest[(slash + 1)..];
+        }
     }
 
     /// <summary>The first descendant (depth first) with the given name, or null.</summary>
@@ -248,11 +255,11 @@ public sealed partial class Transform
         return false;
     }
 
-    internal Transform? FindDirectChild(string childName)
+    internal Transform? FindDirectChild(ReadOnlySpan<char> childName)
     {
         foreach (Transform child in children)
         {
-            if (child.name == childName) return child;
+            if (childName.SequenceEqual(child.name)) return child;
         }
 
         return null;

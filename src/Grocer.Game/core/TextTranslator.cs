@@ -45,7 +45,10 @@ public sealed class TextTranslator
     }
 
     /// <summary>True when the text holds a Chinese character or full-width sign, the texts a table must give.</summary>
-    public static bool HasChinese(string text)
+    public static bool HasChinese(string text) => HasChinese(text.AsSpan());
+
+    /// <summary>True when the characters hold a Chinese character or full-width sign.</summary>
+    public static bool HasChinese(ReadOnlySpan<char> text)
     {
         foreach (char c in text)
         {

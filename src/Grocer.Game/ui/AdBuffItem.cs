@@ -105,13 +105,34 @@ public sealed class AdBuffItem : Behaviour
         Switch(false);
     }
 
+    /// <summary>Room for the longest countdown, "59m59s".</summary>
+    public const int CountdownCapacity = 8;
+
     /// <summary>The countdown's text for <paramref name="seconds"/> left: "4m59s", "59s"; null for under a second (the text stays). Hours are not shown.</summary>
     public static string? CountdownText(float seconds)
     {
+        Span<char> chars = stackalloc char[CountdownCapacity];
+        int length = WriteCountdown(chars, seconds);
+        return length == 0 ? null : new string(chars[..length]);
+    }
+
+    /// <summary>Writes the countdown's text (as <see cref="CountdownText"/>) into <paramref name="into"/>, at least <see cref="CountdownCapacity"/> long; its length, 0 for under a second.</summary>
+    public static int WriteCountdown(Span<char> into, float seconds)
+    {
         int s = (int)(seconds % 3600f);
-        if (s >= 60) return string.Format(CultureInfo.InvariantCulture, "{0}m{1}s", s / 60, s % 60);
-        if (s % 60 >= 1) return string.Format(CultureInfo.InvariantCulture, "{0}s", s);
-        return null;
+        if (s < 1) return 0;
+        int length = 0;
+        if (s >= 60)
+        {
+            (s / 60).TryFormat(into, out length, default, CultureInfo.InvariantCulture);
+            into[length++] = 'm';
+            s %= 60;
+        }
+
+        s.TryFormat(into[length..], out int written, default, CultureInfo.InvariantCulture);
+        length += written;
+        into[length++] = 's';
+        return length;
     }
 
     /// <inheritdoc />
@@ -135,10 +156,16 @@ public sealed class AdBuffItem : Behaviour
 
         timer -= dt;
         int whole = (int)(timer % 3600f);
-        if (whole != shownSeconds && CountdownText(timer) is { } text)
+        if (whole != shownSeconds)
         {
-            shownSeconds = whole;
-            if (timeCountText != null) timeCountText.text = text;
+            // Written into the text's own buffer: a running boost makes no string a second.
+            Span<char> chars = stackalloc char[CountdownCapacity];
+            int length = WriteCountdown(chars, timer);
+            if (length > 0)
+            {
+                shownSeconds = whole;
+                timeCountText?.SetChars(chars[..length]);
+            }
         }
 
         if (timer <= 0f) StopBuff();

@@ -103,6 +103,47 @@ public sealed class TransformTests
         Assert.Null(GameObject.Find("Hidden"));
     }
 
+    // A path, and the name of the object it reaches from "Market" (null: none).
+    [Theory]
+    [InlineData("Shelves", "Shelves")]
+    [InlineData("Shelves/Shelf", "Shelf")]
+    [InlineData("Shelves/Shelf_1", "Shelf_1")]
+    [InlineData("/Shelves//Shelf_1/", "Shelf_1")] // empty parts are skipped
+    [InlineData("Shelves/Shelf_", null)]          // a name is matched whole, not by its start
+    [InlineData("Shelves/Shelf_1/Lid", null)]
+    [InlineData("Shelf_1", null)]                  // children only, not deeper
+    [InlineData("", null)]
+    public void A_path_is_matched_part_by_part_and_whole_names_only(string path, string? reached)
+    {
+        World.Boot();
+        var root = new GameObject("Market");
+        var shelves = new GameObject("Shelves", root.transform);
+        _ = new GameObject("Shelf", shelves.transform);
+        _ = new GameObject("Shelf_1", shelves.transform);
+
+        Assert.Equal(reached, root.transform.Find(path)?.name);
+    }
+
+    [Fact]
+    public void Finding_by_a_path_every_frame_makes_no_strings()
+    {
+        World.Boot();
+        var root = new GameObject("Market");
+        var shelf = new GameObject("Shelf_1", new GameObject("Shelves", root.transform).transform);
+        Assert.Same(shelf.transform, root.transform.Find("Shelves/Shelf_1"));
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        int found = 0;
+        for (int i = 0; i < 1000; i++)
+        {
+            if (root.transform.Find("Shelves/Shelf_1") != null) found++;
+            if (root.transform.Find("Shelves") != null) found++;
+        }
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(2000, found);
+    }
+
     [Fact]
     public void Objects_are_found_by_tag_and_by_component_type_inactive_ones_when_asked()
     {

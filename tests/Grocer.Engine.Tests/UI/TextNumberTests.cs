@@ -3,9 +3,9 @@ using System.Globalization;
 namespace Grocer.Engine.Tests.UI;
 
 /// <summary>
-/// A number given to a text shows the same characters its invariant string would, through both
-/// the string and the characters the renderer reads; a text set afterwards replaces it, and a
-/// number changing every frame makes no string.
+/// A number or characters given to a text show the same characters their string would, through
+/// both the string and the characters the renderer reads; a text set afterwards replaces them,
+/// and a number or characters changing every frame make no string.
 /// </summary>
 [Collection(Grocer.Engine.Tests.AllocationCollection.Name)]
 public sealed class TextNumberTests
@@ -52,6 +52,42 @@ public sealed class TextNumberTests
         for (int i = 0; i < 1000; i++)
         {
             text.SetNumber(i * 37);
+            sum += text.Chars.Length;
+        }
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.True(sum > 1000);
+    }
+
+    [Theory]
+    [InlineData("4m59s")]
+    [InlineData("")]
+    [InlineData("a text longer than any number's digits")]
+    public void Characters_read_as_the_string_they_were_cut_from(string given)
+    {
+        var text = new Text { text = "old words" };
+        text.SetNumber(12);
+        text.SetChars(("[" + given + "]").AsSpan(1, given.Length));
+
+        Assert.Equal(given, text.Chars.ToString());
+        Assert.Equal(given, text.text);
+        text.SetNumber(-3);
+        Assert.Equal("-3", text.text);
+    }
+
+    [Fact]
+    public void Characters_set_again_and_again_make_no_strings()
+    {
+        var text = new Text();
+        text.SetChars("59m59s");
+        Span<char> chars = stackalloc char[8];
+        int sum = 0;
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < 1000; i++)
+        {
+            i.TryFormat(chars, out int length);
+            chars[length++] = 's';
+            text.SetChars(chars[..length]);
             sum += text.Chars.Length;
         }
 

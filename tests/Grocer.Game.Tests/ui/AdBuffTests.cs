@@ -115,6 +115,30 @@ public sealed class AdBuffTests : IDisposable
         Assert.False(speed.showState || speed.isBuff);
     }
 
+    [Fact]
+    public void A_running_countdown_shows_each_second_without_making_a_string()
+    {
+        AdBuffItem speed = Item(BuffType.moveSpeed);
+        Offer(BuffType.moveSpeed);
+        Tap(speed);
+        hud.Run(3f);
+
+        // Each window spans a second's change of the countdown; the quietest is taken, as a
+        // collection or the runtime's own work may land in any one.
+        long quietest = long.MaxValue;
+        string shownBefore = speed.timeCountText!.text;
+        for (int window = 0; window < 5; window++)
+        {
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            for (int frame = 0; frame < 61; frame++) hud.World.Step(HudWorld.Frame);
+            quietest = Math.Min(quietest, GC.GetAllocatedBytesForCurrentThread() - before);
+        }
+
+        Assert.Equal(0, quietest);
+        Assert.Equal(AdBuffItem.CountdownText(speed.timer), speed.timeCountText.text);
+        Assert.NotEqual(shownBefore, speed.timeCountText.text);
+    }
+
     [Theory]
     [InlineData(299.98f, "4m59s")]
     [InlineData(3725f, "2m5s")]
@@ -122,6 +146,9 @@ public sealed class AdBuffTests : IDisposable
     [InlineData(59.9f, "59s")]
     [InlineData(1.5f, "1s")]
     [InlineData(0.5f, null)]
+    [InlineData(3599.5f, "59m59s")]
+    [InlineData(3600.5f, null)]
+    [InlineData(-2f, null)]
     public void The_countdown_shows_minutes_and_seconds_without_hours(float seconds, string? expected)
         => Assert.Equal(expected, AdBuffItem.CountdownText(seconds));
 
