@@ -9,6 +9,7 @@ namespace Grocer.Desktop.Tests;
 /// The bot's finger in market 1 as the program builds it, with no panel up and nothing to tap:
 /// looking over the HUD every frame makes nothing, so a window run with the bot measures the game.
 /// </summary>
+[Collection(Grocer.Desktop.Tests.AllocationCollection.Name)]
 public sealed class PanelHandAllocationTests : IDisposable
 {
     private readonly string dataDir = Directory.CreateTempSubdirectory("grocer-hand-alloc-").FullName;

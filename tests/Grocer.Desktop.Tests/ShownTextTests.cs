@@ -8,6 +8,7 @@ namespace Grocer.Desktop.Tests;
 /// own characters, a Chinese one its translation in English (to be fitted to its box); and a
 /// counter changing every frame is shown in English without making a string.
 /// </summary>
+[Collection(Grocer.Desktop.Tests.AllocationCollection.Name)]
 public sealed class ShownTextTests : IDisposable
 {
     public ShownTextTests() => World.Boot(new WorldOptions());

@@ -3,6 +3,7 @@ using Grocer.Engine;
 
 namespace Grocer.Engine.Tests.Core;
 
+[Collection(Grocer.Engine.Tests.AllocationCollection.Name)]
 public sealed class TransformTests
 {
     private const float Tolerance = 1e-4f;

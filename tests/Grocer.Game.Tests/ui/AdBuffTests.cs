@@ -10,6 +10,7 @@ namespace Grocer.Game.Tests.UI;
 /// offers start once the test says the market is ready). Taps go through the pointer; without
 /// a host a video counts as watched at once. The boot's screens are put away.
 /// </summary>
+[Collection(Grocer.Game.Tests.AllocationCollection.Name)]
 public sealed class AdBuffTests : IDisposable
 {
     private readonly HudWorld hud = new(world => MarketFixture.AddPlayer(world));
