@@ -18,6 +18,7 @@ public static class MarketScenes
     {
         1 => MarketOneScene.Layout(),
         2 => MarketTwoScene.Layout(),
+        4 => MarketFourScene.Layout(),
         _ => null,
     };
 

@@ -20,6 +20,7 @@ public sealed class MarketTablesTests : IDisposable
     [Theory]
     [InlineData(1)]
     [InlineData(2)]
+    [InlineData(4)]
     public void Every_row_of_the_unlock_and_machine_tables_matches_an_object_of_the_market_and_every_stored_name_is_unique(int id)
     {
         Enter(id);
@@ -64,7 +65,10 @@ public sealed class MarketTablesTests : IDisposable
             Assert.True(inWing || game.World.Navigation.IsWalkable(at), $"{s.gameObject.name} at {at} is off the floor");
         }
 
-        Assert.Equal(layout.Van!.Value.Name, controller.allSouAry.Single(s => s.target!.CompareTag(SceneObjectUnlock.BusTag)).target!.name);
+        // A van only where the layout has one; the lover market's chain ends without a ride on.
+        var vanSpots = controller.allSouAry.Where(s => s.target!.CompareTag(SceneObjectUnlock.BusTag)).ToList();
+        if (layout.Van is { } van) Assert.Equal(van.Name, Assert.Single(vanSpots).target!.name);
+        else Assert.Empty(vanSpots);
 
         XMLTable machines = XMLManager.GetTable("Machine_" + id)!;
         Assert.All(machines.rows, row => Assert.Contains(controller.producerList, p => p.gameObject.name == row.Name));
