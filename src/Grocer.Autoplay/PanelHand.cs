@@ -8,6 +8,7 @@ namespace Grocer.Autoplay;
 /// The bot's finger on the interface. An open panel is answered through its own buttons: a
 /// video offer ("Button_Video") is taken once, otherwise the panel is closed ("Button_Close");
 /// the start tip is tapped away; the markets are looked at once per market (<see cref="MarketsLook"/>);
+/// once the market before the lover market is complete, the bot goes there (<see cref="LoverTrip"/>);
 /// the fund button and a boost on offer (<see cref="BoostFinder"/>) are taken whenever the HUD
 /// shows them; the sign-in gift and the daily bonus are
 /// opened from the HUD and taken (<see cref="GiftHand"/>); the reward screens are answered as
@@ -29,6 +30,7 @@ public sealed class PanelHand
     private double nextPressAt = double.NegativeInfinity;
     private Panel_Base? videoTried;
     private readonly MarketsLook markets = new();
+    private readonly LoverTrip trip = new();
     private readonly GiftHand gifts = new();
     private readonly RewardHand rewards = new();
     private readonly UpgradeHand upgrades = new();
@@ -71,7 +73,7 @@ public sealed class PanelHand
         tapWorld = world;
         tapNow = now;
         if (panel is Panel_Fashion shop && wardrobe.Answer(shop, tap)) return true;
-        if (panel != null) return GiftHand.Owns(panel) ? AnswerGift(world, panel, now) : markets.Answer(this, world, panel, now) || Answer(world, panel, now);
+        if (panel != null) return GiftHand.Owns(panel) ? AnswerGift(world, panel, now) : trip.Answer(this, world, panel, now) || markets.Answer(this, world, panel, now) || Answer(world, panel, now);
         videoTried = null;
         gifts.NoPanel();
         upgrades.PanelGone();
@@ -89,6 +91,7 @@ public sealed class PanelHand
             return false;
         }
 
+        if (trip.Open(this, world, now)) return true;
         if (markets.Open(this, world, now)) return true;
         if (rewards.ActivityToVisit(Hud(), now) is { } activity && Click(world, activity, now, offer: false)) return true;
         if (upgrades.Opener(Hud(), now) is { } upgradeOpener && Click(world, upgradeOpener, now, offer: false)) return true;

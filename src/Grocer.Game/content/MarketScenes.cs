@@ -19,6 +19,7 @@ public static class MarketScenes
         1 => MarketOneScene.Layout(),
         2 => MarketTwoScene.Layout(),
         3 => MarketThreeScene.Layout(),
+        4 => MarketFourScene.Layout(),
         _ => null,
     };
 

@@ -32,6 +32,7 @@ public sealed class MarketLayoutTests : IDisposable
     [InlineData(1)]
     [InlineData(2)]
     [InlineData(3)]
+    [InlineData(4)]
     public void Spots_shown_together_lie_clear_of_each_other_and_of_the_facilities_on_the_floor(int market)
     {
         Layout layout = Layout.Of(game.World, market);
@@ -60,6 +61,7 @@ public sealed class MarketLayoutTests : IDisposable
     [InlineData(1)]
     [InlineData(2)]
     [InlineData(3)]
+    [InlineData(4)]
     public void Tags_stay_on_screen_and_clear_of_the_spots_and_facilities_shown_with_them(int market)
     {
         Layout layout = Layout.Of(game.World, market);

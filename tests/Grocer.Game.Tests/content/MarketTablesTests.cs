@@ -21,6 +21,7 @@ public sealed class MarketTablesTests : IDisposable
     [InlineData(1)]
     [InlineData(2)]
     [InlineData(3)]
+    [InlineData(4)]
     public void Every_row_of_the_unlock_and_machine_tables_matches_an_object_of_the_market_and_every_stored_name_is_unique(int id)
     {
         Enter(id);
