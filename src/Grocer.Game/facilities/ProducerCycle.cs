@@ -58,9 +58,10 @@ public sealed class ProducerCycle
             return;
         }
 
+        // A tray's ready flag is its last report; the cycle needs a unit lying in every tray now.
         foreach (ProducerInput t in p.piAry)
         {
-            if (!t.IsReady) return;
+            if (!t.IsReady || t.GetMaterial() == null) return;
         }
 
         p.SwitchToWork();

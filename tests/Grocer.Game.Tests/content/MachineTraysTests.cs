@@ -44,4 +44,27 @@ public sealed class MachineTraysTests : IDisposable
         Assert.False(m.isRunning, "no second cycle while the last tray is empty");
         Assert.Empty(rig.Warnings);
     }
+
+    // A tray that reported ready and was emptied since (its last unit taken) must not let a cycle
+    // start one input short when another tray reports.
+    [Theory]
+    [InlineData(2)]
+    [InlineData(3)]
+    public void A_tray_emptied_since_its_last_report_keeps_the_machine_waiting(int trays)
+    {
+        Producer m = Machine(trays);
+        ProducerRig.Fill(m.piAry[0].slotAry, m.piAry[0].needProductName, 1);
+        m.piAry[0].isReady = true;
+        m.piAry[0].slotAry[0].Product!.transform.SetParent(null, true);
+        for (int t = 1; t < trays; t++)
+        {
+            ProducerRig.Fill(m.piAry[t].slotAry, m.piAry[t].needProductName, 1);
+            m.piAry[t].isReady = true;
+        }
+
+        m.InputReady(m.piAry[trays - 1]);
+
+        Assert.False(m.isRunning, "a cycle started with a tray empty");
+        Assert.DoesNotContain(rig.Warnings, w => w.StartsWith("get material failed", StringComparison.Ordinal));
+    }
 }
