@@ -54,20 +54,6 @@ public static class GoodsBedModel
             ProducerParts.Part(sprouts, MeshShape.Sphere, new Vector3(x + 0.1f, 0.22f, 0.05f), new Vector3(0.16f, 0.2f, 0.16f), plant.Bud);
         }
 
-        sprouts.gameObject.SetActive(false);
-        ProducerParts.Child(bed, Producer.WorkerSlotName, new Vector3(0f, 0f, -Depth / 2f - 0.8f));
-        ProducerParts.Trigger(bed.gameObject, new Vector3(0f, 1f, -1f), new Vector3(Width + 1.6f, 2f, Depth + 3.6f));
-        Animator animator = ProducerParts.Animate(bed.gameObject, GrowSeconds);
-
-        Producer producer = bed.gameObject.AddComponent<Producer>();
-        producer.productName = goods;
-        producer.slotRoot = slots;
-        producer.inputSlot = slots;
-        producer.growObj = sprouts.gameObject;
-        producer.interval = GrowSeconds;
-        ProducerModel look = bed.gameObject.AddComponent<ProducerModel>();
-        look.animator = animator;
-        look.grow = sprouts;
-        return producer;
+        return ProducerParts.SelfGrowing(bed, slots, sprouts, goods, Width, Depth, Depth + 3.6f, GrowSeconds);
     }
 }

@@ -56,20 +56,6 @@ public static class OrchardModel
             ProducerParts.Part(blossoms, MeshShape.Sphere, new Vector3(x - 0.2f, 2.1f, -0.25f), new Vector3(0.14f), fruit);
         }
 
-        blossoms.gameObject.SetActive(false);
-        ProducerParts.Child(orchard, Producer.WorkerSlotName, new Vector3(0f, 0f, -Depth / 2f - 0.8f));
-        ProducerParts.Trigger(orchard.gameObject, new Vector3(0f, 1f, -1f), new Vector3(Width + 1.6f, 2f, Depth + 3.4f));
-        Animator animator = ProducerParts.Animate(orchard.gameObject, GrowSeconds);
-
-        Producer producer = orchard.gameObject.AddComponent<Producer>();
-        producer.productName = goods;
-        producer.slotRoot = slots;
-        producer.inputSlot = slots;
-        producer.growObj = blossoms.gameObject;
-        producer.interval = GrowSeconds;
-        ProducerModel look = orchard.gameObject.AddComponent<ProducerModel>();
-        look.animator = animator;
-        look.grow = blossoms;
-        return producer;
+        return ProducerParts.SelfGrowing(orchard, slots, blossoms, goods, Width, Depth, Depth + 3.4f, GrowSeconds);
     }
 }

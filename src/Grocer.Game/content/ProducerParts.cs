@@ -102,6 +102,30 @@ public static class ProducerParts
         return animator;
     }
 
+    /// <summary>
+    /// Makes a producer that grows its goods by itself: the worker's place in front, the volume
+    /// where goods change hands (<paramref name="volumeDepth"/> deep), the work clip, and the
+    /// producer and its look with <paramref name="grow"/> as the visual shown while it grows.
+    /// </summary>
+    public static Producer SelfGrowing(Transform producer, Transform slots, Transform grow, ProductName goods, float width, float depth, float volumeDepth, float growSeconds)
+    {
+        grow.gameObject.SetActive(false);
+        Child(producer, Producer.WorkerSlotName, new Vector3(0f, 0f, -depth / 2f - 0.8f));
+        Trigger(producer.gameObject, new Vector3(0f, 1f, -1f), new Vector3(width + 1.6f, 2f, volumeDepth));
+        Animator animator = Animate(producer.gameObject, growSeconds);
+
+        Producer p = producer.gameObject.AddComponent<Producer>();
+        p.productName = goods;
+        p.slotRoot = slots;
+        p.inputSlot = slots;
+        p.growObj = grow.gameObject;
+        p.interval = growSeconds;
+        ProducerModel look = producer.gameObject.AddComponent<ProducerModel>();
+        look.animator = animator;
+        look.grow = grow;
+        return p;
+    }
+
     /// <summary>Keeps characters out of the producer's footprint, <paramref name="width"/> by <paramref name="depth"/> round its position.</summary>
     public static void Block(World world, Vector3 centre, float width, float depth)
         => world.Navigation.Area?.AddObstacle(NavRect.FromCenter(centre, width, depth));
