@@ -25,12 +25,7 @@ public sealed class MarketFourTests : IDisposable
         string before = MarketSnapshot.Of(game.World);
         Assert.Contains("worker Clerk_4", before);
         Assert.Contains("producer Machine_Bouquet", before);
-        game.World.NotifyQuit();
-
-        World next = MarketOneChain.Reboot(game);
-        MarketChain.MoveTo(next, 4);
-        Assert.Equal(before, MarketSnapshot.Of(next));
-        Assert.Empty(game.Errors);
+        MarketChain.AssertRestartRestores(game, 4, before);
     }
 
     [Fact]

@@ -13,26 +13,6 @@ public sealed class MarketThreeTests : IDisposable
     [Fact]
     public void The_chain_of_market_three_ends_with_its_cashier_and_has_no_van()
     {
-        MarketOneChain.Enter(game.World);
-        MarketChain.MoveTo(game.World, 3);
-        LevelController controller = LevelController.inst!;
-        GameObject cashier = controller.transform.Find(MarketThreeScene.CashierName)!.gameObject;
-
-        MarketChain.OpenMainChain(game.World, MarketThreeUnlocks.Spots(), () => cashier.activeInHierarchy);
-
-        Assert.True(cashier.activeInHierarchy);
-        Assert.DoesNotContain(controller.allSouAry, s => !s.isUpgrade && s.gameObject.activeInHierarchy);
-        Assert.DoesNotContain(controller.allSouAry, s => s.target!.CompareTag(SceneObjectUnlock.BusTag));
-        Assert.All(new[] { MarketThreeScene.CupMachineName, MarketThreeScene.CowFarmName, MarketThreeScene.FlourMillName },
-            n => Assert.True(controller.transform.Find(n)!.gameObject.activeInHierarchy, n + " is still hidden"));
-        Assert.Empty(game.Errors);
-    }
-
-    [Fact]
-    public void A_save_and_a_restart_in_market_three_restore_its_spots_goods_workers_and_the_cow_farm()
-    {
-        MarketOneChain.Enter(game.World);
-        MarketChain.MoveTo(game.World, 3);
         var opened = new[]
         {
             MarketThreeScene.BeanShelfName, MarketThreeScene.CoffeeBedName, MarketThreeScene.DeskName, MarketThreeScene.BagShelfName,
@@ -40,25 +20,11 @@ public sealed class MarketThreeTests : IDisposable
             MarketThreeScene.CupShelfName, MarketThreeScene.CupMachineName, MarketThreeScene.RightTileName, MarketThreeScene.WheatBedName,
             MarketThreeScene.WheatShelfName, MarketThreeScene.CowFarmName, "Unlock_Clerk_3_Speed1",
         };
-        MarketOneChain.Open(game.World, opened);
-        game.World.RunSeconds(40f, Frame);
-        SceneObjectUnlock milk = MarketOneChain.Spot(game.World, MarketThreeScene.MilkShelfName);
-        Player owner = Player.inst!;
-        owner.SetMoney(20);
-        owner.transform.position = milk.transform.position;
-        game.World.RunSeconds(2f, Frame);
-        owner.transform.position = MarketThreeScene.BornPoint;
-        game.World.RunSeconds(0.2f, Frame);
-        Assert.Equal(milk.cost - 20, milk.rest);
+        MarketChain.PlayPartWay(game.World, 3, opened, 40f, MarketThreeScene.MilkShelfName, MarketThreeScene.BornPoint);
         string before = MarketSnapshot.Of(game.World);
         Assert.Contains("worker Clerk_3", before);
         Assert.Contains("producer Farm_Cow", before);
         Assert.Contains("producer Machine_Coffee", before);
-        game.World.NotifyQuit();
-
-        World next = MarketOneChain.Reboot(game);
-        MarketChain.MoveTo(next, 3);
-        Assert.Equal(before, MarketSnapshot.Of(next));
-        Assert.Empty(game.Errors);
+        MarketChain.AssertRestartRestores(game, 3, before);
     }
 }

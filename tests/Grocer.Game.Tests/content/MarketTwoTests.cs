@@ -72,31 +72,15 @@ public sealed class MarketTwoTests : IDisposable
     [Fact]
     public void A_save_and_a_restart_in_market_two_restore_its_spots_goods_workers_and_the_two_tray_oven()
     {
-        MarketOneChain.Enter(game.World);
-        MarketChain.MoveTo(game.World, 2);
         var opened = new[]
         {
             MarketTwoScene.OrangeShelfName, MarketTwoScene.OrangeBedName, MarketTwoScene.DeskName, MarketTwoScene.JuiceShelfName,
             MarketTwoScene.OrangeJuiceMachineName, MarketTwoScene.TrashbinName, MarketTwoScene.ClerkName, "Unlock_Clerk_2_Speed1",
         };
-        MarketOneChain.Open(game.World, opened);
-        game.World.RunSeconds(30f, Frame);
-        SceneObjectUnlock carrots = MarketOneChain.Spot(game.World, MarketTwoScene.CarrotShelfName);
-        Player owner = Player.inst!;
-        owner.SetMoney(20);
-        owner.transform.position = carrots.transform.position;
-        game.World.RunSeconds(2f, Frame);
-        owner.transform.position = MarketTwoScene.BornPoint;
-        game.World.RunSeconds(0.2f, Frame);
-        Assert.Equal(carrots.cost - 20, carrots.rest);
+        MarketChain.PlayPartWay(game.World, 2, opened, 30f, MarketTwoScene.CarrotShelfName, MarketTwoScene.BornPoint);
         string before = MarketSnapshot.Of(game.World);
         Assert.Contains("worker Clerk_2", before);
         Assert.Contains("producer Machine_OrangeJuice", before);
-        game.World.NotifyQuit();
-
-        World next = MarketOneChain.Reboot(game);
-        MarketChain.MoveTo(next, 2);
-        Assert.Equal(before, MarketSnapshot.Of(next));
-        Assert.Empty(game.Errors);
+        MarketChain.AssertRestartRestores(game, 2, before);
     }
 }
