@@ -7,10 +7,11 @@ namespace Grocer.Desktop;
 /// <summary>
 /// Watches a run for its report: the time and the bytes allocated by each simulation step
 /// (after the start-up frames), the shoppers served and goods sold, in all and by kind (CHECKOUT_OVER and GOODS_PACKED on the bus),
-/// the money coming in and going out, the unlocks, the saves, the panels opened and machine levels bought, the rewards claimed, the boosts started, the sound effects played, the thieves caught and escaped, the cash machine's payouts, the markets entered, and the log. It only observes; nothing here changes the game.
+/// the money coming in and going out and its curve over time, the unlocks and when each was paid, the saves, the panels opened and machine levels bought, the rewards claimed, the boosts started, the sound effects played, the thieves caught and escaped, the cash machine's payouts, the markets entered, and the log. It only observes; nothing here changes the game.
 /// </summary>
 internal sealed class RunRecorder : IDisposable
 {
+    private static readonly Func<long> CurrentMoney = static () => MoneyLedger.Current();
     private readonly World world;
     private long steadyAllocated;
     private long steadyFrames;
@@ -68,6 +69,9 @@ internal sealed class RunRecorder : IDisposable
     /// <summary>The goods checked out, by kind.</summary>
     public GoodsTally Goods { get; }
 
+    /// <summary>The money over time, per market.</summary>
+    public MoneyCurve Curve { get; } = new();
+
     /// <summary>Milliseconds of each steady simulation step.</summary>
     public FrameTimeSummary StepMs { get; } = new();
 
@@ -103,6 +107,8 @@ internal sealed class RunRecorder : IDisposable
 
         Frames++;
         Unlocks.Sample();
+        long? seen = Player.inst is { IsDestroyed: false, HasReadLevels: true } owner ? owner.GetMoney() : null;
+        Curve.Sample(Seconds, ScenesManager.CurMarketId, CurrentMoney, seen);
     }
 
     /// <inheritdoc />

@@ -8,7 +8,7 @@ namespace Grocer.Desktop;
 /// The JSON report of a run, written at exit with --report FILE. Its field names are read by
 /// scripts and stay as they are: seed, seconds, frames, market, money, moneyAtStart, revenue,
 /// rewardMoney (per source), spent, rewardsClaimed (per kind), soundsPlayed (per effect), unlocked,
-/// customersServed, goodsSold, goodsSoldByKind (goods name to units checked out), firstUnlockSeconds, marketCompletedSeconds, errors, firstErrors,
+/// customersServed, goodsSold, goodsSoldByKind (goods name to units checked out), firstUnlockSeconds, marketCompletedSeconds, unlockTimes (per market, spot to seconds), moneyCurve (per market, [seconds, money] points), errors, firstErrors,
 /// warnings, frameMs (mean, p50, p99, max), renderMs (mean, p50, p99, max) and drawCalls in a
 /// window run, allocatedBytesPerFrame, peakWorkingSetMb, saves,
 /// saveMs, machineLevelUps, panelsOpened (panel kind name to count), outfitWorn (the worn outfit's id, 0 for none), boostsStarted (per boost kind started), atmRewards, marketsEntered (market ids in the order
@@ -82,6 +82,8 @@ internal static class RunReport
         }
 
         json.WriteEndObject();
+        WriteUnlockTimes(json, run.Unlocks);
+        WriteMoneyCurve(json, run);
         json.WriteNumber("errors", run.Log.Errors);
         json.WriteStartArray("firstErrors");
         foreach (string line in run.Log.FirstErrors) json.WriteStringValue(line);
@@ -120,6 +122,40 @@ internal static class RunReport
             json.WriteNumber("offersTaken", bot.Hand.OffersTaken);
             json.WriteNumber("guideSteps", bot.Guide.StepsFollowed);
             json.WriteEndObject();
+        }
+
+        json.WriteEndObject();
+    }
+
+    private static void WriteUnlockTimes(Utf8JsonWriter json, UnlockProgress unlocks)
+    {
+        json.WriteStartObject("unlockTimes");
+        foreach ((int market, Dictionary<string, double> paid) in unlocks.UnlockTimes.OrderBy(kv => kv.Key))
+        {
+            json.WriteStartObject(market.ToString(System.Globalization.CultureInfo.InvariantCulture));
+            foreach ((string spot, double seconds) in paid) json.WriteNumber(spot, Math.Round(seconds, 3));
+            json.WriteEndObject();
+        }
+
+        json.WriteEndObject();
+    }
+
+    // The open market's line ends at the report's own time and money.
+    private static void WriteMoneyCurve(Utf8JsonWriter json, RunRecorder run)
+    {
+        json.WriteStartObject("moneyCurve");
+        foreach (int market in run.Curve.Lines.Keys.Order())
+        {
+            json.WriteStartArray(market.ToString(System.Globalization.CultureInfo.InvariantCulture));
+            foreach ((double seconds, long money) in run.Curve.PointsOf(market, run.Seconds, MoneyLedger.Current()))
+            {
+                json.WriteStartArray();
+                json.WriteNumberValue(Math.Round(seconds, 3));
+                json.WriteNumberValue(money);
+                json.WriteEndArray();
+            }
+
+            json.WriteEndArray();
         }
 
         json.WriteEndObject();

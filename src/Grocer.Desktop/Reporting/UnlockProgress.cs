@@ -15,6 +15,7 @@ internal sealed class UnlockProgress : IDisposable
     private readonly Dictionary<int, List<string>> unlocked = new();
     private readonly Dictionary<int, double> firstEntry = new();
     private readonly Dictionary<int, double> completed = new();
+    private readonly Dictionary<int, Dictionary<string, double>> times = new();
     private readonly HashSet<IUnlockSpot> chain = new();
     private readonly HashSet<IUnlockSpot> done = new();
     private readonly World world;
@@ -32,6 +33,12 @@ internal sealed class UnlockProgress : IDisposable
 
     /// <summary>Per completed market id, the game seconds from its first entry to its last spot.</summary>
     public IReadOnlyDictionary<int, double> CompletedSeconds => completed;
+
+    /// <summary>
+    /// Per market id, the spots paid in this run (named as in <see cref="Unlocked"/>) and the game
+    /// seconds each was paid at, in the order paid; spots replayed from the store have no time.
+    /// </summary>
+    public IReadOnlyDictionary<int, Dictionary<string, double>> UnlockTimes => times;
 
     /// <summary>Game seconds of the first spot paid in this run, or null.</summary>
     public double? FirstUnlockSeconds { get; private set; }
@@ -79,7 +86,7 @@ internal sealed class UnlockProgress : IDisposable
         {
             IUnlockSpot spot = reached.Pop();
             if (done.Contains(spot) || spot.gameObject.activeSelf) continue;
-            Add(spot);
+            Add(spot, paidNow: false);
             foreach (IUnlockSpot n in Next(spot)) reached.Push(n);
         }
     }
@@ -98,15 +105,19 @@ internal sealed class UnlockProgress : IDisposable
         if (args is not [IUnlockSpot spot]) return;
         FirstUnlockSeconds ??= world.Time.GameSeconds;
         if (market == null || market.IsDestroyed || !chain.Contains(spot)) Sample();
-        Add(spot);
+        Add(spot, paidNow: true);
         CheckComplete();
     }
 
-    private void Add(IUnlockSpot spot)
+    private void Add(IUnlockSpot spot, bool paidNow)
     {
         if (!done.Add(spot)) return;
+        string name = NameOf(spot);
         if (!unlocked.TryGetValue(marketId, out List<string>? names)) unlocked[marketId] = names = new List<string>();
-        names.Add(NameOf(spot));
+        names.Add(name);
+        if (!paidNow) return;
+        if (!times.TryGetValue(marketId, out Dictionary<string, double>? paid)) times[marketId] = paid = new Dictionary<string, double>();
+        paid.TryAdd(name, world.Time.GameSeconds);
     }
 
     private void CheckComplete()
