@@ -40,6 +40,8 @@ public static class ATMModel
         var o = new GameObject(name, parent);
         o.transform.localPosition = position;
         BuildCabinet(o.transform);
+        BlobShadow shade = o.AddComponent<BlobShadow>();
+        (shade.Radius, shade.DepthRadius, shade.Opacity) = (Width / 2f + 0.3f, Depth / 2f + 0.3f, 0.32f);
         GameObject mat = BuildMat(o.transform);
         (GameObject root, Text money, Image fill) = BuildLabel(o.transform);
 

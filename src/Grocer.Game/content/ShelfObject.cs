@@ -49,6 +49,8 @@ public static class ShelfObject
         Transform t = o.transform;
 
         BuildFrame(o, accent);
+        BlobShadow shade = o.AddComponent<BlobShadow>();
+        (shade.Radius, shade.DepthRadius, shade.Opacity) = (Width / 2f + 0.35f, Depth / 2f + 0.35f, 0.32f);
         BuildSign(t, productName, accent);
         Transform slotRoot = BuildSlots(t);
         Point(t, Shelf.WorkerSlotName, WorkerPoint);
