@@ -62,6 +62,7 @@ public static class GoodsMachineModel
         model.spinner = parts.Spinner;
         model.pulse = body;
         model.lamp = parts.Lamp;
+        model.puff = ProducerParts.Puff(machine, new Vector3(bodyX, look.IntakeHeight + 0.55f, 0f));
         model.lampOn = look.LampOn;
         model.lampOff = look.LampOff;
         return producer;

@@ -87,6 +87,7 @@ public static class MachineModel
         look.spinner = wheel;
         look.pulse = body;
         look.lamp = lamp;
+        look.puff = ProducerParts.Puff(machine, new Vector3(0.3f, 2.35f, 0f));
         return producer;
     }
 
