@@ -41,7 +41,7 @@ public static class ATMModel
         o.transform.localPosition = position;
         BuildCabinet(o.transform);
         BlobShadow shade = o.AddComponent<BlobShadow>();
-        (shade.Radius, shade.DepthRadius, shade.Opacity) = (Width / 2f + 0.3f, Depth / 2f + 0.3f, 0.32f);
+        (shade.Radius, shade.DepthRadius, shade.Opacity) = (Width / 2f + 0.4f, Depth / 2f + 0.45f, 0.42f);
         GameObject mat = BuildMat(o.transform);
         (GameObject root, Text money, Image fill) = BuildLabel(o.transform);
 

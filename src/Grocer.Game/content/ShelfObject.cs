@@ -50,7 +50,7 @@ public static class ShelfObject
 
         BuildFrame(o, accent);
         BlobShadow shade = o.AddComponent<BlobShadow>();
-        (shade.Radius, shade.DepthRadius, shade.Opacity) = (Width / 2f + 0.35f, Depth / 2f + 0.35f, 0.32f);
+        (shade.Radius, shade.DepthRadius, shade.Opacity) = (Width / 2f + 0.45f, Depth / 2f + 0.55f, 0.42f);
         BuildSign(t, productName, accent);
         Transform slotRoot = BuildSlots(t);
         Point(t, Shelf.WorkerSlotName, WorkerPoint);
