@@ -3,8 +3,8 @@ namespace Grocer.Desktop;
 /// <summary>
 /// The blob shadows, drawn instanced like the parts: each instance lays the unit plane flat by
 /// its matrix and brings its darkness as the colour's alpha. The disc is computed, not sampled:
-/// a cool dark tone, even over the middle and fading smoothly to nothing at the rim (a bell,
-/// no visible edge), clear beyond it.
+/// a cool dark tone, even over the middle (so a long object's oval still darkens the floor at
+/// its edges) and fading smoothly to nothing at the rim (no visible edge), clear beyond it.
 /// </summary>
 internal static class ShadowShaderSource
 {
@@ -26,7 +26,7 @@ internal static class ShadowShaderSource
         }
         """;
 
-    /// <summary>Fragment stage: the radial fade, (1 - r²)², no square root.</summary>
+    /// <summary>Fragment stage: full over the inner 40 % of the radius, then a smooth fall to the rim.</summary>
     public const string Fragment = """
         #version 330
         in vec2 fragLocal;
@@ -34,8 +34,7 @@ internal static class ShadowShaderSource
         out vec4 finalColor;
         void main()
         {
-            float r2 = min(dot(fragLocal, fragLocal), 1.0);
-            float fade = (1.0 - r2) * (1.0 - r2);
+            float fade = 1.0 - smoothstep(0.4, 1.0, length(fragLocal));
             finalColor = vec4(0.08, 0.07, 0.12, fragOpacity * fade);
         }
         """;
