@@ -4,8 +4,10 @@ namespace Grocer.Desktop;
 /// The one lighting model of the scene, drawn instanced: each instance brings its model matrix
 /// and colour as vertex attributes (fixed locations 10-14, clear of the mesh's own), so all parts
 /// of one shape go to the GPU in a single call. A sun (direction and colour) plus a sky/ground
-/// ambient that blends by how much a surface faces up. Unshadowed; no textures, no highlights:
-/// the game's look is flat colour shapes.
+/// ambient that blends by how much a surface faces up. The sun wraps a little past the
+/// terminator, so sides turned from it fall off softly instead of going flat, and the sum is
+/// eased into the top of the range rather than clipped, so bright colours keep their hue.
+/// Unshadowed; no textures, no highlights: the game's look is flat colour shapes.
 /// </summary>
 internal static class LitShaderSource
 {
@@ -42,9 +44,11 @@ internal static class LitShaderSource
         void main()
         {
             vec3 n = normalize(fragNormal);
-            float sun = max(dot(n, -sunDirection), 0.0);
+            float sun = max((dot(n, -sunDirection) + 0.25) / 1.25, 0.0);
             vec3 ambient = mix(groundColor, skyColor, 0.5 + 0.5 * n.y);
-            finalColor = vec4(fragColor.rgb * (ambient + sun * sunColor), fragColor.a);
+            vec3 lit = fragColor.rgb * (ambient + sun * sun * sunColor);
+            vec3 over = max(lit - 0.8, 0.0);
+            finalColor = vec4(min(lit, 0.8) + over / (1.0 + over * 2.5), fragColor.a);
         }
         """;
 

@@ -58,9 +58,10 @@ internal sealed unsafe class MeshLibrary : IDisposable
         viewLocation = Raylib.GetShaderLocation(litShader, "matView");
         projectionLocation = Raylib.GetShaderLocation(litShader, "matProjection");
         SetVector(litShader, "sunDirection", WorldMirror.Point(SunDirection));
-        SetVector(litShader, "sunColor", new Vector3(0.62f, 0.60f, 0.55f));
-        SetVector(litShader, "skyColor", new Vector3(0.58f, 0.60f, 0.66f));
-        SetVector(litShader, "groundColor", new Vector3(0.36f, 0.34f, 0.34f));
+        // A warm, soft sun over a cool sky fill and a warm bounce from the floor.
+        SetVector(litShader, "sunColor", new Vector3(0.60f, 0.56f, 0.48f));
+        SetVector(litShader, "skyColor", new Vector3(0.64f, 0.67f, 0.76f));
+        SetVector(litShader, "groundColor", new Vector3(0.44f, 0.40f, 0.38f));
         unlit = Raylib.LoadMaterialDefault();
 
         // The shadows' plane is their own, so the parts' plane batch keeps its instance buffer.

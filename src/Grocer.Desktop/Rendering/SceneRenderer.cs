@@ -162,12 +162,28 @@ internal sealed class SceneRenderer : IDisposable
         {
             BlobShadow blob = shadows[i];
             if (!blob.IsVisible || blob.Radius <= 0) continue;
-            Vector3 p = blob.transform.position;
-            float diameter = blob.Radius * 2;
-            Matrix4x4 model = Matrix4x4.CreateScale(diameter, 1, diameter) * Matrix4x4.CreateTranslation(p.X, blob.GroundHeight + 0.01f, p.Z);
-            meshes.AddShadow(model, blob.Opacity);
+            meshes.AddShadow(ShadowPlacement(blob.transform.position, blob.transform.forward, blob.Radius, blob.DepthRadius, blob.GroundHeight), blob.Opacity);
         }
 
         meshes.FlushShadows();
+    }
+
+    /// <summary>
+    /// Lays the unit plane of a shadow on the ground: centred under <paramref name="position"/>,
+    /// <paramref name="radius"/> along the object's level right and <paramref name="depthRadius"/>
+    /// (zero: the same) along its level forward, a hair above the ground so it does not fight it.
+    /// </summary>
+    public static Matrix4x4 ShadowPlacement(Vector3 position, Vector3 forward, float radius, float depthRadius, float groundHeight)
+    {
+        var level = new Vector3(forward.X, 0f, forward.Z);
+        level = level.LengthSquared() > 1e-8f ? Vector3.Normalize(level) : Vector3.UnitZ;
+        Vector3 right = new(level.Z, 0f, -level.X);
+        float across = radius * 2f;
+        float along = (depthRadius > 0f ? depthRadius : radius) * 2f;
+        return new Matrix4x4(
+            right.X * across, 0f, right.Z * across, 0f,
+            0f, 1f, 0f, 0f,
+            level.X * along, 0f, level.Z * along, 0f,
+            position.X, groundHeight + 0.01f, position.Z, 1f);
     }
 }

@@ -3,7 +3,8 @@ namespace Grocer.Desktop;
 /// <summary>
 /// The blob shadows, drawn instanced like the parts: each instance lays the unit plane flat by
 /// its matrix and brings its darkness as the colour's alpha. The disc is computed, not sampled:
-/// black, fading linearly from the centre to the rim, clear beyond it.
+/// a cool dark tone, even over the middle (so a long object's oval still darkens the floor at
+/// its edges) and fading smoothly to nothing at the rim (no visible edge), clear beyond it.
 /// </summary>
 internal static class ShadowShaderSource
 {
@@ -25,7 +26,7 @@ internal static class ShadowShaderSource
         }
         """;
 
-    /// <summary>Fragment stage: the radial fade.</summary>
+    /// <summary>Fragment stage: full over the inner 40 % of the radius, then a smooth fall to the rim.</summary>
     public const string Fragment = """
         #version 330
         in vec2 fragLocal;
@@ -33,7 +34,8 @@ internal static class ShadowShaderSource
         out vec4 finalColor;
         void main()
         {
-            finalColor = vec4(0.0, 0.0, 0.0, fragOpacity * clamp(1.0 - length(fragLocal), 0.0, 1.0));
+            float fade = 1.0 - smoothstep(0.4, 1.0, length(fragLocal));
+            finalColor = vec4(0.08, 0.07, 0.12, fragOpacity * fade);
         }
         """;
 }

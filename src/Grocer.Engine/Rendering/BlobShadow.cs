@@ -1,13 +1,17 @@
 namespace Grocer.Engine;
 
 /// <summary>
-/// Marks an object (a character, usually) that casts a soft round shadow on the ground below
-/// it. It is a marker with a size; the renderer draws the blob, nothing here casts real shadows.
+/// Marks an object (a character, a shelf, a counter) that casts a soft shadow on the ground
+/// below it: round, or an oval lying along the object's own x and z for long objects. It is a
+/// marker with a size; the renderer draws the blob, nothing here casts real shadows.
 /// </summary>
 public sealed class BlobShadow : Component
 {
     /// <summary>Radius of the blob in world units.</summary>
     public float Radius { get; set; } = 0.5f;
+
+    /// <summary>Radius along the object's own z axis, world units; zero keeps the blob round.</summary>
+    public float DepthRadius { get; set; }
 
     /// <summary>Darkness at the centre, 0 to 1.</summary>
     public float Opacity { get; set; } = 0.45f;

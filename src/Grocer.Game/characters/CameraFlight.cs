@@ -24,6 +24,7 @@ internal sealed class CameraFlight
 
     public float HoldSeconds { get; private set; }
 
+    /// <summary>Where the camera stood when the focus began: the flight out starts here and the flight back ends here.</summary>
     public Vector3 ReturnPoint { get; private set; }
 
     public float BackSeconds { get; private set; }
@@ -56,9 +57,21 @@ internal sealed class CameraFlight
         Done = null;
     }
 
+    /// <summary>
+    /// The share of the flight out covered at <paramref name="t"/> of its time: a smootherstep of
+    /// t³, so it leaves slowly (the player sees where it goes) and comes to rest with no speed
+    /// left, rising from 0 to 1 without ever passing 1.
+    /// </summary>
+    public static float Eased(float t)
+    {
+        float u = Math.Clamp(t, 0f, 1f);
+        u = u * u * u;
+        return u * u * u * (u * (u * 6f - 15f) + 10f);
+    }
+
+    // From the start point toward the focus, which may move while the camera flies.
     private void FlyStep(float t)
     {
-        Transform c = camera.transform;
-        c.position = MainCameraController.Slerp(c.position, Focus.position + camera.offset, t);
+        camera.transform.position = Vector3.Lerp(ReturnPoint, Focus.position + camera.offset, Eased(t));
     }
 }

@@ -25,6 +25,16 @@ public sealed class MainCameraController : Behaviour
     /// </summary>
     public const float SceneDistance = 16f;
 
+    /// <summary>
+    /// How fast the camera closes on the owner's follow place, per second: each frame it covers
+    /// 1 - e^(-rate * dt) of the gap, so it trails a walking owner by a short, steady lag, comes
+    /// to rest without overshooting and does not depend on the frame rate.
+    /// </summary>
+    public const float FollowRate = 9f;
+
+    /// <summary>A gap wider than this, scene units, is a jump (a market change, a respawn): the camera cuts to it.</summary>
+    public const float CutDistance = 4f;
+
     /// <summary>The single camera.</summary>
     public static MainCameraController? inst;
 
@@ -44,6 +54,7 @@ public sealed class MainCameraController : Behaviour
     public Vector3 offset;
 
     private readonly Stack<CameraFlight> spareFlights = new();
+    private Transform? placedFor;
     private readonly List<CameraFlight> holding = new();
 
     static MainCameraController() => World.Resetting += () => inst = null;
@@ -58,11 +69,15 @@ public sealed class MainCameraController : Behaviour
         }
     }
 
-    /// <summary>Follows <paramref name="t"/> from now on.</summary>
-    public void Init(Transform t) => target = t;
+    /// <summary>Follows <paramref name="t"/> from now on, starting at its follow place.</summary>
+    public void Init(Transform t)
+    {
+        target = t;
+        placedFor = null;
+    }
 
     /// <summary>
-    /// Flies to <paramref name="focus"/> (in-quint, keeping the offset the camera had to the
+    /// Flies to <paramref name="focus"/> (slow start, soft stop: <see cref="CameraFlight.Eased"/>; keeping the offset the camera had to the
     /// owner), follows it for <paramref name="scaleTime"/>, flies back to where it started and
     /// follows the owner again; then <paramref name="OnFocusComplete"/> runs.
     /// </summary>
@@ -82,20 +97,42 @@ public sealed class MainCameraController : Behaviour
             .Set(focus, scaleTime, returnPoint, movebackTime, OnFocusComplete);
         World world = gameObject.World;
         world.Tweens.Float(0f, 1f, moveTime, flight.Step)
-            .SetEase(Ease.InQuint)
+            .SetEase(Ease.Linear)
             .BindTo(gameObject)
             .OnComplete(flight.Arrived);
     }
 
     /// <summary>Puts the camera at its follow place for the target and turns it to look along −direction.</summary>
-    public void Follow()
+    public void Follow() => Follow(0f);
+
+    /// <summary>
+    /// Moves the camera toward its follow place for the target over <paramref name="seconds"/>
+    /// (zero: straight there). The owner is followed with easing; a focus being held, a new
+    /// target and a jump are followed at once.
+    /// </summary>
+    public void Follow(float seconds)
     {
         if (!IsLive(target)) return;
         Vector3 d = FollowDirection;
-        transform.position = target!.position + d * distance;
+        Vector3 place = target!.position + d * distance;
+        bool eased = seconds > 0f && placedFor == target && holding.Count == 0;
+        transform.position = eased ? Approach(transform.position, place, seconds) : place;
+        placedFor = target;
         // Straight down has no horizon: the top of the screen is then world +z.
         Vector3 upHint = MathF.Abs(d.Y) > 0.9999f ? Vector3.UnitZ : Vector3.UnitY;
         transform.rotation = Transform.LookRotation(-d, upHint);
+    }
+
+    /// <summary>
+    /// One frame of the eased follow: the point <paramref name="seconds"/> closer to
+    /// <paramref name="place"/>, always on the segment between the two, or the place itself
+    /// when the gap is a jump.
+    /// </summary>
+    public static Vector3 Approach(Vector3 from, Vector3 place, float seconds)
+    {
+        Vector3 gap = place - from;
+        if (gap.LengthSquared() > CutDistance * CutDistance || seconds <= 0f) return place;
+        return from + gap * (1f - MathF.Exp(-FollowRate * seconds));
     }
 
     /// <summary>Spherical interpolation of two points seen from the origin: the direction turns, the length blends.</summary>
@@ -124,7 +161,7 @@ public sealed class MainCameraController : Behaviour
     /// <inheritdoc />
     protected override void LateUpdate()
     {
-        if (!isTweening) Follow();
+        if (!isTweening) Follow(Clocks.UnscaledDeltaSeconds);
     }
 
     /// <inheritdoc />
@@ -168,7 +205,7 @@ public sealed class MainCameraController : Behaviour
             if (!GameTime.IsDue(now, flight.HoldEnd)) continue;
             holding.RemoveAt(i--);
             isTweening = true;
-            transform.TweenMove(flight.ReturnPoint, flight.BackSeconds).OnComplete(flight.Back);
+            transform.TweenMove(flight.ReturnPoint, flight.BackSeconds).SetEase(Ease.InOutSine).OnComplete(flight.Back);
         }
     }
 

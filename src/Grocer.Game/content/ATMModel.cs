@@ -40,6 +40,8 @@ public static class ATMModel
         var o = new GameObject(name, parent);
         o.transform.localPosition = position;
         BuildCabinet(o.transform);
+        BlobShadow shade = o.AddComponent<BlobShadow>();
+        (shade.Radius, shade.DepthRadius, shade.Opacity) = (Width / 2f + 0.4f, Depth / 2f + 0.45f, 0.42f);
         GameObject mat = BuildMat(o.transform);
         (GameObject root, Text money, Image fill) = BuildLabel(o.transform);
 

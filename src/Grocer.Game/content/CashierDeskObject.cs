@@ -54,6 +54,8 @@ public static class CashierDeskObject
         Transform t = o.transform;
 
         BuildCounter(t);
+        BlobShadow shade = o.AddComponent<BlobShadow>();
+        (shade.Radius, shade.DepthRadius, shade.Opacity) = (CounterWidth / 2f + 0.45f, CounterDepth / 2f + 0.5f, 0.42f);
         Point(t, CashierDesk.CashierSlotName, CashierPoint).localEulerAngles = new Vector3(0f, 180f, 0f);
         Point(t, CashierDesk.BoxSlotName, BoxPoint);
         Point(t, ThiefManager.SlotName, ThiefPoint).localEulerAngles = new Vector3(0f, 180f, 0f);

@@ -50,6 +50,7 @@ public static class GoodsMachineModel
         ProducerParts.Child(machine, Producer.WorkerSlotName, new Vector3(outputX, 0f, -Depth / 2f - 0.8f));
         ProducerParts.Child(machine, Producer.InputWorkerSlotName, new Vector3(left + inputs.Count * TableWidth / 2f, 0f, -Depth / 2f - 0.8f));
         ProducerParts.Trigger(machine.gameObject, new Vector3(0f, 1f, -0.8f), new Vector3(WidthFor(inputs.Count) + 0.6f, 2f, Depth + 2.6f));
+        ProducerParts.GroundShadow(machine, new Vector3(0f, 0f, -0.05f), WidthFor(inputs.Count), Depth);
         Animator animator = ProducerParts.Animate(machine.gameObject, 1f);
 
         Producer producer = machine.gameObject.AddComponent<Producer>();
@@ -62,6 +63,7 @@ public static class GoodsMachineModel
         model.spinner = parts.Spinner;
         model.pulse = body;
         model.lamp = parts.Lamp;
+        model.puff = ProducerParts.Puff(machine, new Vector3(bodyX, look.IntakeHeight + 0.55f, 0f));
         model.lampOn = look.LampOn;
         model.lampOff = look.LampOff;
         return producer;

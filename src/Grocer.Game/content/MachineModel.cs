@@ -74,6 +74,7 @@ public static class MachineModel
         ProducerParts.Child(machine, Producer.WorkerSlotName, new Vector3(TableX, 0f, -Depth / 2f - 0.8f));
         ProducerParts.Child(machine, Producer.InputWorkerSlotName, new Vector3(-TableX, 0f, -Depth / 2f - 0.8f));
         float centreX = CentreXFor(inputs.Count);
+        ProducerParts.GroundShadow(machine, new Vector3(centreX, 0f, -0.05f), WidthFor(inputs.Count), Depth);
         ProducerParts.Trigger(machine.gameObject, new Vector3(centreX, 1f, -0.8f), new Vector3(WidthFor(inputs.Count) + 1.2f, 2f, Depth + 2.6f));
         Animator animator = ProducerParts.Animate(machine.gameObject, 1f);
 
@@ -87,6 +88,7 @@ public static class MachineModel
         look.spinner = wheel;
         look.pulse = body;
         look.lamp = lamp;
+        look.puff = ProducerParts.Puff(machine, new Vector3(0.3f, 2.35f, 0f));
         return producer;
     }
 

@@ -22,6 +22,21 @@ public static class ProducerParts
     public static MeshPart Part(Transform o, MeshShape shape, Vector3 offset, Vector3 size, Color color)
         => o.gameObject.AddComponent<MeshPart>().Set(shape, offset, size, color);
 
+    /// <summary>A soft oval shadow on the ground under a producer's footprint (<paramref name="width"/> by <paramref name="depth"/>, centred at <paramref name="centre"/>).</summary>
+    public static BlobShadow GroundShadow(Transform producer, Vector3 centre, float width, float depth)
+    {
+        BlobShadow shade = Child(producer, "Shade", centre).gameObject.AddComponent<BlobShadow>();
+        (shade.Radius, shade.DepthRadius, shade.Opacity) = (width / 2f + 0.3f, depth / 2f + 0.4f, 0.38f);
+        return shade;
+    }
+
+    /// <summary>A puff for a machine's model (<see cref="ProducerModel.puff"/>): a clear cloud at <paramref name="top"/>, seen only while it works.</summary>
+    public static MeshPart Puff(Transform machine, Vector3 top)
+    {
+        Transform at = Child(machine, "Puff", top);
+        return Part(at, MeshShape.Sphere, Vector3.Zero, new Vector3(0.42f, 0.34f, 0.42f), new Color(0.97f, 0.97f, 0.99f, 0f));
+    }
+
     /// <summary>An empty child at a local position.</summary>
     public static Transform Child(Transform parent, string name, Vector3 localPosition)
     {

@@ -81,11 +81,11 @@ public static partial class ProductTemplates
     {
         CutStalk(u);
         var head = new Vector3(0.12f, 0.08f, 0f);
-        for (int i = 0; i < 8; i++)
+        // Four long petals crossing at the heart read as a ring of eight at half the vertices.
+        for (int i = 0; i < 4; i++)
         {
-            float a = i * MathF.Tau / 8f;
-            var at = head + new Vector3(0.07f * MathF.Cos(a), 0f, 0.07f * MathF.Sin(a));
-            Turned(u, MeshShape.Sphere, at, new Vector3(0.11f, 0.03f, 0.05f), Color.white, Quaternion.CreateFromAxisAngle(Vector3.UnitY, -a));
+            float a = i * MathF.PI / 4f;
+            Turned(u, MeshShape.Sphere, head, new Vector3(0.25f, 0.03f, 0.05f), Color.white, Quaternion.CreateFromAxisAngle(Vector3.UnitY, -a));
         }
 
         Part(u, MeshShape.Cylinder, head + new Vector3(0f, 0.01f, 0f), new Vector3(0.08f, 0.03f, 0.08f), new Color(1f, 0.8f, 0.1f));

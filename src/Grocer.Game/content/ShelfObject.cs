@@ -49,6 +49,8 @@ public static class ShelfObject
         Transform t = o.transform;
 
         BuildFrame(o, accent);
+        BlobShadow shade = o.AddComponent<BlobShadow>();
+        (shade.Radius, shade.DepthRadius, shade.Opacity) = (Width / 2f + 0.45f, Depth / 2f + 0.55f, 0.42f);
         BuildSign(t, productName, accent);
         Transform slotRoot = BuildSlots(t);
         Point(t, Shelf.WorkerSlotName, WorkerPoint);

@@ -62,7 +62,7 @@ public sealed class CameraTests : IDisposable
 
         rig.Run(1f);
         float halfway = Vector3.Distance(camera.transform.position, thief.position + camera.offset);
-        Assert.True(halfway > 0.9f * Vector3.Distance(home, thief.position + camera.offset)); // in-quint: slow start
+        Assert.True(halfway > 0.9f * Vector3.Distance(home, thief.position + camera.offset)); // slow start
 
         rig.Run(1.5f); // the hold follows the focus, also when it moves
         Assert.False(camera.isTweening);
@@ -99,6 +99,82 @@ public sealed class CameraTests : IDisposable
         rig.Run(2.1f);
         Assert.Equal(1, completions);
         AssertNear(home, camera.transform.position);
+    }
+
+    // A walking owner (steps a frame along x), then standing: the camera trails, never passes
+    // its follow place, and settles on it.
+    [Theory]
+    [InlineData(0.05f)]
+    [InlineData(0.3f)]
+    [InlineData(0.6f)]
+    public void The_camera_eases_after_a_walking_owner_without_passing_its_follow_place(float step)
+    {
+        Transform owner = rig.Point("Owner", Vector3.Zero);
+        camera.Init(owner);
+        rig.Step();
+        Vector3 lift = camera.FollowDirection * camera.distance;
+
+        for (int i = 0; i < 20; i++)
+        {
+            owner.position += new Vector3(step, 0f, 0f);
+            rig.Step();
+            float lag = owner.position.X - camera.transform.position.X;
+            Assert.InRange(lag, 0f, step);
+        }
+
+        Assert.True(owner.position.X - camera.transform.position.X > step * 0.01f, "the camera is held rigidly to the owner");
+
+        float last = float.MaxValue;
+        for (int i = 0; i < 40; i++)
+        {
+            rig.Step();
+            float lag = owner.position.X - camera.transform.position.X;
+            Assert.InRange(lag, 0f, last);
+            last = lag;
+        }
+
+        AssertNear(owner.position + lift, camera.transform.position);
+    }
+
+    // A new target and a jump (a market change) are cut to, not flown to.
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void The_camera_cuts_to_a_new_target_and_to_a_jump(bool newTarget)
+    {
+        Transform owner = rig.Point("Owner", Vector3.Zero);
+        camera.Init(owner);
+        rig.Step();
+        Transform next = newTarget ? rig.Point("Next", new Vector3(20f, 0f, 30f)) : owner;
+        if (newTarget) camera.Init(next);
+        else owner.position = new Vector3(20f, 0f, 30f);
+        rig.Step();
+
+        AssertNear(next.position + camera.FollowDirection * camera.distance, camera.transform.position);
+    }
+
+    [Fact]
+    public void A_focus_flight_leaves_slowly_never_passes_the_focus_and_comes_to_rest()
+    {
+        Player player = rig.Player();
+        rig.Step();
+        Vector3 home = camera.transform.position;
+        Transform thief = rig.Point("Thief", new Vector3(6f, 0f, 8f));
+        camera.FocusOn(thief, 2f, 1f, 1f, null);
+        Vector3 goal = thief.position + camera.offset;
+        float whole = Vector3.Distance(home, goal);
+
+        var covered = new List<float>();
+        for (int i = 0; i < 20; i++)
+        {
+            rig.Step();
+            covered.Add(Vector3.Distance(home, camera.transform.position) / whole);
+        }
+
+        for (int i = 1; i < covered.Count; i++) Assert.InRange(covered[i], covered[i - 1], 1f + 1e-4f);
+        Assert.True(covered[0] < 0.01f, $"first frame covered {covered[0]}");
+        Assert.True(covered[^1] - covered[^2] < 0.05f, $"last frame covered {covered[^1] - covered[^2]}");
+        Assert.Equal(1f, covered[^1], 3);
     }
 
     [Fact]
