@@ -34,7 +34,8 @@ internal static class ShowroomScene
             .AddObstacle(1.5f, -2.7f, 3.3f, -1.7f)
             .AddObstacle(-0.6f, -0.4f, 0.6f, 0.8f));
 
-        GameObject shopper = ShopperModel.Build(world, "Shopper", new Color(0.95f, 0.45f, 0.25f));
+        GameObject shopper = ShopperModel.Build(world, "Shopper", 0, 0);
+        ShowroomCast.Build(world);
         shopper.transform.position = WalkFrom;
         var walker = shopper.AddComponent<ShowroomWalker>();
         walker.PointA = WalkFrom;
