@@ -86,8 +86,8 @@ public static class WorkerLook
     // The uniform's cap (a dome with a white peak) and a gold name badge.
     private static void DressCashier(Transform? body, Transform? head, WorkerOutfit o)
     {
-        Part(head, MeshShape.Sphere, new Vector3(0f, 0.25f, -0.04f), new Vector3(0.76f, 0.4f, 0.76f), o.Top);
-        Part(head, MeshShape.Box, new Vector3(0f, 0.22f, 0.35f), new Vector3(0.42f, 0.04f, 0.2f), CapPeak);
+        Part(head, MeshShape.Sphere, new Vector3(0f, 0.26f, -0.04f), new Vector3(0.76f, 0.4f, 0.76f), o.Top);
+        Part(head, MeshShape.Box, new Vector3(0f, 0.28f, 0.3f), new Vector3(0.4f, 0.04f, 0.18f), CapPeak);
         Part(body, MeshShape.Box, new Vector3(0.14f, 0.55f, 0.25f), new Vector3(0.14f, 0.08f, 0.03f), Badge);
     }
 

@@ -6,9 +6,9 @@ namespace Grocer.Game.Tests;
 
 public sealed class CharacterLookTests : IDisposable
 {
-    // The markets' camera looks down at 38 degrees, the showroom's at 48; a figure facing the
-    // camera shows its face along these rays.
-    private static readonly Vector3[] ToCamera = { Up(38f), Up(50f) }, ToMarketCamera = { Up(38f) };
+    // The markets' camera looks down at 38 degrees, the showroom's at 58 onto its cast; a figure
+    // facing the camera shows its face along these rays.
+    private static readonly Vector3[] ToCamera = { Up(38f), Up(58f) }, ToMarketCamera = { Up(38f) };
 
     private readonly GameTestWorld game = GameTestWorld.WithTempAssets();
 
