@@ -5,9 +5,10 @@ using Grocer.Game;
 namespace Grocer.Desktop;
 
 /// <summary>
-/// The game's cast standing in two rows at the front of the showroom, each in its own look and
-/// idling: at the front the owner, the four kinds of worker and the thief with its sack, behind
-/// them shoppers in several outfits and builds. Only their models: nobody here shops, works or steals.
+/// The game's cast standing in two rows at the front of the showroom, each in its own look: at the
+/// front the owner, the four kinds of worker (the clerk holding crates, the farmer walking on the
+/// spot) and the thief with its sack; behind them the owner with the net up and shoppers in
+/// several outfits and builds, one with its box. Only their models: nobody here shops, works or steals.
 /// </summary>
 internal static class ShowroomCast
 {
@@ -20,31 +21,57 @@ internal static class ShowroomCast
     /// <summary>Figures in a row.</summary>
     public const int RowLength = 6;
 
-    /// <summary>Builds the row facing the camera.</summary>
+    private static readonly Color Crate = new(0.85f, 0.66f, 0.4f);
+
+    /// <summary>Builds the rows facing the camera.</summary>
     public static void Build(World world)
     {
-        var dressers = new List<(string Name, Action<Transform> Dress)>
+        var cast = new List<(string Name, string State, Action<Transform> Dress)>
         {
-            ("CastOwner", OwnerLook.Dress),
-            ("CastCashier", t => WorkerLook.Dress(t, ActorType.Cashier)),
-            ("CastClerk", t => WorkerLook.Dress(t, ActorType.Clerk)),
-            ("CastChef", t => WorkerLook.Dress(t, ActorType.Chef)),
-            ("CastFarmer", t => WorkerLook.Dress(t, ActorType.Farmer)),
-            ("CastThief", ThiefLook.Dress),
+            ("CastOwner", "Idle", OwnerLook.Dress),
+            ("CastCashier", "Idle", t => WorkerLook.Dress(t, ActorType.Cashier)),
+            ("CastClerk", "Idle_Carry", t => { WorkerLook.Dress(t, ActorType.Clerk); Stack(t, OwnerObject.StackBase, 3); }),
+            ("CastChef", "Idle", t => WorkerLook.Dress(t, ActorType.Chef)),
+            ("CastFarmer", "Run", t => WorkerLook.Dress(t, ActorType.Farmer)),
+            ("CastThief", ThiefAnimator.IdleState, ThiefLook.Dress),
+            ("CastOwnerNet", "Run_Net", OwnerWithNet),
         };
-        for (int i = 0; i < RowLength; i++)
+        for (int i = 0; i < RowLength - 1; i++)
         {
             int variant = i, skin = i * 2 + i / 3;
-            dressers.Add(("CastShopper" + i, t => CustomerLook.Dress(t, variant, skin)));
+            bool boxed = i == 2;
+            cast.Add(("CastShopper" + i, boxed ? "Run_Carry" : "Idle", t =>
+            {
+                CustomerLook.Dress(t, variant, skin);
+                if (boxed) Stack(t, CustomerObject.StackBase, 1);
+            }));
         }
 
-        for (int i = 0; i < dressers.Count; i++)
+        for (int i = 0; i < cast.Count; i++)
         {
-            GameObject figure = world.CreateObject(dressers[i].Name, RowFrom + new Vector3(i % RowLength * Step, 0f, i / RowLength * RowStep));
-            figure.transform.localEulerAngles = new Vector3(0f, 180f, 0f);
+            GameObject figure = world.CreateObject(cast[i].Name, RowFrom + new Vector3(i % RowLength * Step, 0f, i / RowLength * RowStep));
+            // Standing figures face the camera; the busy ones turn aside so their pose reads.
+            figure.transform.localEulerAngles = new Vector3(0f, cast[i].State is "Idle" or ThiefAnimator.IdleState ? 180f : 125f, 0f);
             CharacterModel model = CharacterModelBuilder.Build(figure.transform);
-            if (dressers[i].Name == "CastThief") model.gameObject.GetComponent<Animator>()!.controller = ThiefAnimator.Shared;
-            dressers[i].Dress(figure.transform);
+            Animator animator = model.gameObject.GetComponent<Animator>()!;
+            if (cast[i].State == ThiefAnimator.IdleState) animator.controller = ThiefAnimator.Shared;
+            cast[i].Dress(figure.transform);
+            animator.Play(cast[i].State);
+        }
+    }
+
+    // The net point where the game's owner has it, on the right arm below the hand.
+    private static void OwnerWithNet(Transform owner)
+    {
+        CharacterParts.Point(owner.FindDeep(CharacterModelBuilder.RightArmName)!, "Net", new Vector3(0f, -0.7f, 0.1f));
+        OwnerLook.Dress(owner);
+    }
+
+    private static void Stack(Transform figure, Vector3 at, int count)
+    {
+        for (int i = 0; i < count; i++)
+        {
+            FigureLook.Part(figure, MeshShape.Box, at + new Vector3(0f, 0.14f + 0.3f * i, 0f), new Vector3(0.4f, 0.28f, 0.34f), Crate);
         }
     }
 }
