@@ -6,8 +6,9 @@ namespace Grocer.Desktop;
 /// <summary>
 /// Builds the showroom: a tiled shop floor, a shelf with goods, a cashier desk, plants, a crate
 /// stack in the way, the producers' yard behind the back wall, a camera looking down at an angle
-/// (touring the yard now and then), and a shopper who walks between two points on the walkable
-/// area (around the crates), carrying a box on every other trip.
+/// (touring the yard now and then), a shopper who walks between two points on the walkable
+/// area (around the crates), carrying a box on every other trip, and the game's cast in two rows
+/// at the front (<see cref="ShowroomCast"/>).
 /// </summary>
 internal static class ShowroomScene
 {
