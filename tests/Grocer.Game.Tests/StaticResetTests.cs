@@ -45,6 +45,8 @@ public sealed class StaticResetTests
         "Grocer.Game.ArcMove.CloseUp",
         "Grocer.Game.CustomerLook.Variants",
         "Grocer.Game.CustomerLook.Skins",
+        "Grocer.Game.CustomerLook.Haircuts",
+        "Grocer.Game.FigureLook.Shoppers",
         "Grocer.Game.MarketOneCheckout.SpawnPoints",
         "Grocer.Game.MarketOneUnlocks.Spots",
         "Grocer.Game.MarketOneTutorial.Markers",

@@ -6,8 +6,9 @@ namespace Grocer.Desktop;
 /// <summary>
 /// Builds the showroom: a tiled shop floor, a shelf with goods, a cashier desk, plants, a crate
 /// stack in the way, the producers' yard behind the back wall, a camera looking down at an angle
-/// (touring the yard now and then), and a shopper who walks between two points on the walkable
-/// area (around the crates), carrying a box on every other trip.
+/// (touring the yard now and then), a shopper who walks between two points on the walkable
+/// area (around the crates), carrying a box on every other trip, and the game's cast in two rows
+/// at the front (<see cref="ShowroomCast"/>).
 /// </summary>
 internal static class ShowroomScene
 {
@@ -34,7 +35,8 @@ internal static class ShowroomScene
             .AddObstacle(1.5f, -2.7f, 3.3f, -1.7f)
             .AddObstacle(-0.6f, -0.4f, 0.6f, 0.8f));
 
-        GameObject shopper = ShopperModel.Build(world, "Shopper", new Color(0.95f, 0.45f, 0.25f));
+        GameObject shopper = ShopperModel.Build(world, "Shopper", 0, 0);
+        ShowroomCast.Build(world);
         shopper.transform.position = WalkFrom;
         var walker = shopper.AddComponent<ShowroomWalker>();
         walker.PointA = WalkFrom;

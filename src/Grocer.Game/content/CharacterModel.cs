@@ -6,8 +6,9 @@ namespace Grocer.Game;
 /// <summary>
 /// Poses a mesh-part character after its animator each LateUpdate (after the animator has
 /// stepped): the current state's pose at its clip position, blended into the next state's while
-/// a transition runs. It moves only the limb pivots and the body's height; the parts themselves
-/// are built by <see cref="CharacterModelBuilder"/>. It decides nothing about which state plays.
+/// a transition runs, with a happy hop once a shopper on the object has been served. It moves only
+/// the limb pivots and the body's height; the parts themselves are built by
+/// <see cref="CharacterModelBuilder"/>. It decides nothing about which state plays.
 /// </summary>
 public sealed class CharacterModel : Behaviour
 {
@@ -23,8 +24,11 @@ public sealed class CharacterModel : Behaviour
     /// <summary>The pose applied last.</summary>
     public CharacterModelPose CurrentPose { get; private set; }
 
+    /// <summary>The shopper whose mood shows in the pose; when unset, the one above the model, if any.</summary>
+    public CustomerAgent? shopper;
+
     private Vector3 bodyRest;
-    private bool posed;
+    private bool posed, shopperSought;
 
     /// <inheritdoc />
     protected override void Awake()
@@ -46,7 +50,20 @@ public sealed class CharacterModel : Behaviour
         if (pose.State == null) return;
         CharacterModelPose p = CharacterModelPose.For(pose.State.Name, pose.StateTime01);
         if (pose.NextState != null) p = p.Blend(CharacterModelPose.For(pose.NextState.Name, pose.NextStateTime01), pose.NextWeight);
+        if (Served()) p = CharacterModelPose.Happy(p, pose.State.Name, pose.StateTime01);
         Apply(p);
+    }
+
+    // The shopper is added after the model on its template, so it is looked for on the first pose.
+    private bool Served()
+    {
+        if (!shopperSought)
+        {
+            shopperSought = true;
+            shopper ??= GetComponentInParent<CustomerAgent>(true);
+        }
+
+        return shopper is { checkState: CheckState.CheckFinish };
     }
 
     // Standing and carrying hold most limbs still: a part whose value is the one applied last is

@@ -11,8 +11,14 @@ public readonly record struct CharacterModelPose(float LeftArm, float RightArm, 
     /// <summary>Arm and leg swing of a run, degrees either way.</summary>
     public const float StrideDegrees = 35f;
 
-    /// <summary>Arms held out in front to carry the stack.</summary>
-    public const float CarryArmDegrees = -75f;
+    /// <summary>Arms held out level in front, the hands under the carried stack.</summary>
+    public const float CarryArmDegrees = -85f;
+
+    /// <summary>Arms thrown up in joy.</summary>
+    public const float CheerArmDegrees = -160f;
+
+    /// <summary>Height of a happy hop.</summary>
+    public const float HopLift = 0.14f;
 
     /// <summary>The arm that holds the net up and ahead.</summary>
     public const float NetRaisedDegrees = -150f;
@@ -55,6 +61,22 @@ public readonly record struct CharacterModelPose(float LeftArm, float RightArm, 
             ThiefAnimator.CaughtState => new(-170f * Math.Clamp(3f * time01, 0f, 1f), -170f * Math.Clamp(3f * time01, 0f, 1f), -20f, 20f, -0.12f * Math.Clamp(2f * time01, 0f, 1f)),
             _ => default,
         };
+    }
+
+    /// <summary>
+    /// The pose of a character pleased with itself (a served shopper) in a state at
+    /// <paramref name="time01"/>: <paramref name="pose"/> with a hop at every step, twice a
+    /// standing clip, and the arms up and waving unless they hold something.
+    /// </summary>
+    public static CharacterModelPose Happy(CharacterModelPose pose, string? stateName, float time01)
+    {
+        float phase = 2f * MathF.PI * time01;
+        bool standing = stateName is "Idle" or "Idle_Carry";
+        float hop = HopLift * MathF.Abs(MathF.Sin(standing ? 2f * phase : phase));
+        CharacterModelPose happy = pose with { BodyLift = pose.BodyLift + hop };
+        if (stateName is "Idle_Carry" or "Run_Carry") return happy;
+        float wave = 15f * MathF.Sin(2f * phase);
+        return happy with { LeftArm = CheerArmDegrees + wave, RightArm = CheerArmDegrees - wave };
     }
 
     /// <summary>This pose moved <paramref name="weight"/> (0..1) of the way to <paramref name="other"/>.</summary>

@@ -20,34 +20,39 @@ public static class ThiefLook
     public static void Dress(Transform thief)
     {
         Transform? Pivot(string name) => thief.FindDeep(name);
-        FigureLook.Dress(thief, FigureLook.Adult, new FigureLook.Clothes(Jumper, Jumper, Skin, Trousers, Shoes));
+        FigureLook.Proportions build = FigureLook.Adult;
+        FigureLook.Dress(thief, build, new FigureLook.Clothes(Jumper, Jumper, Skin, Trousers, Shoes), smile: false);
         Transform? body = Pivot(CharacterModelBuilder.BodyName);
         Transform? head = Pivot(CharacterModelBuilder.HeadName);
-        foreach (float y in new[] { 0.2f, 0.4f, 0.6f })
+
+        // Grey hoops round the round jumper, each as wide as the body where it sits.
+        foreach (float y in new[] { -0.12f, 0.04f, 0.2f })
         {
-            FigureLook.Part(body, MeshShape.Cylinder, new Vector3(0f, y, 0f), new Vector3(0.64f, 0.07f, 0.46f), Stripe);
+            float across = MathF.Sqrt(1f - (2f * y / build.Torso.Y) * (2f * y / build.Torso.Y));
+            Vector3 size = new(build.Torso.X * across + 0.02f, 0.07f, build.Torso.Z * across + 0.02f);
+            FigureLook.Part(body, MeshShape.Cylinder, FigureLook.TorsoAt + new Vector3(0f, y, 0f), size, Stripe);
         }
 
         // Beanie, then the mask band over the eyes with white eyes and dark pupils in front of it.
-        FigureLook.Part(head, MeshShape.Cylinder, new Vector3(0f, 0.11f, -0.01f), new Vector3(0.47f, 0.14f, 0.47f), Mask);
-        FigureLook.Part(head, MeshShape.Sphere, new Vector3(0f, 0.19f, -0.01f), new Vector3(0.44f, 0.2f, 0.44f), Mask);
-        FigureLook.Part(head, MeshShape.Box, new Vector3(0f, 0.03f, 0.03f), new Vector3(0.47f, 0.12f, 0.4f), Mask);
-        foreach (float x in new[] { -0.09f, 0.09f })
+        float r = build.Head / 2f;
+        FigureLook.Part(head, MeshShape.Sphere, new Vector3(0f, 0.2f, -0.02f), new Vector3(0.72f, 0.42f, 0.72f), Mask);
+        FigureLook.Part(head, MeshShape.Cylinder, new Vector3(0f, 0.02f, 0f), new Vector3(build.Head + 0.04f, 0.15f, build.Head + 0.04f), Mask);
+        foreach (float x in new[] { -0.12f, 0.12f })
         {
-            FigureLook.Part(head, MeshShape.Sphere, new Vector3(x, 0.035f, 0.23f), new Vector3(0.09f, 0.06f, 0.02f), EyeWhite);
-            FigureLook.Part(head, MeshShape.Sphere, new Vector3(x, 0.035f, 0.24f), new Vector3(0.04f, 0.04f, 0.02f), FigureLook.Eyes);
+            FigureLook.Part(head, MeshShape.Sphere, new Vector3(x, 0.025f, r + 0.03f), new Vector3(0.15f, 0.1f, 0.04f), EyeWhite);
+            FigureLook.Part(head, MeshShape.Sphere, new Vector3(x, 0.025f, r + 0.05f), new Vector3(0.06f, 0.06f, 0.02f), FigureLook.Eyes);
         }
 
         foreach (string arm in new[] { CharacterModelBuilder.LeftArmName, CharacterModelBuilder.RightArmName })
         {
-            FigureLook.Part(Pivot(arm), MeshShape.Sphere, new Vector3(0f, FigureLook.Adult.HandY, 0f), new Vector3(FigureLook.Adult.Hand + 0.03f), Mask);
+            FigureLook.Part(Pivot(arm), MeshShape.Sphere, new Vector3(0f, -FigureLook.HandBelowShoulder, 0f), new Vector3(build.Hand + 0.03f), Mask);
         }
 
         // The sack rides high on the back and pokes out beside the head, its neck under the raised
         // hand, a gold coin mark on its outer side.
-        FigureLook.Part(body, MeshShape.Sphere, new Vector3(-0.3f, 1.0f, -0.3f), new Vector3(0.62f, 0.68f, 0.52f), Sack);
-        FigureLook.Part(body, MeshShape.Cylinder, new Vector3(-0.32f, 1.37f, -0.28f), new Vector3(0.16f, 0.1f, 0.16f), SackTie);
-        FigureLook.Part(body, MeshShape.Box, new Vector3(-0.62f, 1.0f, -0.3f), new Vector3(0.02f, 0.22f, 0.22f), Coin);
+        FigureLook.Part(body, MeshShape.Sphere, new Vector3(-0.34f, 0.82f, -0.32f), new Vector3(0.6f, 0.66f, 0.5f), Sack);
+        FigureLook.Part(body, MeshShape.Cylinder, new Vector3(-0.35f, 1.16f, -0.3f), new Vector3(0.16f, 0.1f, 0.16f), SackTie);
+        FigureLook.Part(body, MeshShape.Box, new Vector3(-0.65f, 0.82f, -0.32f), new Vector3(0.02f, 0.22f, 0.22f), Coin);
     }
 
     /// <summary>Fills the sign: a red card facing the camera with a white exclamation mark.</summary>
