@@ -59,7 +59,7 @@ public static class ActivityLayout
             panel.items.Add(Row(rows.transform, i, y, accent));
         }
 
-        UIKit.TextButton(GoButtonName, content, new Vector2(0.5f), new Vector2(460f, 110f), new Vector2(0f, -335f), accent, "前往活动商城", () => root.GetComponent<Panel_Activity>()?.OnGoToBtnClick());
+        UIKit.IconButton(GoButtonName, content, new Vector2(0.5f), new Vector2(460f, 110f), new Vector2(0f, -335f), accent, UIIcons.Kind.Go, "前往活动商城", () => root.GetComponent<Panel_Activity>()?.OnGoToBtnClick());
     }
 
     private static ListItem_Activity Row(Transform parent, int index, float y, Color accent)

@@ -80,11 +80,6 @@ public static class OfferLayout
     // A wide rounded button at the bottom: a white disc with a play mark, then the caption.
     private static void VideoButton(Transform content, Color face, string caption, Action onClick)
     {
-        Button button = UIKit.Button(VideoButtonName, content, new Vector2(0.5f), VideoButtonSize, new Vector2(0f, -215f), face, VideoButtonSize.Y / 2f, onClick);
-        Transform t = button.transform;
-        float left = -VideoButtonSize.X / 2f + 80f;
-        UIKit.Disc("PlayBack", t, 92f, new Vector2(left, 0f), Color.white);
-        UIKit.Label("Play", t, new Vector2(0.5f), new Vector2(92f), new Vector2(left + 6f, 4f), "▶", 80, face);
-        UIKit.Label("Text", t, new Vector2(0.5f), new Vector2(VideoButtonSize.X - 170f, VideoButtonSize.Y), new Vector2(50f, 0f), caption, 60, Color.white);
+        UIKit.IconButton(VideoButtonName, content, new Vector2(0.5f), VideoButtonSize, new Vector2(0f, -215f), face, UIIcons.Kind.Video, caption, onClick, 60);
     }
 }

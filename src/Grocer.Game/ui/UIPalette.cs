@@ -29,6 +29,9 @@ public static class UIPalette
     /// <summary>Gifts and upgrades.</summary>
     public static readonly Color Purple = new(0.6f, 0.45f, 0.9f);
 
+    /// <summary>Close buttons, warnings.</summary>
+    public static readonly Color Red = new(0.93f, 0.33f, 0.3f);
+
     /// <summary>Coins.</summary>
     public static readonly Color Gold = new(1f, 0.8f, 0.2f);
 
