@@ -60,5 +60,5 @@ public static class UISkin
     public static readonly Color ShadowColor = new(0.12f, 0.07f, 0.03f, 1f);
 
     /// <summary>The rays behind a reward: light gold, faint.</summary>
-    public static readonly Color GlowColor = new(1f, 0.92f, 0.55f, 0.45f);
+    public static readonly Color GlowColor = new(1f, 0.72f, 0.16f, 0.4f);
 }
