@@ -29,6 +29,7 @@ public sealed class Button : Behaviour, IPointerDownHandler, IPointerUpHandler, 
     public bool IsPressed { get; private set; }
 
     private Vector3 restingScale = Vector3.One;
+    private Rect pressedArea;
 
     /// <summary>The graphic tinted by the state (defaults to the graphic on the same object).</summary>
     public Graphic? targetGraphic
@@ -82,6 +83,12 @@ public sealed class Button : Behaviour, IPointerDownHandler, IPointerUpHandler, 
     /// <inheritdoc />
     protected override void OnDisable() => SetPressed(false);
 
+    /// <summary>
+    /// True when a release at the screen point lies over the button as it was when pressed:
+    /// a shrunk button still takes the tap of a finger near its edge.
+    /// </summary>
+    internal bool ReleasedOverPressedArea(Vector2 screenPoint) => pressedScale != 1f && pressedArea.Contains(screenPoint);
+
     // The pressed button shrinks about its pivot and comes back to the size it had at the press.
     private void SetPressed(bool pressed)
     {
@@ -90,6 +97,7 @@ public sealed class Button : Behaviour, IPointerDownHandler, IPointerUpHandler, 
         if (pressedScale == 1f) return;
         if (pressed)
         {
+            pressedArea = gameObject.GetComponent<UIRect>()?.ScreenRect ?? default;
             restingScale = transform.localScale;
             transform.localScale = restingScale * pressedScale;
         }
