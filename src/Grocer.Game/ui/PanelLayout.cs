@@ -41,9 +41,12 @@ public static class PanelLayout
         return content.transform;
     }
 
-    // The band across the card's top: rounded above like the card, straight below, with a
-    // darker rule under it; the icon on a white disc at the left, the title between it and the close button.
-    private static void Header(Transform card, Vector2 size, string title, UIIcons.Kind icon, Color accent)
+    /// <summary>
+    /// The band across a card's top ("Header"): rounded above like the card, straight below, with
+    /// a darker rule under it; the icon on a white disc at the left, the title ("Text_Title")
+    /// between it and the close button's place.
+    /// </summary>
+    public static void Header(Transform card, Vector2 size, string title, UIIcons.Kind icon, Color accent)
     {
         float height = UISkin.HeaderHeight;
         UIRect header = UIKit.Rect("Header", card, new Vector2(0.5f, 1f), new Vector2(size.X, height), new Vector2(0f, -height / 2f));
