@@ -51,7 +51,13 @@ internal static class SponsorBreakLayout
         UIRect card = UIKit.Rect("Card", dim.transform, new Vector2(0.5f), CardSize, Vector2.Zero);
         UIKit.DropShadow(card.transform, CardSize, UISkin.CardRadius);
         UIKit.Box("Face", card.transform, new Vector2(0.5f), CardSize, Vector2.Zero, UIPalette.Cream, UISkin.CardRadius, touch: true);
-        PanelLayout.Header(card.transform, CardSize, Title, UIIcons.Kind.Video, UIPalette.Orange);
+        // No close button in the band, so the long two-language title takes its place too.
+        Text title = PanelLayout.Header(card.transform, CardSize, Title, UIIcons.Kind.Video, UIPalette.Orange);
+        title.fontSize = UISkin.BodySize - 4;
+        UIRect titleRect = title.GetComponent<UIRect>()!;
+        float left = UISkin.CardPadding + 136f;
+        titleRect.sizeDelta = new Vector2(CardSize.X - left - UISkin.CardPadding, titleRect.sizeDelta.Y);
+        titleRect.anchoredPosition = new Vector2((left - UISkin.CardPadding) / 2f, 0f);
         UIKit.Box("Border", card.transform, new Vector2(0.5f), CardSize, Vector2.Zero, UIPalette.Orange, UISkin.CardRadius).borderWidth = UISkin.CardBorder;
 
         Text countdown = Label("Countdown", card.transform, "3", 180, UIPalette.Ink, new Vector2(400f, 220f), new Vector2(0f, 20f));

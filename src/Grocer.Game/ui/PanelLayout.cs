@@ -46,7 +46,7 @@ public static class PanelLayout
     /// a darker rule under it; the icon on a white disc at the left, the title ("Text_Title")
     /// between it and the close button's place.
     /// </summary>
-    public static void Header(Transform card, Vector2 size, string title, UIIcons.Kind icon, Color accent)
+    public static Text Header(Transform card, Vector2 size, string title, UIIcons.Kind icon, Color accent)
     {
         float height = UISkin.HeaderHeight;
         UIRect header = UIKit.Rect("Header", card, new Vector2(0.5f, 1f), new Vector2(size.X, height), new Vector2(0f, -height / 2f));
@@ -59,6 +59,6 @@ public static class PanelLayout
         UIKit.Disc("IconBack", t, IconSize + 14f, new Vector2(iconX, 0f), Color.white);
         UIIcons.Build(icon, t, IconSize * 0.8f, new Vector2(iconX, 0f));
         float side = UISkin.CardPadding + IconSize + 40f;
-        UIKit.Label("Text_Title", t, new Vector2(0.5f), new Vector2(size.X - (2f * side), height - 20f), Vector2.Zero, title, UISkin.TitleSize, Color.white);
+        return UIKit.Label("Text_Title", t, new Vector2(0.5f), new Vector2(size.X - (2f * side), height - 20f), Vector2.Zero, title, UISkin.TitleSize, Color.white);
     }
 }
