@@ -67,7 +67,7 @@ public static class ActivityLayout
     private static ListItem_Activity Row(Transform parent, int index, float y, Color accent)
     {
         UIRect row = UIKit.Rect("Row" + index, parent, new Vector2(0.5f), RowSize, new Vector2(0f, y));
-        UIKit.Paint(row.gameObject, Color.white, 30f);
+        UIKit.Paint(row.gameObject, Color.white, UISkin.RowRadius);
         ListItem_Activity item = row.gameObject.AddComponent<ListItem_Activity>();
         Transform t = row.transform;
         item.nameTxt = UIKit.Label("Name", t, new Vector2(0.5f), new Vector2(150f, RowHeight), new Vector2(-300f, 0f), string.Empty, 40, UIPalette.Ink);
