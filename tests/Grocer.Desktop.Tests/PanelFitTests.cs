@@ -8,7 +8,7 @@ namespace Grocer.Desktop.Tests;
 /// The game in each language on a phone-shaped and a wide window, its HUD and each panel open in
 /// turn: every text the renderer would draw, at the size it would draw it (shrunk where needed,
 /// no smaller than the fitting floor), fits its box, measured with the shipped font's own
-/// advances; and every button shown stays on the screen.
+/// advances; and every button shown stays on the screen and carries an icon.
 /// </summary>
 public sealed class PanelFitTests : IDisposable
 {
@@ -36,7 +36,7 @@ public sealed class PanelFitTests : IDisposable
     [InlineData(GameLanguage.Chinese, 540, 960)]
     [InlineData(GameLanguage.English, 1280, 720)]
     [InlineData(GameLanguage.Chinese, 1280, 720)]
-    public void Every_text_fits_its_box_and_every_button_stays_on_screen(GameLanguage language, int width, int height)
+    public void Every_text_fits_its_box_and_every_button_stays_on_screen_with_an_icon(GameLanguage language, int width, int height)
     {
         World world = World.Boot(new WorldOptions { Preferences = new PreferenceStore(new MemoryPreferenceBackend()) });
         world.Input.ScreenSize = new Vector2(width, height);
@@ -98,6 +98,19 @@ public sealed class PanelFitTests : IDisposable
             Rect r = item.ScreenRect;
             if (item.HasClip && (r.xMin >= item.ClipRect.xMax || r.xMax <= item.ClipRect.xMin || r.yMin >= item.ClipRect.yMax || r.yMax <= item.ClipRect.yMin)) continue;
             if (r.xMin < -0.5f || r.yMin < -0.5f || r.xMax > screen.X + 0.5f || r.yMax > screen.Y + 0.5f) faults.Add($"{where}: button {button.name} at {r} leaves the screen");
+            if (!HasIcon(button.transform) && !(button.transform.parent is { } row && HasIcon(row, deep: false))) faults.Add($"{where}: button {button.transform.parent?.name}/{button.name} has no icon");
         }
+    }
+
+    // An icon on the button, or beside it in its row (a row that is one button, a switch named by its row's icon).
+    private static bool HasIcon(Transform t, bool deep = true)
+    {
+        foreach (Transform child in t.Children)
+        {
+            if (child.name is "Icon" or "Play" or "Mark" or "Glyph") return true;
+            if (deep && HasIcon(child)) return true;
+        }
+
+        return false;
     }
 }
