@@ -49,8 +49,7 @@ internal static class SponsorBreakLayout
 
         // The game's card look: shadow, cream face, the header band with the video mark.
         UIRect card = UIKit.Rect("Card", dim.transform, new Vector2(0.5f), CardSize, Vector2.Zero);
-        UIKit.DropShadow(card.transform, CardSize, UISkin.CardRadius);
-        UIKit.Box("Face", card.transform, new Vector2(0.5f), CardSize, Vector2.Zero, UIPalette.Cream, UISkin.CardRadius, touch: true);
+        UIKit.Card(card.transform, CardSize, UIPalette.Orange);
         // No close button in the band, so the long two-language title takes its place too.
         Text title = PanelLayout.Header(card.transform, CardSize, Title, UIIcons.Kind.Video, UIPalette.Orange);
         title.fontSize = UISkin.BodySize - 4;
@@ -58,7 +57,6 @@ internal static class SponsorBreakLayout
         float left = UISkin.CardPadding + 136f;
         titleRect.sizeDelta = new Vector2(CardSize.X - left - UISkin.CardPadding, titleRect.sizeDelta.Y);
         titleRect.anchoredPosition = new Vector2((left - UISkin.CardPadding) / 2f, 0f);
-        UIKit.Box("Border", card.transform, new Vector2(0.5f), CardSize, Vector2.Zero, UIPalette.Orange, UISkin.CardRadius).borderWidth = UISkin.CardBorder;
 
         Text countdown = Label("Countdown", card.transform, "3", 180, UIPalette.Ink, new Vector2(400f, 220f), new Vector2(0f, 20f));
         UIKit.Box("BarBack", card.transform, new Vector2(0.5f), new Vector2(680f, 32f), new Vector2(0f, -120f), new Color(0.9f, 0.85f, 0.78f), 16f);

@@ -30,10 +30,8 @@ public static class PanelLayout
         UIKit.Paint(root, UIPalette.Backdrop, 0f, touch: true);
 
         UIRect card = UIKit.Rect(CardName, root.transform, new Vector2(0.5f), size, new Vector2(0f, 40f));
-        UIKit.DropShadow(card.transform, size, UISkin.CardRadius);
-        UIKit.Box("Face", card.transform, new Vector2(0.5f), size, Vector2.Zero, UIPalette.Cream, UISkin.CardRadius, touch: true);
+        UIKit.Card(card.transform, size, accent);
         Header(card.transform, size, title, icon, accent);
-        UIKit.Box("Border", card.transform, new Vector2(0.5f), size, Vector2.Zero, accent, UISkin.CardRadius).borderWidth = UISkin.CardBorder;
 
         UIKit.CloseButton(card.transform, onClose ?? (() => root.GetComponent<Panel_Base>()?.OnClose()));
 

@@ -149,14 +149,6 @@ public static class UIKit
         return (captionLeft + captionRight) / 2f;
     }
 
-    /// <summary>A button with a text on it.</summary>
-    public static Button TextButton(string name, Transform parent, Vector2 anchor, Vector2 size, Vector2 position, Color face, string caption, Action onClick)
-    {
-        Button button = Button(name, parent, anchor, size, position, face, size.Y / 2f, onClick);
-        Label("Text", button.transform, new Vector2(0.5f), size - new Vector2(size.Y * 0.5f, 0f), Vector2.Zero, caption, (int)(size.Y * UISkin.CaptionShare), Color.white);
-        return button;
-    }
-
     /// <summary>The round close button of a card (a white "X" on red), placed at its upper right corner.</summary>
     public static Button CloseButton(Transform card, Action onClick)
     {

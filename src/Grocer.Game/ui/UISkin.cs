@@ -30,11 +30,17 @@ public static class UISkin
     /// <summary>How far a raised face's darker edge shows below it.</summary>
     public const float RaiseDepth = 10f;
 
-    /// <summary>The drop shadow under cards: layers, how far each spreads beyond the last, how far down, and the first layer's opacity.</summary>
+    /// <summary>Layers of the drop shadow under cards.</summary>
     public const int ShadowLayers = 3;
 
-    /// <summary>See <see cref="ShadowLayers"/>.</summary>
-    public const float ShadowSpread = 12f, ShadowDrop = 22f, ShadowOpacity = 0.14f;
+    /// <summary>How far each shadow layer spreads beyond the one above it.</summary>
+    public const float ShadowSpread = 12f;
+
+    /// <summary>How far below the card the shadow lies.</summary>
+    public const float ShadowDrop = 22f;
+
+    /// <summary>The opacity of the innermost shadow layer; the outer ones fade from it.</summary>
+    public const float ShadowOpacity = 0.14f;
 
     /// <summary>A pressed button's size as a share of its own.</summary>
     public const float PressedScale = 0.94f;
