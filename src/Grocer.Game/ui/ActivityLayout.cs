@@ -73,7 +73,7 @@ public static class ActivityLayout
         item.nameTxt = UIKit.Label("Name", t, new Vector2(0.5f), new Vector2(150f, RowHeight), new Vector2(-300f, 0f), string.Empty, 40, UIPalette.Ink);
 
         UIRect bar = UIKit.Rect("Bar", t, new Vector2(0.5f), new Vector2(210f, 50f), new Vector2(-110f, 0f));
-        UIKit.Paint(bar.gameObject, new Color(0.9f, 0.85f, 0.8f), 25f);
+        UIKit.Paint(bar.gameObject, UIPalette.Track, 25f);
         UIRect fill = UIKit.Stretch("Fill", bar.transform);
         UIKit.Paint(fill.gameObject, accent, 25f);
         Slider slider = bar.gameObject.AddComponent<Slider>();

@@ -27,7 +27,7 @@ public static class DailyBounsLayout
         panel.myType = PanelType.Panel_DailyBouns;
 
         UIRect amount = UIKit.Rect("Amount", content, new Vector2(0.5f), new Vector2(560f, 200f), new Vector2(0f, 250f));
-        UIKit.Raised(amount.transform, amount.sizeDelta, new Color(1f, 0.93f, 0.7f), 60f, shadow: new Color(0.93f, 0.78f, 0.45f));
+        UIKit.Raised(amount.transform, amount.sizeDelta, UIPalette.Plate, 60f, shadow: UIPalette.PlateEdge);
         RayBurst.Build(amount.transform, 230f, new Vector2(-170f, 0f));
         UIIcons.Build(UIIcons.Kind.Coin, amount.transform, 150f, new Vector2(-170f, 0f));
         panel.money = UIKit.Label("Text_Money", amount.transform, new Vector2(0.5f), new Vector2(340f, 180f), new Vector2(80f, 0f), "0", 110, UIPalette.DeepOrange);

@@ -67,13 +67,13 @@ public static class MarketRowLayout
         Transform t = Row(root, MarketRowHeight);
         ListItem_Market row = root.AddComponent<ListItem_Market>();
         row.myType = ListItemType.ListItem_Market;
-        UIKit.Raised(t, new Vector2(RowWidth, MarketRowHeight), Color.white, UISkin.RowRadius, shadow: new Color(0.85f, 0.8f, 0.72f));
-        UIKit.Box("Border", t, new Vector2(0.5f), new Vector2(RowWidth, MarketRowHeight), Vector2.Zero, new Color(0.93f, 0.86f, 0.74f), UISkin.RowRadius).borderWidth = 5f;
+        UIKit.Raised(t, new Vector2(RowWidth, MarketRowHeight), Color.white, UISkin.RowRadius, shadow: UIPalette.RowEdge);
+        UIKit.Box("Border", t, new Vector2(0.5f), new Vector2(RowWidth, MarketRowHeight), Vector2.Zero, UIPalette.RowBorder, UISkin.RowRadius).borderWidth = 5f;
 
         var topLeft = new Vector2(0f, 1f);
         row.title = Left(UIKit.Label("Text_Title", t, topLeft, new Vector2(500f, 60f), new Vector2(285f, -45f), "", 40, UIPalette.Ink));
         UIRect bar = UIKit.Rect("Slider", t, topLeft, new Vector2(440f, 28f), new Vector2(255f, -100f));
-        UIKit.Paint(bar.gameObject, new Color(0.88f, 0.84f, 0.78f), 14f);
+        UIKit.Paint(bar.gameObject, UIPalette.Track, 14f);
         UIRect fill = UIKit.Stretch("Fill", bar.transform);
         row.sliderFill = UIKit.Paint(fill.gameObject, UIPalette.Green, 14f);
         row.slider = bar.gameObject.AddComponent<Slider>();

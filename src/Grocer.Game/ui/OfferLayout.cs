@@ -30,7 +30,7 @@ public static class OfferLayout
         (string title, UIIcons.Kind icon, Color accent) = PanelTemplates.LookOf(PanelType.Panel_Fund);
         Transform content = Card(root, title, icon, accent, () => root.GetComponent<Panel_Fund>()?.OnCloseClick());
         UIRect amount = UIKit.Rect("Amount", content, new Vector2(0.5f), new Vector2(600f, 230f), new Vector2(0f, 175f));
-        UIKit.Raised(amount.transform, amount.sizeDelta, new Color(1f, 0.93f, 0.7f), 60f, shadow: new Color(0.93f, 0.78f, 0.45f));
+        UIKit.Raised(amount.transform, amount.sizeDelta, UIPalette.Plate, 60f, shadow: UIPalette.PlateEdge);
         UIIcons.Build(UIIcons.Kind.Coin, amount.transform, 170f, new Vector2(-190f, 0f));
         Text money = UIKit.Label("Text_Money", amount.transform, new Vector2(0.5f), new Vector2(380f, 200f), new Vector2(90f, 0f), "0", 120, UIPalette.DeepOrange);
         Tip(content, "看完一段视频, 这笔基金就归你啦!");

@@ -28,7 +28,7 @@ public static class RewardLayout
         Text tips = UIKit.Label("Text_Tips", content, new Vector2(0.5f), new Vector2(720f, 150f), new Vector2(0f, 220f), string.Empty, 48, UIPalette.Ink);
 
         UIRect amount = UIKit.Rect("Amount", content, new Vector2(0.5f), new Vector2(600f, 220f), new Vector2(0f, 20f));
-        UIKit.Raised(amount.transform, amount.sizeDelta, new Color(1f, 0.93f, 0.7f), 60f, shadow: new Color(0.93f, 0.78f, 0.45f));
+        UIKit.Raised(amount.transform, amount.sizeDelta, UIPalette.Plate, 60f, shadow: UIPalette.PlateEdge);
         RayBurst.Build(amount.transform, 250f, new Vector2(-190f, 0f));
         UIIcons.Build(UIIcons.Kind.Coin, amount.transform, 160f, new Vector2(-190f, 0f));
         Text money = UIKit.Label("Text_money", amount.transform, new Vector2(0.5f), new Vector2(380f, 200f), new Vector2(90f, 0f), "0", 110, UIPalette.DeepOrange);
