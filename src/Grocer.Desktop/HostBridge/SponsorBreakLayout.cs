@@ -1,5 +1,6 @@
 using System.Numerics;
 using Grocer.Engine;
+using Grocer.Game;
 
 namespace Grocer.Desktop;
 
@@ -24,10 +25,10 @@ internal static class SponsorBreakLayout
     public const string Hint = "看完即可领取奖励";
 
     /// <summary>The close button's label.</summary>
-    public const string CloseLabel = "× 关闭";
+    public const string CloseLabel = "关闭";
 
-    private static readonly Color Accent = new(0.96f, 0.58f, 0.18f);
-    private static readonly Color Ink = new(0.2f, 0.2f, 0.24f);
+    private static readonly Vector2 CardSize = new(860f, 640f);
+    private static readonly Color CloseFace = new(0.15f, 0.15f, 0.18f, 0.92f);
 
     /// <summary>Builds the overlay in <paramref name="world"/> and returns its behaviour.</summary>
     public static SponsorBreakOverlay Build(World world)
@@ -46,36 +47,30 @@ internal static class SponsorBreakLayout
         backdrop.color = new Color(0.04f, 0.05f, 0.09f, 0.78f);
         backdrop.raycastTarget = true;
 
-        UIRect card = Box("Card", dim.transform, new Vector2(860f, 640f), Vector2.Zero, new Color(0.99f, 0.97f, 0.93f));
-        UIRect banner = Box("Banner", card.transform, new Vector2(860f, 120f), new Vector2(0f, 260f), Accent);
-        Label("Title", banner.transform, Title, 50, Color.white, new Vector2(820f, 110f), Vector2.Zero);
+        // The game's card look: shadow, cream face, the header band with the video mark.
+        UIRect card = UIKit.Rect("Card", dim.transform, new Vector2(0.5f), CardSize, Vector2.Zero);
+        UIKit.Card(card.transform, CardSize, UIPalette.Orange);
+        // No close button in the band, so the long two-language title takes its place too.
+        Text title = PanelLayout.Header(card.transform, CardSize, Title, UIIcons.Kind.Video, UIPalette.Orange);
+        title.fontSize = UISkin.BodySize - 4;
+        UIRect titleRect = title.GetComponent<UIRect>()!;
+        float left = UISkin.CardPadding + 136f;
+        titleRect.sizeDelta = new Vector2(CardSize.X - left - UISkin.CardPadding, titleRect.sizeDelta.Y);
+        titleRect.anchoredPosition = new Vector2((left - UISkin.CardPadding) / 2f, 0f);
 
-        Text countdown = Label("Countdown", card.transform, "3", 180, Ink, new Vector2(400f, 220f), new Vector2(0f, 40f));
-        Box("BarBack", card.transform, new Vector2(680f, 28f), new Vector2(0f, -110f), new Color(0.86f, 0.84f, 0.8f));
-        UIRect barRect = Box("Bar", card.transform, new Vector2(680f, 28f), new Vector2(0f, -110f), Accent);
-        Image bar = barRect.gameObject.GetComponent<Image>()!;
+        Text countdown = Label("Countdown", card.transform, "3", 180, UIPalette.Ink, new Vector2(400f, 220f), new Vector2(0f, 20f));
+        UIKit.Box("BarBack", card.transform, new Vector2(0.5f), new Vector2(680f, 32f), new Vector2(0f, -120f), new Color(0.9f, 0.85f, 0.78f), 16f);
+        Image bar = UIKit.Box("Bar", card.transform, new Vector2(0.5f), new Vector2(680f, 32f), new Vector2(0f, -120f), UIPalette.Orange, 16f);
         bar.fillMethod = ImageFillMethod.Horizontal;
         bar.fillAmount = 1f;
-        Label("Hint", card.transform, Hint, 42, new Color(0.42f, 0.42f, 0.46f), new Vector2(800f, 80f), new Vector2(0f, -200f));
+        Label("Hint", card.transform, Hint, UISkin.BodySize - 6, UIPalette.Ink, new Vector2(800f, 80f), new Vector2(0f, -210f));
 
         SponsorBreakOverlay overlay = root.AddComponent<SponsorBreakOverlay>();
         overlay.Countdown = countdown;
         overlay.Bar = bar;
 
-        UIRect close = Box("Close", dim.transform, new Vector2(220f, 96f), new Vector2(320f, 400f), new Color(0.15f, 0.15f, 0.18f, 0.92f));
-        Label("Label", close.transform, CloseLabel, 44, Color.white, new Vector2(220f, 96f), Vector2.Zero);
-        Button button = close.gameObject.AddComponent<Button>();
-        button.onClick.AddListener(overlay.CloseEarly);
+        UIKit.IconButton("Close", dim.transform, new Vector2(0.5f), new Vector2(240f, 96f), new Vector2(320f, 420f), CloseFace, UIIcons.Kind.Close, CloseLabel, overlay.CloseEarly, 44);
         return overlay;
-    }
-
-    private static UIRect Box(string name, Transform parent, Vector2 size, Vector2 position, Color color)
-    {
-        UIRect rect = UIRect.Create(name, parent);
-        rect.sizeDelta = size;
-        rect.anchoredPosition = position;
-        rect.gameObject.AddComponent<Image>().color = color;
-        return rect;
     }
 
     private static Text Label(string name, Transform parent, string text, int size, Color color, Vector2 box, Vector2 position)

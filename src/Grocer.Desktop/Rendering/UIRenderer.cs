@@ -16,7 +16,7 @@ namespace Grocer.Desktop;
 /// rectangles. Colours arrive with button tints and group opacity applied. Before drawing, one
 /// pass loads the glyphs and pictures the frame needs, so nothing is created mid-draw. Texts
 /// are drawn upright even inside a turned element. Texts show in the chosen language
-/// (<see cref="Localization"/>), a translated one shrunk where it would not fit its box.
+/// (<see cref="Localization"/>), each shrunk where it would not fit its box (<see cref="TextFit"/>).
 /// </summary>
 internal sealed class UIRenderer
 {
@@ -105,8 +105,8 @@ internal sealed class UIRenderer
         var box = new Rectangle(r.x, r.y, r.width, r.height);
         int horizontal = (int)MathF.Round(text.alignment.HorizontalFraction() * 2) - 1;
         int vertical = (int)MathF.Round(text.alignment.VerticalFractionFromTop() * 2) - 1;
-        chars = ShownText.Of(text, out string? translation);
-        if (translation != null) size = painter.FitSize(translation, size, box);
+        chars = ShownText.Of(text, out _);
+        size = painter.FitSize(chars, size, box);
 
         painter.Draw(chars, box, size, color, horizontal, vertical, wrap: true);
         if (text.bold)

@@ -3,7 +3,7 @@ namespace Grocer.Desktop;
 /// <summary>
 /// The size at which a text fits its box: the size asked when it fits, else smaller in steps
 /// (down to <see cref="SmallestShare"/> of it) until every wrapped line fits the width and the
-/// lines fit the height. A translated caption can be longer than the box made for the original.
+/// lines fit the height. Every text is fitted, so a caption longer than its box (a translation, a large amount) shrinks instead of spilling out.
 /// </summary>
 public static class TextFit
 {
@@ -13,7 +13,7 @@ public static class TextFit
     private const float Step = 0.92f;
 
     /// <summary>The fitting size of the text in a box of <paramref name="width"/> x <paramref name="height"/>.</summary>
-    public static float Size(TextLayout layout, string text, float size, float width, float height)
+    public static float Size(TextLayout layout, ReadOnlySpan<char> text, float size, float width, float height)
     {
         float smallest = size * SmallestShare;
         float s = size;
@@ -21,7 +21,7 @@ public static class TextFit
         return s;
     }
 
-    private static bool Fits(TextLayout layout, string text, float size, float width, float height)
+    private static bool Fits(TextLayout layout, ReadOnlySpan<char> text, float size, float width, float height)
     {
         IReadOnlyList<TextLine> lines = layout.Layout(text, size, width);
         for (int i = 0; i < lines.Count; i++)

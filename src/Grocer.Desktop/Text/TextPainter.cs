@@ -36,7 +36,7 @@ internal sealed class TextPainter
     }
 
     /// <summary>The size at which the text fits the box (<see cref="TextFit"/>).</summary>
-    public float FitSize(string text, float size, Rectangle box) => TextFit.Size(layout, text, size, box.Width, box.Height);
+    public float FitSize(ReadOnlySpan<char> text, float size, Rectangle box) => TextFit.Size(layout, text, size, box.Width, box.Height);
 
     /// <summary>Draws the text in the box with the alignment (-1 left/top, 0 centre, 1 right/bottom).</summary>
     public void Draw(ReadOnlySpan<char> text, Rectangle box, float size, RColor color, int horizontal, int vertical, bool wrap)

@@ -1,3 +1,5 @@
+using System.Numerics;
+
 namespace Grocer.Engine;
 
 /// <summary>
@@ -20,8 +22,14 @@ public sealed class Button : Behaviour, IPointerDownHandler, IPointerUpHandler, 
     /// <summary>The tints per state.</summary>
     public ColorBlock colors { get; set; } = ColorBlock.Default;
 
+    /// <summary>The button's size while held down, as a share of its resting size (1: unchanged).</summary>
+    public float pressedScale { get; set; } = 1f;
+
     /// <summary>True between a press on the button and the release.</summary>
     public bool IsPressed { get; private set; }
+
+    private Vector3 restingScale = Vector3.One;
+    private Rect pressedArea;
 
     /// <summary>The graphic tinted by the state (defaults to the graphic on the same object).</summary>
     public Graphic? targetGraphic
@@ -42,10 +50,10 @@ public sealed class Button : Behaviour, IPointerDownHandler, IPointerUpHandler, 
     public bool IsInteractable() => interactable && isActiveAndEnabled && CanvasGroup.AllowsInteraction(gameObject);
 
     /// <inheritdoc />
-    public void OnPointerDown(PointerEventData eventData) => IsPressed = IsInteractable();
+    public void OnPointerDown(PointerEventData eventData) => SetPressed(IsInteractable());
 
     /// <inheritdoc />
-    public void OnPointerUp(PointerEventData eventData) => IsPressed = false;
+    public void OnPointerUp(PointerEventData eventData) => SetPressed(false);
 
     /// <inheritdoc />
     public void OnPointerClick(PointerEventData eventData)
@@ -73,7 +81,31 @@ public sealed class Button : Behaviour, IPointerDownHandler, IPointerUpHandler, 
     protected override void Awake() => _ = targetGraphic;
 
     /// <inheritdoc />
-    protected override void OnDisable() => IsPressed = false;
+    protected override void OnDisable() => SetPressed(false);
+
+    /// <summary>
+    /// True when a release at the screen point lies over the button as it was when pressed:
+    /// a shrunk button still takes the tap of a finger near its edge.
+    /// </summary>
+    internal bool ReleasedOverPressedArea(Vector2 screenPoint) => pressedScale != 1f && pressedArea.Contains(screenPoint);
+
+    // The pressed button shrinks about its pivot and comes back to the size it had at the press.
+    private void SetPressed(bool pressed)
+    {
+        if (pressed == IsPressed) return;
+        IsPressed = pressed;
+        if (pressedScale == 1f) return;
+        if (pressed)
+        {
+            pressedArea = gameObject.GetComponent<UIRect>()?.ScreenRect ?? default;
+            restingScale = transform.localScale;
+            transform.localScale = restingScale * pressedScale;
+        }
+        else
+        {
+            transform.localScale = restingScale;
+        }
+    }
 
     private void Bind(Graphic? graphic)
     {

@@ -76,7 +76,7 @@ internal sealed class PointerRouter
         if (position != lastPosition) Move(position, hit);
         e.hitObject = hit;
         Deliver<IPointerUpHandler>(downReceiver, e, static (h, ev) => h.OnPointerUp(ev));
-        if (!e.dragging && clickReceiver != null && Find<IPointerClickHandler>(hit) == clickReceiver)
+        if (!e.dragging && clickReceiver != null && ReleasedOver(clickReceiver, hit, position))
         {
             Deliver<IPointerClickHandler>(clickReceiver, e, static (h, ev) => h.OnPointerClick(ev));
         }
@@ -84,6 +84,15 @@ internal sealed class PointerRouter
         if (e.dragging) Deliver<IEndDragHandler>(dragReceiver, e, static (h, ev) => h.OnEndDrag(ev));
         press = null;
         downReceiver = clickReceiver = dragReceiver = null;
+    }
+
+    // Over the pressed object: the hit leads to it, or the hit has no click handler and the
+    // release lies where the pressed button was before it shrank.
+    private static bool ReleasedOver(GameObject receiver, GameObject? hit, Vector2 position)
+    {
+        GameObject? over = Find<IPointerClickHandler>(hit);
+        if (over == receiver) return true;
+        return over == null && receiver.GetComponent<Button>() is { } button && button.ReleasedOverPressedArea(position);
     }
 
     /// <summary>The object at or above <paramref name="start"/> with a live handler of kind T.</summary>

@@ -19,6 +19,8 @@ public static class ActivityLayout
 
     private const float RowHeight = 124f, RowGap = 140f;
     private static readonly Vector2 RowSize = new(780f, RowHeight);
+    private const float ClaimX = 280f;
+    private static readonly Vector2 ClaimSize = new(200f, 84f);
     private static readonly Color Waiting = new(0.74f, 0.72f, 0.7f);
 
     /// <summary>The shown name of a goods tag; the tag itself when it has none.</summary>
@@ -59,40 +61,40 @@ public static class ActivityLayout
             panel.items.Add(Row(rows.transform, i, y, accent));
         }
 
-        UIKit.TextButton(GoButtonName, content, new Vector2(0.5f), new Vector2(460f, 110f), new Vector2(0f, -335f), accent, "前往活动商城", () => root.GetComponent<Panel_Activity>()?.OnGoToBtnClick());
+        UIKit.IconButton(GoButtonName, content, new Vector2(0.5f), new Vector2(460f, 110f), new Vector2(0f, -335f), accent, UIIcons.Kind.Go, "前往活动商城", () => root.GetComponent<Panel_Activity>()?.OnGoToBtnClick());
     }
 
     private static ListItem_Activity Row(Transform parent, int index, float y, Color accent)
     {
         UIRect row = UIKit.Rect("Row" + index, parent, new Vector2(0.5f), RowSize, new Vector2(0f, y));
-        UIKit.Paint(row.gameObject, Color.white, 30f);
+        UIKit.Paint(row.gameObject, Color.white, UISkin.RowRadius);
         ListItem_Activity item = row.gameObject.AddComponent<ListItem_Activity>();
         Transform t = row.transform;
         item.nameTxt = UIKit.Label("Name", t, new Vector2(0.5f), new Vector2(150f, RowHeight), new Vector2(-300f, 0f), string.Empty, 40, UIPalette.Ink);
 
-        UIRect bar = UIKit.Rect("Bar", t, new Vector2(0.5f), new Vector2(250f, 50f), new Vector2(-85f, 0f));
-        UIKit.Paint(bar.gameObject, new Color(0.9f, 0.85f, 0.8f), 25f);
+        UIRect bar = UIKit.Rect("Bar", t, new Vector2(0.5f), new Vector2(210f, 50f), new Vector2(-110f, 0f));
+        UIKit.Paint(bar.gameObject, UIPalette.Track, 25f);
         UIRect fill = UIKit.Stretch("Fill", bar.transform);
         UIKit.Paint(fill.gameObject, accent, 25f);
         Slider slider = bar.gameObject.AddComponent<Slider>();
         slider.direction = SliderDirection.LeftToRight;
         slider.fillRect = fill;
         item.slider = slider;
-        item.countTxt = UIKit.Label("value", t, new Vector2(0.5f), new Vector2(250f, 50f), new Vector2(-85f, 0f), string.Empty, 32, UIPalette.Ink);
+        item.countTxt = UIKit.Label("value", t, new Vector2(0.5f), new Vector2(210f, 50f), new Vector2(-110f, 0f), string.Empty, 32, UIPalette.Ink);
 
-        item.coinIcon = UIIcons.Build(UIIcons.Kind.Coin, t, 60f, new Vector2(80f, 0f)).gameObject;
-        item.outfitIcon = UIIcons.Build(UIIcons.Kind.Hat, t, 64f, new Vector2(80f, 0f)).gameObject;
-        item.rewardTxt = UIKit.Label("money", t, new Vector2(0.5f), new Vector2(100f, RowHeight), new Vector2(160f, 0f), "时装", 36, UIPalette.DeepOrange);
+        item.coinIcon = UIIcons.Build(UIIcons.Kind.Coin, t, 60f, new Vector2(45f, 0f)).gameObject;
+        item.outfitIcon = UIIcons.Build(UIIcons.Kind.Hat, t, 64f, new Vector2(45f, 0f)).gameObject;
+        item.rewardTxt = UIKit.Label("money", t, new Vector2(0.5f), new Vector2(100f, RowHeight), new Vector2(125f, 0f), "时装", 36, UIPalette.DeepOrange);
 
-        Button get = UIKit.TextButton(GetButtonName, t, new Vector2(0.5f), new Vector2(150f, 84f), new Vector2(295f, 0f), UIPalette.Green, "领取", () => item.OnGetBtnClick());
+        Button get = UIKit.IconButton(GetButtonName, t, new Vector2(0.5f), ClaimSize, new Vector2(ClaimX, 0f), UIPalette.Green, UIIcons.Kind.Check, "领取", () => item.OnGetBtnClick(), 36);
         get.interactable = false;
         get.colors = get.colors with { disabledColor = Color.white };
         PaintGetButton(get, false);
         item.getBtn = get;
 
-        UIRect finish = UIKit.Rect("Finish", t, new Vector2(0.5f), new Vector2(150f, 84f), new Vector2(295f, 0f));
+        UIRect finish = UIKit.Rect("Finish", t, new Vector2(0.5f), ClaimSize, new Vector2(ClaimX, 0f));
         UIKit.Paint(finish.gameObject, new Color(0.86f, 0.95f, 0.86f), 42f).borderWidth = 4f;
-        UIKit.Label("Text", finish.transform, new Vector2(0.5f), new Vector2(150f, 84f), Vector2.Zero, "已领取", 36, UIPalette.Green);
+        UIKit.Label("Text", finish.transform, new Vector2(0.5f), ClaimSize, Vector2.Zero, "已领取", 36, UIPalette.Green);
         finish.gameObject.SetActive(false);
         item.finish = finish.gameObject;
         return item;

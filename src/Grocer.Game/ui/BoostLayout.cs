@@ -72,8 +72,7 @@ public static class BoostLayout
         UIKit.Paint(prompt.gameObject, UIPalette.Backdrop, 0f, touch: true);
         Vector2 size = new(760f, 420f);
         UIRect card = UIKit.Rect("Card", prompt.transform, new Vector2(0.5f), size, Vector2.Zero);
-        UIKit.Raised(card.transform, size, UIPalette.Cream, 56f, touch: true, shadow: new Color(0f, 0f, 0f, 0.25f));
-        UIKit.Box("Border", card.transform, new Vector2(0.5f), size, Vector2.Zero, UIPalette.Orange, 56f).borderWidth = 8f;
+        UIKit.Card(card.transform, size, UIPalette.Orange);
         UIIcons.Build(UIIcons.Kind.Video, card.transform, 120f, new Vector2(0f, 70f));
         UIKit.Label("Text_Tips", card.transform, new Vector2(0.5f), new Vector2(640f, 120f), new Vector2(0f, -80f), "看视频, 领取限时加成!", 46, UIPalette.Ink);
         UIKit.CloseButton(card.transform, manager.CloseAdImage);

@@ -27,11 +27,12 @@ public static class DailyBounsLayout
         panel.myType = PanelType.Panel_DailyBouns;
 
         UIRect amount = UIKit.Rect("Amount", content, new Vector2(0.5f), new Vector2(560f, 200f), new Vector2(0f, 250f));
-        UIKit.Raised(amount.transform, amount.sizeDelta, new Color(1f, 0.93f, 0.7f), 60f, shadow: new Color(0.93f, 0.78f, 0.45f));
+        UIKit.Raised(amount.transform, amount.sizeDelta, UIPalette.Plate, 60f, shadow: UIPalette.PlateEdge);
+        RayBurst.Build(amount.transform, 230f, new Vector2(-170f, 0f));
         UIIcons.Build(UIIcons.Kind.Coin, amount.transform, 150f, new Vector2(-170f, 0f));
         panel.money = UIKit.Label("Text_Money", amount.transform, new Vector2(0.5f), new Vector2(340f, 180f), new Vector2(80f, 0f), "0", 110, UIPalette.DeepOrange);
 
-        panel.getobj = UIKit.TextButton(GetButtonName, content, new Vector2(0.5f), new Vector2(440f, 130f), new Vector2(0f, 75f), UIPalette.Green, "免费领取", () => panel.OnGetClick()).gameObject;
+        panel.getobj = UIKit.IconButton(GetButtonName, content, new Vector2(0.5f), new Vector2(440f, 130f), new Vector2(0f, 75f), UIPalette.Green, UIIcons.Kind.Check, "免费领取", () => panel.OnGetClick(), 54).gameObject;
         Image received = UIKit.Box("Received", content, new Vector2(0.5f), new Vector2(440f, 130f), new Vector2(0f, 75f), new Color(0.86f, 0.83f, 0.78f), 65f);
         UIKit.Label("Text", received.transform, new Vector2(0.5f), new Vector2(440f, 130f), Vector2.Zero, "已领取", 54, UIPalette.Ink);
         received.gameObject.SetActive(false);
@@ -51,13 +52,6 @@ public static class DailyBounsLayout
 
     private static Button VideoButton(Transform content, Color face, Action onClick)
     {
-        var size = new Vector2(560f, 140f);
-        Button button = UIKit.Button(VideoButtonName, content, new Vector2(0.5f), size, new Vector2(0f, -235f), face, size.Y / 2f, onClick);
-        Transform t = button.transform;
-        float left = -size.X / 2f + 76f;
-        UIKit.Disc("PlayBack", t, 88f, new Vector2(left, 0f), Color.white);
-        UIKit.Label("Play", t, new Vector2(0.5f), new Vector2(88f), new Vector2(left + 6f, 4f), "▶", 74, face);
-        UIKit.Label("Text", t, new Vector2(0.5f), new Vector2(size.X - 160f, size.Y), new Vector2(48f, 0f), "看视频领取", 56, Color.white);
-        return button;
+        return UIKit.IconButton(VideoButtonName, content, new Vector2(0.5f), new Vector2(560f, 140f), new Vector2(0f, -235f), face, UIIcons.Kind.Video, "看视频领取", onClick, 56);
     }
 }

@@ -63,7 +63,7 @@ public static class FashionLayout
         ListItem_Fashion row = root.AddComponent<ListItem_Fashion>();
         row.myType = ListItemType.ListItem_Fashion;
 
-        Button strip = UIKit.Button(RowButtonName, root.transform, new Vector2(0.5f), RowSize, Vector2.Zero, Color.white, 40f, row.OnClick);
+        Button strip = UIKit.Button(RowButtonName, root.transform, new Vector2(0.5f), RowSize, Vector2.Zero, Color.white, UISkin.RowRadius, row.OnClick);
         Transform t = strip.transform;
         float left = -RowSize.X / 2f, right = RowSize.X / 2f;
         UIKit.Disc("IconBack", t, 124f, new Vector2(left + 90f, 0f), new Color(Accent.r, Accent.g, Accent.b, 0.18f));

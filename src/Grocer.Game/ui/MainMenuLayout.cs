@@ -71,8 +71,8 @@ public static class MainMenuLayout
     /// <summary>A HUD button: a cream face with a coloured border, an icon, and a caption on a pill below.</summary>
     public static Button HudButton(string name, Transform parent, Vector2 anchor, Vector2 position, UIIcons.Kind icon, Color accent, string caption, Action onClick)
     {
-        Button button = UIKit.Button(name, parent, anchor, new Vector2(ButtonSize), position, UIPalette.Cream, 32f, onClick);
-        UIKit.Box("Border", button.transform, new Vector2(0.5f), new Vector2(ButtonSize), Vector2.Zero, accent, 32f).borderWidth = 6f;
+        Button button = UIKit.Button(name, parent, anchor, new Vector2(ButtonSize), position, UIPalette.Cream, UISkin.HudButtonRadius, onClick);
+        UIKit.Box("Border", button.transform, new Vector2(0.5f), new Vector2(ButtonSize), Vector2.Zero, accent, UISkin.HudButtonRadius).borderWidth = 6f;
         UIIcons.Build(icon, button.transform, ButtonSize * 0.62f, new Vector2(0f, 6f));
         UIKit.Box("Caption", button.transform, new Vector2(0.5f), new Vector2(ButtonSize - 8f, CaptionHeight), new Vector2(0f, -ButtonSize / 2f - 6f), accent, CaptionHeight / 2f);
         UIKit.Label("Text", button.transform, new Vector2(0.5f), new Vector2(ButtonSize, CaptionHeight), new Vector2(0f, -ButtonSize / 2f - 5f), caption, CaptionFontSize, Color.white);

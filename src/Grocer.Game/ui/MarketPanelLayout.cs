@@ -30,9 +30,7 @@ public static class MarketPanelLayout
         Transform content = PanelLayout.Build(root, title, icon, accent, MoveCardSize, () => root.GetComponent<Panel_Market>()?.OnCloseClick());
         Transform list = List(content, MoveCardSize, MoveRowSpacing);
         (string earnings, _, Color earningsAccent) = PanelTemplates.LookOf(PanelType.Panel_MarketList);
-        Button button = UIKit.Button(EarningsButtonName, content, new Vector2(0.5f, 0f), new Vector2(460f, 120f), new Vector2(0f, 70f), earningsAccent, 60f, () => root.GetComponent<Panel_Market>()?.OnEarningsClick());
-        UIIcons.Build(UIIcons.Kind.Coins, button.transform, 90f, new Vector2(-150f, 4f));
-        UIKit.Label("Text", button.transform, new Vector2(0.5f), new Vector2(300f, 120f), new Vector2(40f, 0f), earnings, 54, Color.white);
+        UIKit.IconButton(EarningsButtonName, content, new Vector2(0.5f, 0f), new Vector2(460f, 120f), new Vector2(0f, 70f), earningsAccent, UIIcons.Kind.Coins, earnings, () => root.GetComponent<Panel_Market>()?.OnEarningsClick(), 54);
         Panel_Market panel = root.AddComponent<Panel_Market>();
         panel.myType = PanelType.Panel_Market;
         panel.content = list;

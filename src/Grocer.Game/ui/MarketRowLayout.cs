@@ -54,7 +54,7 @@ public static class MarketRowLayout
 
         var right = new Vector2(1f, 0.5f);
         row.curMarket = Pill("Current", t, right, new Vector2(230f, 90f), new Vector2(-140f, 0f), UIPalette.Green, CurrentText, 40).gameObject;
-        row.moveTo = UIKit.TextButton(GoButtonName, t, right, new Vector2(210f, 90f), new Vector2(-130f, 0f), UIPalette.Orange, "前往", row.GotoBtnOnClick).gameObject;
+        row.moveTo = UIKit.IconButton(GoButtonName, t, right, new Vector2(210f, 90f), new Vector2(-130f, 0f), UIPalette.Orange, UIIcons.Kind.Go, "前往", row.GotoBtnOnClick).gameObject;
         row.lockState = Pill("Lock", t, right, new Vector2(290f, 90f), new Vector2(-170f, 0f), LockGrey, "", 38).gameObject;
         row.lockTxt = row.lockState.transform.Find("Text")!.GetComponent<Text>();
         row.beingBuilt = Pill("BeingBuilt", t, right, new Vector2(290f, 90f), new Vector2(-170f, 0f), BuildingGrey, BeingBuiltText, 40).gameObject;
@@ -67,13 +67,13 @@ public static class MarketRowLayout
         Transform t = Row(root, MarketRowHeight);
         ListItem_Market row = root.AddComponent<ListItem_Market>();
         row.myType = ListItemType.ListItem_Market;
-        UIKit.Raised(t, new Vector2(RowWidth, MarketRowHeight), Color.white, 36f, shadow: new Color(0.85f, 0.8f, 0.72f));
-        UIKit.Box("Border", t, new Vector2(0.5f), new Vector2(RowWidth, MarketRowHeight), Vector2.Zero, new Color(0.93f, 0.86f, 0.74f), 36f).borderWidth = 5f;
+        UIKit.Raised(t, new Vector2(RowWidth, MarketRowHeight), Color.white, UISkin.RowRadius, shadow: UIPalette.RowEdge);
+        UIKit.Box("Border", t, new Vector2(0.5f), new Vector2(RowWidth, MarketRowHeight), Vector2.Zero, UIPalette.RowBorder, UISkin.RowRadius).borderWidth = 5f;
 
         var topLeft = new Vector2(0f, 1f);
         row.title = Left(UIKit.Label("Text_Title", t, topLeft, new Vector2(500f, 60f), new Vector2(285f, -45f), "", 40, UIPalette.Ink));
         UIRect bar = UIKit.Rect("Slider", t, topLeft, new Vector2(440f, 28f), new Vector2(255f, -100f));
-        UIKit.Paint(bar.gameObject, new Color(0.88f, 0.84f, 0.78f), 14f);
+        UIKit.Paint(bar.gameObject, UIPalette.Track, 14f);
         UIRect fill = UIKit.Stretch("Fill", bar.transform);
         row.sliderFill = UIKit.Paint(fill.gameObject, UIPalette.Green, 14f);
         row.slider = bar.gameObject.AddComponent<Slider>();
@@ -83,14 +83,14 @@ public static class MarketRowLayout
 
         var upperRight = new Vector2(1f, 1f);
         row.curMarket = Pill("Current", t, upperRight, new Vector2(210f, 70f), new Vector2(-130f, -50f), UIPalette.Green, CurrentText, 34).gameObject;
-        row.moveTo = UIKit.TextButton(GoButtonName, t, upperRight, new Vector2(190f, 70f), new Vector2(-120f, -50f), UIPalette.Orange, "前往", row.GotoBtnOnClick).gameObject;
+        row.moveTo = UIKit.IconButton(GoButtonName, t, upperRight, new Vector2(190f, 70f), new Vector2(-120f, -50f), UIPalette.Orange, UIIcons.Kind.Go, "前往", row.GotoBtnOnClick).gameObject;
         row.lockState = Pill("Lock", t, upperRight, new Vector2(310f, 70f), new Vector2(-180f, -50f), LockGrey, "", 30).gameObject;
         row.lockTxt = row.lockState.transform.Find("Text")!.GetComponent<Text>();
 
         var lowerRight = new Vector2(1f, 0f);
-        row.collectBtn = UIKit.TextButton(CollectButtonName, t, lowerRight, new Vector2(190f, 76f), new Vector2(-120f, 52f), UIPalette.Green, "收集", row.CollectOnClick).gameObject;
+        row.collectBtn = UIKit.IconButton(CollectButtonName, t, lowerRight, new Vector2(190f, 76f), new Vector2(-120f, 52f), UIPalette.Green, UIIcons.Kind.Check, "收集", row.CollectOnClick).gameObject;
         Button video = UIKit.Button(VideoButtonName, t, lowerRight, new Vector2(96f, 76f), new Vector2(-285f, 52f), UIPalette.Blue, 38f, row.ADOnClick);
-        UIKit.Label("Play", video.transform, new Vector2(0.5f), new Vector2(76f), new Vector2(4f, 2f), "▶", 56, Color.white);
+        UIIcons.Build(UIIcons.Kind.Video, video.transform, 60f, Vector2.Zero).gameObject.name = "Play";
         row.ADBtn = video.gameObject;
         row.timer = Pill("Timer", t, lowerRight, new Vector2(220f, 90f), new Vector2(-130f, 58f), UIPalette.Shade, "", 30).gameObject;
         row.timerTxt = row.timer.transform.Find("Text")!.GetComponent<Text>();

@@ -28,8 +28,7 @@ public static class NoticeLayout
 
         var size = new Vector2(900f, 700f);
         UIRect card = UIKit.Rect("Card", root.transform, new Vector2(0.5f), size, new Vector2(0f, -420f));
-        UIKit.Raised(card.transform, size, UIPalette.Cream, 56f, touch: true, shadow: new Color(0f, 0f, 0f, 0.25f));
-        UIKit.Box("Border", card.transform, new Vector2(0.5f), size, Vector2.Zero, UIPalette.Orange, 56f).borderWidth = 8f;
+        UIKit.Card(card.transform, size, UIPalette.Orange);
         UIKit.Label("Text_Title", card.transform, new Vector2(0.5f), new Vector2(800f, 110f), new Vector2(0f, 250f), Title, 66, UIPalette.DeepOrange);
         UIKit.Label("Text_Reason", card.transform, new Vector2(0.5f), new Vector2(800f, 160f), new Vector2(0f, 100f), Reason, 48, UIPalette.Ink);
         UIKit.Label("Text_Tables", card.transform, new Vector2(0.5f), new Vector2(800f, 170f), new Vector2(0f, -75f), TablesPrefix, 40, UIPalette.Ink, bold: false);

@@ -30,7 +30,7 @@ public static class OfferLayout
         (string title, UIIcons.Kind icon, Color accent) = PanelTemplates.LookOf(PanelType.Panel_Fund);
         Transform content = Card(root, title, icon, accent, () => root.GetComponent<Panel_Fund>()?.OnCloseClick());
         UIRect amount = UIKit.Rect("Amount", content, new Vector2(0.5f), new Vector2(600f, 230f), new Vector2(0f, 175f));
-        UIKit.Raised(amount.transform, amount.sizeDelta, new Color(1f, 0.93f, 0.7f), 60f, shadow: new Color(0.93f, 0.78f, 0.45f));
+        UIKit.Raised(amount.transform, amount.sizeDelta, UIPalette.Plate, 60f, shadow: UIPalette.PlateEdge);
         UIIcons.Build(UIIcons.Kind.Coin, amount.transform, 170f, new Vector2(-190f, 0f));
         Text money = UIKit.Label("Text_Money", amount.transform, new Vector2(0.5f), new Vector2(380f, 200f), new Vector2(90f, 0f), "0", 120, UIPalette.DeepOrange);
         Tip(content, "看完一段视频, 这笔基金就归你啦!");
@@ -80,11 +80,6 @@ public static class OfferLayout
     // A wide rounded button at the bottom: a white disc with a play mark, then the caption.
     private static void VideoButton(Transform content, Color face, string caption, Action onClick)
     {
-        Button button = UIKit.Button(VideoButtonName, content, new Vector2(0.5f), VideoButtonSize, new Vector2(0f, -215f), face, VideoButtonSize.Y / 2f, onClick);
-        Transform t = button.transform;
-        float left = -VideoButtonSize.X / 2f + 80f;
-        UIKit.Disc("PlayBack", t, 92f, new Vector2(left, 0f), Color.white);
-        UIKit.Label("Play", t, new Vector2(0.5f), new Vector2(92f), new Vector2(left + 6f, 4f), "▶", 80, face);
-        UIKit.Label("Text", t, new Vector2(0.5f), new Vector2(VideoButtonSize.X - 170f, VideoButtonSize.Y), new Vector2(50f, 0f), caption, 60, Color.white);
+        UIKit.IconButton(VideoButtonName, content, new Vector2(0.5f), VideoButtonSize, new Vector2(0f, -215f), face, UIIcons.Kind.Video, caption, onClick, 60);
     }
 }

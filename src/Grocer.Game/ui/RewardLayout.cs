@@ -4,7 +4,7 @@ using Grocer.Engine;
 namespace Grocer.Game;
 
 /// <summary>
-/// The reward panel's card: a line saying why it pays ("Text_Tips"), the amount on a coin plate
+/// The reward panel's card: a line saying why it pays ("Text_Tips"), the amount on a coin plate, the coin on a turning glow
 /// ("Text_money"), and at the bottom a plain claim button ("btnGroup/ButtonGet") beside the
 /// doubling video ("btnGroup/ButtonVedio", hidden until a kind that offers it opens). The card's
 /// close button claims too: closing is taking the money.
@@ -28,17 +28,14 @@ public static class RewardLayout
         Text tips = UIKit.Label("Text_Tips", content, new Vector2(0.5f), new Vector2(720f, 150f), new Vector2(0f, 220f), string.Empty, 48, UIPalette.Ink);
 
         UIRect amount = UIKit.Rect("Amount", content, new Vector2(0.5f), new Vector2(600f, 220f), new Vector2(0f, 20f));
-        UIKit.Raised(amount.transform, amount.sizeDelta, new Color(1f, 0.93f, 0.7f), 60f, shadow: new Color(0.93f, 0.78f, 0.45f));
+        UIKit.Raised(amount.transform, amount.sizeDelta, UIPalette.Plate, 60f, shadow: UIPalette.PlateEdge);
+        RayBurst.Build(amount.transform, 250f, new Vector2(-190f, 0f));
         UIIcons.Build(UIIcons.Kind.Coin, amount.transform, 160f, new Vector2(-190f, 0f));
         Text money = UIKit.Label("Text_money", amount.transform, new Vector2(0.5f), new Vector2(380f, 200f), new Vector2(90f, 0f), "0", 110, UIPalette.DeepOrange);
 
         UIRect group = UIKit.Rect("btnGroup", content, new Vector2(0.5f), new Vector2(780f, 160f), new Vector2(0f, -215f));
-        Button get = UIKit.TextButton("ButtonGet", group.transform, new Vector2(0.5f), GetSize, new Vector2(GetButtonBesideX, 0f), UIPalette.Green, "领取", () => root.GetComponent<Panel_Reward>()?.CloseBtnClick());
-        Button video = UIKit.Button("ButtonVedio", group.transform, new Vector2(0.5f), VideoSize, new Vector2(170f, 0f), UIPalette.Orange, VideoSize.Y / 2f, () => root.GetComponent<Panel_Reward>()?.VedioBtnClick());
-        float left = -VideoSize.X / 2f + 70f;
-        UIKit.Disc("PlayBack", video.transform, 84f, new Vector2(left, 0f), Color.white);
-        UIKit.Label("Play", video.transform, new Vector2(0.5f), new Vector2(84f), new Vector2(left + 5f, 4f), "▶", 70, UIPalette.Orange);
-        UIKit.Label("Text", video.transform, new Vector2(0.5f), new Vector2(VideoSize.X - 140f, VideoSize.Y), new Vector2(50f, 0f), "双倍领取", 54, Color.white);
+        Button get = UIKit.IconButton("ButtonGet", group.transform, new Vector2(0.5f), GetSize, new Vector2(GetButtonBesideX, 0f), UIPalette.Green, UIIcons.Kind.Check, "领取", () => root.GetComponent<Panel_Reward>()?.CloseBtnClick(), 54);
+        Button video = UIKit.IconButton("ButtonVedio", group.transform, new Vector2(0.5f), VideoSize, new Vector2(170f, 0f), UIPalette.Orange, UIIcons.Kind.Video, "双倍领取", () => root.GetComponent<Panel_Reward>()?.VedioBtnClick(), 54);
         video.gameObject.SetActive(false);
 
         Panel_Reward panel = root.AddComponent<Panel_Reward>();

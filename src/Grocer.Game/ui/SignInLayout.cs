@@ -32,7 +32,7 @@ public static class SignInLayout
     public const float ButtonX = 205f, ButtonY = -330f;
 
     /// <summary>How far right of the middle the doubled button's caption sits beside its play mark.</summary>
-    public const float CaptionShift = 44f;
+    public static readonly float CaptionShift = UIKit.IconCaptionShift(ButtonSize);
 
     private const int Columns = 4;
     private const float RowWidth = 840f, Gap = 22f, CellHeight = 250f, TopRowY = 215f;
@@ -47,7 +47,7 @@ public static class SignInLayout
         int days = Math.Max(LevelController.signInData?.giftList.Count ?? DefaultDays, 1);
         for (int i = 0; i < days; i++) panel.items.Add(Cell(content, i, days));
         UIKit.Label("Text_Tips", content, new Vector2(0.5f), new Vector2(800f, 70f), new Vector2(0f, -222f), "每天登录, 领取一份礼物!", 40, UIPalette.Ink);
-        panel.singleObj = UIKit.TextButton(GetButtonName, content, new Vector2(0.5f), ButtonSize, new Vector2(-ButtonX, ButtonY), UIPalette.Green, "领取", () => panel.OnGetClick()).gameObject;
+        panel.singleObj = UIKit.IconButton(GetButtonName, content, new Vector2(0.5f), ButtonSize, new Vector2(-ButtonX, ButtonY), UIPalette.Green, UIIcons.Kind.Check, "领取", () => panel.OnGetClick(), 56).gameObject;
         panel.doubleobj = DoubleButton(content, () => panel.OnWatchADClick()).gameObject;
     }
 
@@ -93,12 +93,6 @@ public static class SignInLayout
     // The doubled claim: the play mark on a white disc, then the caption.
     private static Button DoubleButton(Transform content, Action onClick)
     {
-        Button button = UIKit.Button(DoubleButtonName, content, new Vector2(0.5f), ButtonSize, new Vector2(ButtonX, ButtonY), UIPalette.Gold, ButtonSize.Y / 2f, onClick);
-        Transform t = button.transform;
-        float left = -ButtonSize.X / 2f + 72f;
-        UIKit.Disc("PlayBack", t, 84f, new Vector2(left, 0f), Color.white);
-        UIKit.Label("Play", t, new Vector2(0.5f), new Vector2(84f), new Vector2(left + 5f, 4f), "▶", 70, UIPalette.DarkGold);
-        UIKit.Label("Text", t, new Vector2(0.5f), new Vector2(ButtonSize.X - 150f, ButtonSize.Y), new Vector2(CaptionShift, 0f), "双倍领取", 56, Color.white);
-        return button;
+        return UIKit.IconButton(DoubleButtonName, content, new Vector2(0.5f), ButtonSize, new Vector2(ButtonX, ButtonY), UIPalette.Gold, UIIcons.Kind.Video, "双倍领取", onClick, 56);
     }
 }

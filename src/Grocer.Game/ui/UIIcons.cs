@@ -60,6 +60,15 @@ public static class UIIcons
 
         /// <summary>A play mark on a red screen: watch a video.</summary>
         Video,
+
+        /// <summary>An "X": close.</summary>
+        Close,
+
+        /// <summary>A tick: claim.</summary>
+        Check,
+
+        /// <summary>A chevron: go there.</summary>
+        Go,
     }
 
     /// <summary>Builds an icon of a kind.</summary>
@@ -84,9 +93,23 @@ public static class UIIcons
             case Kind.Customers: BoostIcons.Customers(t, size); break;
             case Kind.Workers: BoostIcons.Workers(t, size); break;
             case Kind.Video: BoostIcons.Video(t, size); break;
+            case Kind.Close: ButtonIcons.Close(t, size, Color.white); break;
+            case Kind.Check: ButtonIcons.Check(t, size, UIPalette.Green); break;
+            case Kind.Go: ButtonIcons.Go(t, size, UIPalette.Orange); break;
             default: Glyph(t, size, "★", 1f, UIPalette.Gold); break;
         }
 
+        return icon;
+    }
+
+    /// <summary>An icon of a kind; the button marks (close, claim, go) in the given ink, the others as drawn.</summary>
+    public static UIRect Mark(Kind kind, Transform parent, float size, Vector2 position, Color ink)
+    {
+        if (kind is not (Kind.Close or Kind.Check or Kind.Go)) return Build(kind, parent, size, position);
+        UIRect icon = UIKit.Rect("Icon", parent, new Vector2(0.5f), new Vector2(size), position);
+        if (kind == Kind.Close) ButtonIcons.Close(icon.transform, size, ink);
+        else if (kind == Kind.Check) ButtonIcons.Check(icon.transform, size, ink);
+        else ButtonIcons.Go(icon.transform, size, ink);
         return icon;
     }
 

@@ -9,6 +9,9 @@ namespace Grocer.Game;
 /// </summary>
 public static class UIKit
 {
+    /// <summary>The side of a card's round close button.</summary>
+    public const float CloseSize = 92f;
+
     /// <summary>A rectangle anchored at one point of its parent (0..1), of a size, at an offset from that point.</summary>
     public static UIRect Rect(string name, Transform parent, Vector2 anchor, Vector2 size, Vector2 position)
     {
@@ -80,6 +83,8 @@ public static class UIKit
         Image image = Raised(rect.transform, size, face, radius, touch: true);
         Button button = rect.gameObject.AddComponent<Button>();
         button.targetGraphic = image;
+        button.colors = UISkin.ButtonTints;
+        button.pressedScale = UISkin.PressedScale;
         button.onClick.AddListener(onClick);
         return button;
     }
@@ -90,23 +95,65 @@ public static class UIKit
     /// </summary>
     public static Image Raised(Transform container, Vector2 size, Color face, float radius, bool touch = false, Color? shadow = null)
     {
-        Box("Shadow", container, new Vector2(0.5f), size, new Vector2(0f, -10f), shadow ?? Shadow(face), radius);
+        Box("Shadow", container, new Vector2(0.5f), size, new Vector2(0f, -UISkin.RaiseDepth), shadow ?? Shadow(face), radius);
         return Box("Face", container, new Vector2(0.5f), size, Vector2.Zero, face, radius, touch);
     }
 
-    /// <summary>A button with a text on it.</summary>
-    public static Button TextButton(string name, Transform parent, Vector2 anchor, Vector2 size, Vector2 position, Color face, string caption, Action onClick)
+    /// <summary>
+    /// A card's body over a container of its size: the drop shadow, the cream face ("Face", a
+    /// touch target so taps stop at the card) and a band of the accent along its edge ("Border").
+    /// </summary>
+    public static void Card(Transform container, Vector2 size, Color accent)
+    {
+        DropShadow(container, size, UISkin.CardRadius);
+        Box("Face", container, new Vector2(0.5f), size, Vector2.Zero, UIPalette.Cream, UISkin.CardRadius, touch: true);
+        Box("Border", container, new Vector2(0.5f), size, Vector2.Zero, accent, UISkin.CardRadius).borderWidth = UISkin.CardBorder;
+    }
+
+    /// <summary>
+    /// A soft drop shadow under a box of a size and radius: <see cref="UISkin.ShadowLayers"/>
+    /// faint rounded layers, each a little wider and fainter, lowered a little. Build it before the box.
+    /// </summary>
+    public static void DropShadow(Transform container, Vector2 size, float radius)
+    {
+        for (int i = 0; i < UISkin.ShadowLayers; i++)
+        {
+            float spread = UISkin.ShadowSpread * (i + 1);
+            Color c = UISkin.ShadowColor;
+            c.a = UISkin.ShadowOpacity * (UISkin.ShadowLayers - i) / UISkin.ShadowLayers;
+            Box("DropShadow", container, new Vector2(0.5f), size + new Vector2(2f * spread), new Vector2(0f, -UISkin.ShadowDrop), c, radius + spread);
+        }
+    }
+
+    /// <summary>
+    /// A pill button with an icon on a white disc at its left ("PlayBack", the icon "Play") and its
+    /// caption ("Text") in the rest; the button marks (claim, go) take the face's colour.
+    /// </summary>
+    public static Button IconButton(string name, Transform parent, Vector2 anchor, Vector2 size, Vector2 position, Color face, UIIcons.Kind icon, string caption, Action onClick, int fontSize = 0, Color? ink = null)
     {
         Button button = Button(name, parent, anchor, size, position, face, size.Y / 2f, onClick);
-        Label("Text", button.transform, new Vector2(0.5f), size, Vector2.Zero, caption, (int)(size.Y * 0.42f), Color.white);
+        Transform t = button.transform;
+        float disc = size.Y * UISkin.ButtonIconShare, left = -size.X / 2f + size.Y / 2f;
+        Disc("PlayBack", t, disc, new Vector2(left, 0f), Color.white);
+        UIIcons.Mark(icon, t, disc * 0.72f, new Vector2(left, 0f), Shadow(face)).gameObject.name = "Play";
+        float captionLeft = left + disc / 2f + 10f, captionRight = size.X / 2f - size.Y * 0.3f;
+        Label("Text", t, new Vector2(0.5f), new Vector2(captionRight - captionLeft, size.Y), new Vector2(IconCaptionShift(size), 0f), caption,
+            fontSize > 0 ? fontSize : (int)(size.Y * UISkin.CaptionShare), ink ?? Color.white);
         return button;
     }
 
-    /// <summary>The round close button of a card ("×" on red), placed at its upper right corner.</summary>
+    /// <summary>How far right of an icon button's centre its caption stands (clear of the icon).</summary>
+    public static float IconCaptionShift(Vector2 size)
+    {
+        float left = -size.X / 2f + size.Y / 2f, captionLeft = left + (size.Y * UISkin.ButtonIconShare / 2f) + 10f, captionRight = size.X / 2f - (size.Y * 0.3f);
+        return (captionLeft + captionRight) / 2f;
+    }
+
+    /// <summary>The round close button of a card (a white "X" on red), placed at its upper right corner.</summary>
     public static Button CloseButton(Transform card, Action onClick)
     {
-        Button button = Button("Button_Close", card, new Vector2(1f, 1f), new Vector2(96f), new Vector2(-76f, -124f), new Color(0.93f, 0.33f, 0.3f), 48f, onClick);
-        Label("Text", button.transform, new Vector2(0.5f), new Vector2(96f), new Vector2(0f, 4f), "×", 72, Color.white);
+        Button button = Button("Button_Close", card, new Vector2(1f, 1f), new Vector2(CloseSize), new Vector2(-UISkin.HeaderHeight / 2f - 14f, -UISkin.HeaderHeight / 2f + 4f), UIPalette.Red, CloseSize / 2f, onClick);
+        UIIcons.Mark(UIIcons.Kind.Close, button.transform, 52f, Vector2.Zero, Color.white);
         return button;
     }
 

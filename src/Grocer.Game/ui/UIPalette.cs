@@ -29,11 +29,23 @@ public static class UIPalette
     /// <summary>Gifts and upgrades.</summary>
     public static readonly Color Purple = new(0.6f, 0.45f, 0.9f);
 
+    /// <summary>Close buttons, warnings.</summary>
+    public static readonly Color Red = new(0.93f, 0.33f, 0.3f);
+
     /// <summary>Coins.</summary>
     public static readonly Color Gold = new(1f, 0.8f, 0.2f);
 
     /// <summary>The rim of a coin.</summary>
     public static readonly Color DarkGold = new(0.87f, 0.56f, 0.08f);
+
+    /// <summary>The plate an amount of money stands on, and its raised edge.</summary>
+    public static readonly Color Plate = new(1f, 0.93f, 0.7f), PlateEdge = new(0.93f, 0.78f, 0.45f);
+
+    /// <summary>The raised edge and the border of white rows in a card.</summary>
+    public static readonly Color RowEdge = new(0.88f, 0.82f, 0.72f), RowBorder = new(0.93f, 0.86f, 0.74f);
+
+    /// <summary>The empty part of a progress bar.</summary>
+    public static readonly Color Track = new(0.9f, 0.85f, 0.8f);
 
     /// <summary>The dimmed world behind an open panel.</summary>
     public static readonly Color Backdrop = new(0.08f, 0.06f, 0.05f, 0.5f);

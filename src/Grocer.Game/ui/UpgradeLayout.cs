@@ -63,7 +63,7 @@ public static class UpgradeLayout
     {
         UIRect rect = UIKit.RectOf(root);
         rect.sizeDelta = RowSize;
-        UIKit.Raised(root.transform, RowSize, Color.white, 36f, shadow: new Color(0.88f, 0.82f, 0.72f));
+        UIKit.Raised(root.transform, RowSize, Color.white, UISkin.RowRadius, shadow: UIPalette.RowEdge);
 
         float left = -RowSize.X / 2f + 95f;
         UIKit.Disc("IconBack", root.transform, 130f, new Vector2(left, 0f), new Color(1f, 0.93f, 0.8f));
