@@ -48,6 +48,7 @@ public sealed class SpotReentryTests : IDisposable
         Run(world, bot, 10);
 
         Assert.Equal(Math.Max(rest - income, 0), spot.rest);
+        Assert.True(bot.Reentry.StepsOff > 0, "the payment went on without the owner walking in again");
         Assert.Empty(log.Errors);
     }
 
