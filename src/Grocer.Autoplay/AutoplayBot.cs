@@ -25,6 +25,7 @@ public sealed class AutoplayBot
     private readonly PanelHand hand = new();
     private readonly ThiefChase thieves;
     private readonly GuideFollower guide = new();
+    private readonly SpotReentry reentry = new();
 
     /// <summary>A bot whose choices follow <paramref name="seed"/>.</summary>
     public AutoplayBot(int seed)
@@ -44,6 +45,9 @@ public sealed class AutoplayBot
 
     /// <summary>The tutorial's steps the bot walked.</summary>
     public GuideFollower Guide => guide;
+
+    /// <summary>The bot's steps off a spot it stood on without paying.</summary>
+    public SpotReentry Reentry => reentry;
 
     /// <summary>The bot's clicks on the interface.</summary>
     public PanelHand Hand => hand;
@@ -81,7 +85,7 @@ public sealed class AutoplayBot
                 break;
         }
 
-        Vector2 wanted = Steer(world.Navigation.Area, now);
+        Vector2 wanted = reentry.Steer(goal, view, now) ?? Steer(world.Navigation.Area, now);
         stick.Apply(world.Input, OctantPicker.Pick(world.Navigation.Area, view.OwnerPosition, wanted, stick.Held));
     }
 

@@ -79,6 +79,21 @@ public sealed class MarketView
     public static CashierDesk? OpenDesk(ICashierDesk desk)
         => desk.IsUnlock() && desk.gameObject.activeInHierarchy ? desk.gameObject.GetComponent<CashierDesk>() : null;
 
+    /// <summary>The money of the bills lying on the desk's money places.</summary>
+    public static int BillValueAt(CashierDesk desk)
+    {
+        Transform? root = desk.moneySlotRoot;
+        if (root == null) return 0;
+        int value = 0;
+        for (int i = 0; i < root.childCount; i++)
+        {
+            Transform place = root.GetChild(i);
+            for (int j = 0; j < place.childCount; j++) value += place.GetChild(j).GetComponent<Money>()?.value ?? 0;
+        }
+
+        return value;
+    }
+
     /// <summary>Bills lying on the desk's money places.</summary>
     public static int BillsAt(CashierDesk desk)
     {

@@ -7,7 +7,8 @@ namespace Grocer.Autoplay;
 /// <summary>
 /// Picks the owner's next errand the way a player would, in order: pick up money lying on the
 /// floor; take the cash machine's offer, or board the van once the market is complete
-/// (<see cref="SideErrands"/>); pay into the cheapest spot on the frontier that the money covers; serve shoppers
+/// (<see cref="SideErrands"/>); pay into the cheapest spot on the frontier that the money covers, or fetch the
+/// bills lying at a desk when they make up the difference; serve shoppers
 /// waiting at a desk no cashier mans (not again straight after a visit that ran out of time);
 /// bring carried goods to a shelf or tray with room for them; fetch goods a short shelf (then a
 /// short tray whose output has room somewhere) needs from a producer that has them; dump goods nobody can take when the hands are
@@ -51,6 +52,7 @@ public sealed class Planner
         if (side.Choose(view, c, goal, now)) return;
         if (Bonus(view, goal, now)) return;
         if (Pay(view, c, goal, now, partial: false)) return;
+        if (BillsPayASpot(view, c, now) && Desk(c, goal, now, needLine: false)) return;
         if (now >= deskRestUntil && Desk(c, goal, now, needLine: true)) return;
         if (Deliver(view, goal, at, now)) return;
         if (Fetch(view, c, goal, at, now, shelves: true)) return;
@@ -116,6 +118,26 @@ public sealed class Planner
         double paying = Math.Min(bestRest, money) * SceneObjectUnlock.PayIntervalSeconds;
         goal.Set(GoalKind.PayUnlock, best.gameObject.transform, best, default, now, paying + 2.0, paying + 30);
         return true;
+    }
+
+    // The cheapest shown spot is more than the money in hand but no more than that and the bills
+    // lying at the desks: a player fetches the money before going back to the shelves.
+    private bool BillsPayASpot(MarketView view, LevelController c, double now)
+    {
+        int cheapest = int.MaxValue;
+        foreach (IUnlockSpot spot in c.allSouAry)
+        {
+            if (view.IsShown(spot) && !Avoided(spot, now)) cheapest = Math.Min(cheapest, MarketView.Remainder(spot));
+        }
+
+        if (cheapest == int.MaxValue || cheapest <= view.Money) return false;
+        long lying = 0;
+        foreach (ICashierDesk role in c.cashierDeskList)
+        {
+            if (MarketView.OpenDesk(role) is { } desk && !Avoided(desk, now)) lying += MarketView.BillValueAt(desk);
+        }
+
+        return cheapest <= view.Money + lying;
     }
 
     private bool Desk(LevelController c, Goal goal, double now, bool needLine)

@@ -5,7 +5,8 @@ namespace Grocer.Autoplay;
 
 /// <summary>
 /// The bot's shopping in the wardrobe: once the money covers the cheapest outfit for sale on top
-/// of every unlock spot still shown (so the unlock chain never waits for a hat), it opens the
+/// of every unlock spot still shown and the dearest spot each opens next (so the unlock chain
+/// never waits for a hat), it opens the
 /// wardrobe from the HUD, taps the outfit's row to buy it, taps it again to wear it, and leaves
 /// the panel to be closed. It does this once per run, all through the pointer; an outfit whose row
 /// it cannot reach is given up for the run.
@@ -71,7 +72,7 @@ public sealed class WardrobeHand
         return true;
     }
 
-    // The cheapest outfit for sale that the money covers with every shown spot still paid for.
+    // The cheapest outfit for sale that the money covers with every shown spot and the one after it still paid for.
     private static FashionData? Choose()
     {
         FashionData? best = null;
@@ -90,10 +91,23 @@ public sealed class WardrobeHand
         long owed = 0;
         foreach (IUnlockSpot spot in c.allSouAry)
         {
-            if (!spot.gameObject.IsDestroyed && spot.gameObject.activeInHierarchy) owed = Math.Max(owed, MarketView.Remainder(spot));
+            if (!spot.gameObject.IsDestroyed && spot.gameObject.activeInHierarchy) owed = Math.Max(owed, MarketView.Remainder(spot) + Following(spot));
         }
 
         return owner.GetMoney() >= fd.getWayValue + owed;
+    }
+
+    // The dearest spot a shown one opens: in a fresh market, whose income waits for its first
+    // spots, a hat must not take the money for the one after the spot on show.
+    private static int Following(IUnlockSpot spot)
+    {
+        int most = 0;
+        foreach (GameObject next in spot.nextUnlockList)
+        {
+            if (next is { IsDestroyed: false } && next.GetComponent<IUnlockSpot>() is { } n) most = Math.Max(most, n.cost);
+        }
+
+        return most;
     }
 
     private static GameObject? RowButton(Panel_Fashion panel, int id)

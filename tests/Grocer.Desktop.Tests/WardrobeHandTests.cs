@@ -20,6 +20,28 @@ public sealed class WardrobeHandTests : IDisposable
         Directory.Delete(dataDir, recursive: true);
     }
 
+    // Money above the cheapest outfit's price, and whether the hand goes shopping, with the first
+    // spot shown (its remainder 20) and the spot it opens next asking 30.
+    [Theory]
+    [InlineData(20, false)]   // the shown spot paid, nothing left for the one after it
+    [InlineData(49, false)]
+    [InlineData(50, true)]    // both paid and the hat
+    public void An_outfit_is_bought_only_with_the_shown_spot_and_the_one_it_opens_still_paid_for(int spare, bool shops)
+    {
+        int code = GrocerProgram.Run(new[] { "--headless", "--fast", "--seconds", "15", "--seed", "1", "--data-dir", dataDir }, TextWriter.Null, TextWriter.Null);
+        Assert.Equal(0, code);
+        LevelController c = LevelController.inst!;
+        IUnlockSpot first = c.firstUnlockObj!.GetComponent<IUnlockSpot>()!;
+        foreach (IUnlockSpot spot in c.allSouAry) spot.gameObject.SetActive(spot == first);
+        ((SceneObjectUnlock)first).rest = 20;
+        IUnlockSpot after = first.nextUnlockList.Single().GetComponent<IUnlockSpot>()!;
+        after.cost = 30;
+        int cheapest = ScenesManager.fashionDataDic.Values.Where(f => f is { haveBought: false, getWay: GetWay.Buy }).Min(f => f.getWayValue);
+        Player.inst!.money = cheapest + spare;
+
+        Assert.Equal(shops, new WardrobeHand().TryOpen(_ => true));
+    }
+
     [Fact]
     public void A_row_the_finger_cannot_reach_is_given_up_and_the_panel_left_to_close()
     {
