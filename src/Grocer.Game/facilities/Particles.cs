@@ -30,11 +30,6 @@ public sealed class Particles : Behaviour
 
     static Particles() => World.Resetting += () => inst = null;
 
-    private static readonly Color[] ConfettiColours =
-    {
-        new(0.98f, 0.35f, 0.4f), new(1f, 0.8f, 0.2f), new(0.3f, 0.75f, 0.98f), new(0.45f, 0.88f, 0.4f), new(0.8f, 0.5f, 0.95f),
-    };
-
     private static readonly Color Gold = new(1f, 0.85f, 0.25f), DustColour = new(0.88f, 0.86f, 0.82f);
 
     private readonly Transform[] flakes = new Transform[Capacity];
@@ -42,6 +37,7 @@ public sealed class Particles : Behaviour
     private readonly Vector3[] velocity = new Vector3[Capacity];
     private readonly float[] age = new float[Capacity], size = new float[Capacity], fall = new float[Capacity];
     private readonly int[] burstOf = new int[Capacity];
+    private readonly ParticleKind[] kindOf = new ParticleKind[Capacity];
     private readonly Queue<int> ending = new();
     private readonly Action<object[]> onSpotPaid, onMoney;
     private int next, bursts, flying;
@@ -57,6 +53,21 @@ public sealed class Particles : Behaviour
     /// <summary>Flakes flying now.</summary>
     public int Flying => flying;
 
+    /// <summary>Flakes of <paramref name="kind"/> flying now.</summary>
+    public int FlyingOf(ParticleKind kind)
+    {
+        int n = 0;
+        for (int i = 0; i < Capacity; i++)
+        {
+            if (burstOf[i] != 0 && kindOf[i] == kind) n++;
+        }
+
+        return n;
+    }
+
+    /// <summary>The number of flakes a burst of <paramref name="kind"/> throws.</summary>
+    public static int CountOf(ParticleKind kind) => Shape(kind).Count;
+
     /// <summary>Adds the market's burst pool under <paramref name="root"/>.</summary>
     public static Particles Build(Transform root) => new GameObject(ObjectName, root).AddComponent<Particles>();
 
@@ -64,13 +75,7 @@ public sealed class Particles : Behaviour
     public void Burst(ParticleKind kind, Vector3 at)
     {
         if (flakes[0] == null) return;
-        (int count, float speed, float rise, MeshShape shape, float side, float g, float radius) = kind switch
-        {
-            ParticleKind.Confetti => (18, 3.2f, 4.5f, MeshShape.Box, 0.16f, 9f, 0.6f),
-            ParticleKind.Stars => (10, 1.6f, 3.5f, MeshShape.Sphere, 0.16f, 2f, 0.5f),
-            ParticleKind.Dust => (14, 2.2f, 0.8f, MeshShape.Sphere, 0.34f, -0.6f, 1.2f),
-            _ => (8, 1.4f, 2.2f, MeshShape.Sphere, 0.1f, 3f, 0.3f),
-        };
+        (int count, float speed, float rise, MeshShape shape, float side, float g, float radius) = Shape(kind);
         int id = ++bursts;
         // Each burst starts its ring a little further round, so two in a row do not look alike.
         float turn = id * 2.39996f;
@@ -87,13 +92,14 @@ public sealed class Particles : Behaviour
             size[i] = side;
             fall[i] = g;
             burstOf[i] = id;
+            kindOf[i] = kind;
             flakes[i].position = at + out2 * radius;
             flakes[i].localScale = Vector3.Zero;
             MeshPart p = parts[i];
             p.Shape = shape;
             p.Color = kind switch
             {
-                ParticleKind.Confetti => ConfettiColours[k % ConfettiColours.Length],
+                ParticleKind.Confetti => ConfettiColour(k),
                 ParticleKind.Dust => DustColour,
                 _ => Gold,
             };
@@ -170,6 +176,24 @@ public sealed class Particles : Behaviour
             if (parts[i].Shape == MeshShape.Box) f.localRotation = Quaternion.CreateFromYawPitchRoll(t * 9f + i, t * 7f, 0f);
         }
     }
+
+    private static Color ConfettiColour(int k) => (k % 5) switch
+    {
+        0 => new Color(0.98f, 0.35f, 0.4f),
+        1 => new Color(1f, 0.8f, 0.2f),
+        2 => new Color(0.3f, 0.75f, 0.98f),
+        3 => new Color(0.45f, 0.88f, 0.4f),
+        _ => new Color(0.8f, 0.5f, 0.95f),
+    };
+
+    // Flakes, outward speed, upward speed, mesh, size, fall (negative rises) and the ring's radius.
+    private static (int Count, float Speed, float Rise, MeshShape Mesh, float Side, float Fall, float Radius) Shape(ParticleKind kind) => kind switch
+    {
+        ParticleKind.Confetti => (18, 3.2f, 4.5f, MeshShape.Box, 0.16f, 9f, 0.6f),
+        ParticleKind.Stars => (10, 1.6f, 3.5f, MeshShape.Sphere, 0.16f, 2f, 0.5f),
+        ParticleKind.Dust => (14, 2.2f, 0.8f, MeshShape.Sphere, 0.34f, -0.6f, 1.2f),
+        _ => (8, 1.4f, 2.2f, MeshShape.Sphere, 0.1f, 3f, 0.3f),
+    };
 
     private void OnSpotPaid(object[] args)
     {

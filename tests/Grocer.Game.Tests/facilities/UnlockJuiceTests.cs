@@ -1,0 +1,109 @@
+using System.Numerics;
+using Grocer.Engine;
+
+namespace Grocer.Game.Tests.Facilities;
+
+public sealed class UnlockJuiceTests
+{
+    private static UnlockRig RigWithBursts() => UnlockRig.Create(addToScene: root => Particles.Build(root));
+
+    // Pays the spot from where it lies and leaves the owner on it; false when it never closed.
+    private static bool Pay(UnlockRig rig, string spotName, int price)
+    {
+        SceneObjectUnlock spot = rig.Spot(spotName);
+        rig.Owner.SetMoney(price);
+        rig.Owner.transform.position = spot.transform.position;
+        for (int f = 0; f < 600 && spot.gameObject.activeSelf; f++) rig.World.Step(UnlockRig.Frame);
+        return !spot.gameObject.activeSelf;
+    }
+
+    private static void Leave(UnlockRig rig) => rig.Walk(UnlockRig.Away, Particles.LifeSeconds + 0.05f);
+
+    [Theory]
+    [InlineData("Spot_A", ParticleKind.Confetti)]
+    [InlineData("Spot_B", ParticleKind.Dust)]
+    [InlineData("Spot_C", ParticleKind.Stars)]
+    public void A_paid_spot_throws_its_burst_which_its_timer_ends(string spotName, ParticleKind kind)
+    {
+        using UnlockRig rig = RigWithBursts();
+        Particles bursts = Particles.inst!;
+        Assert.True(Pay(rig, "Spot_A", 80));
+        if (spotName != "Spot_A")
+        {
+            Leave(rig);
+            Assert.Equal(0, bursts.Flying);
+            Assert.True(Pay(rig, spotName, spotName == "Spot_B" ? 20 : 10), spotName + " was not paid");
+        }
+
+        Assert.Equal(Particles.CountOf(kind), bursts.FlyingOf(kind));
+        Leave(rig);
+        Assert.Equal(0, bursts.Flying);
+        Assert.All(bursts.gameObject.GetComponentsInChildren<MeshPart>(true), p => Assert.False(p.enabled));
+    }
+
+    [Fact]
+    public void The_popped_target_squashes_its_parts_and_ends_with_them_as_built()
+    {
+        using UnlockRig rig = UnlockRig.Create();
+        GameObject shelf = rig.Find("Shelf_A");
+        MeshPart[] parts = shelf.GetComponents<MeshPart>().ToArray();
+        Vector3[] sizes = parts.Select(p => p.Size).ToArray();
+        Vector3[] offsets = parts.Select(p => p.LocalOffset).ToArray();
+        BoxCollider volume = shelf.GetComponent<BoxCollider>()!;
+        Vector3 volumeSize = volume.size;
+        Assert.True(Pay(rig, "Spot_A", 80));
+
+        bool squashed = false;
+        for (int f = 0; f < 60; f++)
+        {
+            rig.World.Step(UnlockRig.Frame);
+            squashed |= parts[0].Size.X > sizes[0].X * 1.02f || parts[0].Size.X < sizes[0].X * 0.98f;
+            Assert.Equal(volumeSize, volume.size);
+        }
+
+        Assert.True(squashed, "the parts never squashed");
+        Assert.Equal(Vector3.One, shelf.transform.localScale);
+        Assert.Equal(sizes, parts.Select(p => p.Size).ToArray());
+        Assert.Equal(offsets, parts.Select(p => p.LocalOffset).ToArray());
+    }
+
+    [Theory]
+    [InlineData(0f, 0f)]
+    [InlineData(1f, 0f)]
+    [InlineData(0.2f, 1f)]
+    [InlineData(0.7f, -1f)]
+    public void The_squash_is_wide_and_low_going_up_tall_coming_back_and_none_at_either_end(float u, float sign)
+    {
+        Vector3 f = PopSquash.Factors(u);
+        Assert.Equal(MathF.Sign(sign), MathF.Sign(f.X - 1f));
+        Assert.Equal(-MathF.Sign(sign), MathF.Sign(f.Y - 1f));
+        Assert.Equal(f.X, f.Z);
+    }
+
+    [Fact]
+    public void The_fill_eases_up_to_the_paid_share_and_the_label_pulses_back_to_its_size()
+    {
+        using UnlockRig rig = UnlockRig.Create();
+        SceneObjectUnlock spot = rig.Spot("Spot_A");
+        UnlockSpotFill fill = spot.GetComponent<UnlockSpotFill>()!;
+        Transform label = spot.unclockui!.transform;
+        rig.Owner.SetMoney(40);
+        rig.Owner.transform.position = UnlockRig.SpotAAt;
+
+        bool behind = false, swelled = false;
+        for (int f = 0; f < 400; f++)
+        {
+            rig.World.Step(UnlockRig.Frame);
+            behind |= fill.ShownShare < spot.PaidShare - 0.01f;
+            swelled |= label.localScale.X > 1.01f;
+        }
+
+        Assert.Equal(0.5f, spot.PaidShare, 3);
+        Assert.True(behind, "the fill jumped to each payment");
+        Assert.True(swelled, "the label never pulsed");
+        rig.Walk(UnlockRig.Away, 1f);
+        Assert.Equal(spot.PaidShare, fill.ShownShare);
+        Assert.Equal(0.5f, fill.fill!.localScale.Z, 3);
+        Assert.Equal(Vector3.One, label.localScale);
+    }
+}
