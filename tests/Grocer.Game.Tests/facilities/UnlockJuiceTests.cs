@@ -106,4 +106,24 @@ public sealed class UnlockJuiceTests
         Assert.Equal(0.5f, fill.fill!.localScale.Z, 3);
         Assert.Equal(Vector3.One, label.localScale);
     }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(5)]
+    public void The_price_label_rises_clear_of_the_owners_stack_while_he_stands_on_the_spot_and_settles_after(int carried)
+    {
+        using UnlockRig rig = UnlockRig.Create();
+        SceneObjectUnlock spot = rig.Spot("Spot_A");
+        Transform label = spot.unclockui!.transform;
+        for (int i = 0; i < carried; i++) new GameObject("Unit", rig.Owner.slots[i].transform);
+        rig.Walk(UnlockRig.SpotAAt + new Vector3(0.5f, 0f, 0.5f), 1f);
+
+        float top = carried == 0 ? 0f : rig.Owner.slots[carried - 1].transform.position.Y;
+        float expected = MathF.Max(UnlockSpotObject.LabelHeight, top + UnlockSpotFill.StackClearance);
+        Assert.Equal(expected, label.localPosition.Y, 2);
+        if (carried > 0) Assert.True(expected > UnlockSpotObject.LabelHeight, "the stack is not above the label's rest");
+
+        rig.Walk(UnlockRig.Away, 1f);
+        Assert.Equal(UnlockSpotObject.LabelHeight, label.localPosition.Y, 3);
+    }
 }
