@@ -9,7 +9,7 @@ public enum ParticleKind
     /// <summary>Gold stars rising round a bought upgrade.</summary>
     Stars,
 
-    /// <summary>A low grey puff where a floor area appears.</summary>
+    /// <summary>A low grey puff where a part of an opening floor area appears.</summary>
     Dust,
 
     /// <summary>A few gold glints round money paid or collected.</summary>

@@ -7,8 +7,8 @@ namespace Grocer.Game;
 /// The world's small bursts: a fixed pool of flakes, each an object with one mesh part, built
 /// once and hidden while unused. A burst takes the next flakes of the pool (the oldest when all
 /// are flying), one pass a frame moves them, and a scheduler timer ends each burst. It throws
-/// confetti round an unlocked target, stars round a bought upgrade, dust where a floor area
-/// opens and glints round the owner when money is paid or collected. Bursts draw no dice: their
+/// confetti round an unlocked target, stars round a bought upgrade, dust where the parts of an
+/// opening floor area appear and glints round the owner when money is paid or collected. Bursts draw no dice: their
 /// directions are spread evenly, so they leave the game's random draws alone.
 /// </summary>
 public sealed class Particles : Behaviour
@@ -39,6 +39,7 @@ public sealed class Particles : Behaviour
     private readonly int[] burstOf = new int[Capacity];
     private readonly ParticleKind[] kindOf = new ParticleKind[Capacity];
     private readonly Queue<int> ending = new();
+    private readonly List<(double Due, ParticleKind Kind, Vector3 At)> pending = new(32);
     private readonly Action<object[]> onSpotPaid, onMoney;
     private int next, bursts, flying;
     private double lastSparkle = double.NegativeInfinity;
@@ -108,6 +109,32 @@ public sealed class Particles : Behaviour
 
         ending.Enqueue(id);
         Invoke(nameof(EndBurst), LifeSeconds);
+    }
+
+    /// <summary>Throws a burst of <paramref name="kind"/> round <paramref name="at"/> after <paramref name="delay"/> seconds (at once for none).</summary>
+    public void BurstLater(ParticleKind kind, Vector3 at, float delay)
+    {
+        if (!(delay > 0f))
+        {
+            Burst(kind, at);
+            return;
+        }
+
+        pending.Add((gameObject.World.Time.GameSeconds + delay, kind, at));
+        Invoke(nameof(FireDue), delay);
+    }
+
+    /// <summary>Throws every waiting burst whose time has come (the timer each waiting burst sets).</summary>
+    public void FireDue()
+    {
+        double now = gameObject.World.Time.GameSeconds + 1e-4;
+        for (int i = 0; i < pending.Count; i++)
+        {
+            if (pending[i].Due > now) continue;
+            (double _, ParticleKind kind, Vector3 at) = pending[i];
+            pending.RemoveAt(i--);
+            Burst(kind, at);
+        }
     }
 
     /// <summary>Ends the oldest burst still flying (the timer each burst sets).</summary>
@@ -191,7 +218,7 @@ public sealed class Particles : Behaviour
     {
         ParticleKind.Confetti => (18, 3.2f, 4.5f, MeshShape.Box, 0.16f, 9f, 0.6f),
         ParticleKind.Stars => (10, 1.6f, 3.5f, MeshShape.Sphere, 0.16f, 2f, 0.5f),
-        ParticleKind.Dust => (14, 2.2f, 0.8f, MeshShape.Sphere, 0.34f, -0.6f, 1.2f),
+        ParticleKind.Dust => (6, 1.4f, 0.6f, MeshShape.Sphere, 0.3f, -0.6f, 0.4f),
         _ => (8, 1.4f, 2.2f, MeshShape.Sphere, 0.1f, 3f, 0.3f),
     };
 
@@ -204,9 +231,9 @@ public sealed class Particles : Behaviour
             return;
         }
 
-        if (spot.target is not { IsDestroyed: false } t) return;
-        bool area = t.GetComponent<StoreTile>() != null;
-        Burst(area ? ParticleKind.Dust : ParticleKind.Confetti, t.transform.position + new Vector3(0f, area ? 0.2f : 0.6f, 0f));
+        // An opening floor area puffs part by part as it appears (AreaReveal).
+        if (spot.target is not { IsDestroyed: false } t || t.GetComponent<AreaOpening>() != null) return;
+        Burst(ParticleKind.Confetti, t.transform.position + new Vector3(0f, 0.6f, 0f));
     }
 
     private void OnMoney(object[] args)

@@ -21,7 +21,7 @@ public sealed class UnlockJuiceTests
 
     [Theory]
     [InlineData("Spot_A", ParticleKind.Confetti)]
-    [InlineData("Spot_B", ParticleKind.Dust)]
+    [InlineData("Spot_B", ParticleKind.Confetti)]
     [InlineData("Spot_C", ParticleKind.Stars)]
     public void A_paid_spot_throws_its_burst_which_its_timer_ends(string spotName, ParticleKind kind)
     {
@@ -125,5 +125,61 @@ public sealed class UnlockJuiceTests
 
         rig.Walk(UnlockRig.Away, 1f);
         Assert.Equal(UnlockSpotObject.LabelHeight, label.localPosition.Y, 3);
+    }
+
+    // Tile_B as a floor area: a floor and three planks from the front, opening a closed part.
+    private static UnlockRig RigWithArea() => UnlockRig.Create(addToScene: root =>
+    {
+        Particles.Build(root);
+        GameObject tile = root.Find("Tile_B")!.gameObject;
+        tile.AddComponent<MeshPart>().Set(MeshShape.Box, Vector3.Zero, new Vector3(4f, 0.01f, 3f), Color.white);
+        for (int k = 0; k < 3; k++) tile.AddComponent<MeshPart>().Set(MeshShape.Box, new Vector3(0f, 0.01f, 1f - k), new Vector3(4f, 0.004f, 0.05f), Color.black);
+        tile.AddComponent<AreaOpening>();
+    });
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void An_opening_area_shows_its_planks_one_by_one_from_the_front_each_with_a_puff(bool savedMidway)
+    {
+        using UnlockRig rig = RigWithArea();
+        Particles bursts = Particles.inst!;
+        Assert.True(Pay(rig, "Spot_A", 80));
+        Leave(rig);
+        GameObject tile = rig.Find("Tile_B");
+        MeshPart[] planks = tile.GetComponents<MeshPart>().Skip(1).OrderBy(p => p.LocalOffset.Z).ToArray();
+        Vector3[] sizes = planks.Select(p => p.Size).ToArray();
+        Assert.True(Pay(rig, "Spot_B", 20));
+        Assert.All(planks, p => Assert.Equal(Vector3.Zero, p.Size));
+        Assert.Equal(0, bursts.FlyingOf(ParticleKind.Dust));
+
+        if (savedMidway)
+        {
+            rig.World.RunSeconds(SceneObjectUnlock.PopScaleDelaySeconds + 0.02f, UnlockRig.Frame);
+            rig.Spot("Spot_B").FinishUnlock();
+            Assert.Equal(sizes, planks.Select(p => p.Size).ToArray());
+            return;
+        }
+
+        var firstFull = new float[planks.Length];
+        int mostPuffs = 0;
+        for (int f = 0; f < 100; f++)
+        {
+            rig.World.Step(UnlockRig.Frame);
+            for (int k = 0; k < planks.Length; k++)
+            {
+                if (firstFull[k] == 0f && planks[k].Size.X >= sizes[k].X * 0.99f) firstFull[k] = f + 1;
+            }
+
+            mostPuffs = Math.Max(mostPuffs, bursts.FlyingOf(ParticleKind.Dust));
+        }
+
+        Assert.All(firstFull, t => Assert.True(t > 0f, "a plank never grew"));
+        Assert.True(firstFull[0] < firstFull[1] && firstFull[1] < firstFull[2], $"planks grew at frames {string.Join(", ", firstFull)}");
+        Assert.True(mostPuffs > Particles.CountOf(ParticleKind.Dust), "the planks did not puff one after another");
+        Assert.Equal(sizes, planks.Select(p => p.Size).ToArray());
+        Assert.Equal(0, bursts.FlyingOf(ParticleKind.Confetti));
+        Leave(rig);
+        Assert.Equal(0, bursts.Flying);
     }
 }
