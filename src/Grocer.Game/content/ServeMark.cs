@@ -5,15 +5,12 @@ namespace Grocer.Game;
 
 /// <summary>
 /// A place on the floor where a facility serves: its parts show a muted colour while the place
-/// is empty and a bright one while a character stands on it. It looks a few times a second (the
-/// characters in a sphere round the place, then those whose feet lie on it) and only writes the
-/// colours when the answer changes.
+/// is empty and a bright one while a character stands on it. The market's <see cref="ServeMarkWatch"/>
+/// has it look a few times a second (the characters in a sphere round the place, then those whose
+/// feet lie on it); it only writes the colours when the answer changes.
 /// </summary>
 public sealed class ServeMark : Behaviour
 {
-    /// <summary>Frames between two looks.</summary>
-    public const int LookEveryFrames = 6;
-
     /// <summary>How far past the mark's edge a character still counts as standing on it.</summary>
     public const float Reach = 0.3f;
 
@@ -30,27 +27,26 @@ public sealed class ServeMark : Behaviour
     public Vector2 halfSize = new(0.5f, 0.5f);
 
     private readonly List<Collider> near = new();
-    private int countdown;
     private bool shownBusy;
 
     /// <summary>Whether a character stands on the mark at the last look.</summary>
     public bool Busy => shownBusy;
 
-    /// <summary>Sets the first look to <paramref name="frames"/> from now, so marks built together spread their looks.</summary>
-    public void Stagger(int frames) => countdown = Math.Max(frames, 0) % LookEveryFrames;
-
     /// <summary>Whether a character stands on the mark now.</summary>
     public bool AnyoneOn()
     {
-        Vector3 centre = transform.position;
-        Vector3 scale = transform.lossyScale;
-        float radius = (halfSize.Length() + Reach) * MathF.Max(MathF.Abs(scale.X), MathF.Abs(scale.Z)) + 0.5f;
-        gameObject.World.Physics.OverlapSphere(centre, radius, near);
+        Matrix4x4 toWorld = transform.localToWorldMatrix;
+        if (!Matrix4x4.Invert(toWorld, out Matrix4x4 toMark)) return false;
+        Vector3 centre = toWorld.Translation;
+        float scale = MathF.Max(new Vector3(toWorld.M11, toWorld.M12, toWorld.M13).Length(), new Vector3(toWorld.M31, toWorld.M32, toWorld.M33).Length());
+        float radius = (halfSize.Length() + Reach) * scale + 0.5f;
+        // Characters carry solid colliders; the facilities' trigger volumes are left out.
+        gameObject.World.Physics.OverlapSphere(centre, radius, near, includeTriggers: false);
         bool on = false;
         for (int i = 0; i < near.Count && !on; i++)
         {
             if (near[i].gameObject.GetComponent<Actor>() is not { IsDestroyed: false } a) continue;
-            Vector3 feet = transform.InverseTransformPoint(a.transform.position);
+            Vector3 feet = Vector3.Transform(a.transform.position, toMark);
             on = MathF.Abs(feet.X) <= halfSize.X + Reach && MathF.Abs(feet.Z) <= halfSize.Y + Reach;
         }
 
@@ -58,14 +54,9 @@ public sealed class ServeMark : Behaviour
         return on;
     }
 
-    /// <inheritdoc />
-    protected override void OnEnable() => Show(false);
-
-    /// <inheritdoc />
-    protected override void Update()
+    /// <summary>Looks whether anyone stands on the mark and shows the answer.</summary>
+    public void Look()
     {
-        if (--countdown > 0) return;
-        countdown = LookEveryFrames;
         bool busy = AnyoneOn();
         if (busy != shownBusy) Show(busy);
     }

@@ -44,19 +44,20 @@ public static class ServeMarks
     /// <summary>Adds the marks of every facility under <paramref name="root"/>, hidden ones included.</summary>
     public static void Build(Transform root)
     {
-        int n = 0;
-        foreach (Shelf shelf in root.gameObject.GetComponentsInChildren<Shelf>(true)) MarkShelf(shelf, ref n);
-        foreach (Producer producer in root.gameObject.GetComponentsInChildren<Producer>(true)) MarkProducer(producer, ref n);
-        foreach (CashierDesk desk in root.gameObject.GetComponentsInChildren<CashierDesk>(true)) MarkDesk(desk, ref n);
-        foreach (Trashbin bin in root.gameObject.GetComponentsInChildren<Trashbin>(true)) MarkBin(bin, ref n);
+        ServeMarkWatch watch = root.gameObject.GetComponent<ServeMarkWatch>() ?? root.gameObject.AddComponent<ServeMarkWatch>();
+        List<ServeMark> n = watch.marks;
+        foreach (Shelf shelf in root.gameObject.GetComponentsInChildren<Shelf>(true)) MarkShelf(shelf, n);
+        foreach (Producer producer in root.gameObject.GetComponentsInChildren<Producer>(true)) MarkProducer(producer, n);
+        foreach (CashierDesk desk in root.gameObject.GetComponentsInChildren<CashierDesk>(true)) MarkDesk(desk, n);
+        foreach (Trashbin bin in root.gameObject.GetComponentsInChildren<Trashbin>(true)) MarkBin(bin, n);
         foreach (Bus van in root.gameObject.GetComponentsInChildren<Bus>(true))
         {
-            if (van.activateT != null) Brighten(van.activateT, new Vector2(VanBoarding.MatSize.X, VanBoarding.MatSize.Z) / 2f, ref n);
+            if (van.activateT != null) Brighten(van.activateT, new Vector2(VanBoarding.MatSize.X, VanBoarding.MatSize.Z) / 2f, n);
         }
 
         foreach (ATM atm in root.gameObject.GetComponentsInChildren<ATM>(true))
         {
-            if (atm.transform.Find(ATMModel.MatName) is { } mat) Brighten(mat, new Vector2(ATMModel.MatSize, ATMModel.MatSize) / 2f, ref n);
+            if (atm.transform.Find(ATMModel.MatName) is { } mat) Brighten(mat, new Vector2(ATMModel.MatSize, ATMModel.MatSize) / 2f, n);
         }
     }
 
@@ -74,14 +75,14 @@ public static class ServeMarks
         return (new Vector2(c.X, (front + back) / 2f), new Vector2(width, back - front));
     }
 
-    private static void MarkShelf(Shelf shelf, ref int n)
+    private static void MarkShelf(Shelf shelf, List<ServeMark> n)
     {
         if (shelf.GetComponent<BoxCollider>() is not { } volume) return;
         (Vector2 at, Vector2 size) = FrontOf(volume, -ShelfObject.Depth / 2f);
-        Mark(shelf.transform, ServeMarkKind.Shelf, at, size, ref n);
+        Mark(shelf.transform, ServeMarkKind.Shelf, at, size, n);
     }
 
-    private static void MarkProducer(Producer producer, ref int n)
+    private static void MarkProducer(Producer producer, List<ServeMark> n)
     {
         if (producer.GetComponent<BoxCollider>() is not { } volume) return;
         Transform t = producer.transform;
@@ -90,7 +91,7 @@ public static class ServeMarks
         List<ProducerInput> trays = producer.gameObject.GetComponentsInChildren<ProducerInput>(true);
         if (trays.Count == 0 || producer.slotRoot == null)
         {
-            Mark(t, ServeMarkKind.PickUp, at, size, ref n);
+            Mark(t, ServeMarkKind.PickUp, at, size, n);
             return;
         }
 
@@ -109,30 +110,30 @@ public static class ServeMarks
         for (int i = 0; i < xs.Length; i++)
         {
             float x = Math.Clamp(xs[i], left, MathF.Max(left, right));
-            Mark(t, i < trays.Count ? ServeMarkKind.DropIn : ServeMarkKind.PickUp, new Vector2(x, at.Y), new Vector2(width, size.Y), ref n);
+            Mark(t, i < trays.Count ? ServeMarkKind.DropIn : ServeMarkKind.PickUp, new Vector2(x, at.Y), new Vector2(width, size.Y), n);
         }
     }
 
-    private static void MarkDesk(CashierDesk desk, ref int n)
+    private static void MarkDesk(CashierDesk desk, List<ServeMark> n)
     {
         if (desk.transform.Find(CashierDesk.CashierSlotName) is not { } slot) return;
         Vector3 p = slot.localPosition;
-        Mark(desk.transform, ServeMarkKind.Checkout, new Vector2(p.X, p.Z), new Vector2(CheckoutSide, CheckoutSide), ref n);
+        Mark(desk.transform, ServeMarkKind.Checkout, new Vector2(p.X, p.Z), new Vector2(CheckoutSide, CheckoutSide), n);
     }
 
     // The bin's volume lies on its inner object; the mark goes on the bin's own object, whose
     // children the bin does not count.
-    private static void MarkBin(Trashbin bin, ref int n)
+    private static void MarkBin(Trashbin bin, List<ServeMark> n)
     {
         if (bin.GetComponent<BoxCollider>() is not { } volume || bin.transform.parent is not { } body) return;
         (Vector2 at, Vector2 size) = FrontOf(volume, -TrashbinObject.Diameter / 2f);
         Vector3 offset = bin.transform.localPosition;
-        Mark(body, ServeMarkKind.Bin, at + new Vector2(offset.X, offset.Z), size, ref n);
+        Mark(body, ServeMarkKind.Bin, at + new Vector2(offset.X, offset.Z), size, n);
     }
 
     private static float LocalX(Transform facility, Transform part) => facility.InverseTransformPoint(part.position).X;
 
-    private static void Mark(Transform facility, ServeMarkKind kind, Vector2 at, Vector2 size, ref int n)
+    private static void Mark(Transform facility, ServeMarkKind kind, Vector2 at, Vector2 size, List<ServeMark> n)
     {
         var o = new GameObject(MarkName, facility);
         o.transform.localPosition = new Vector3(at.X, 0f, at.Y);
@@ -143,11 +144,11 @@ public static class ServeMarks
         mark.idle = Fill(parts.Length, idle);
         mark.bright = Fill(parts.Length, ColorOf(kind));
         mark.halfSize = size / 2f;
-        mark.Stagger(n++);
+        n.Add(mark);
     }
 
     // An existing mat: its parts keep their colours while empty and lighten while someone stands on it.
-    private static void Brighten(Transform mat, Vector2 halfSize, ref int n)
+    private static void Brighten(Transform mat, Vector2 halfSize, List<ServeMark> n)
     {
         MeshPart[] parts = mat.gameObject.GetComponents<MeshPart>().ToArray();
         if (parts.Length == 0) return;
@@ -163,7 +164,7 @@ public static class ServeMarks
         }
 
         mark.halfSize = halfSize;
-        mark.Stagger(n++);
+        n.Add(mark);
     }
 
     // Two crossed boxes and a disc in each corner.
