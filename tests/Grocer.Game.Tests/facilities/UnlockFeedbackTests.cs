@@ -3,7 +3,7 @@ using Grocer.Engine;
 
 namespace Grocer.Game.Tests.Facilities;
 
-public sealed class UnlockJuiceTests
+public sealed class UnlockFeedbackTests
 {
     private static UnlockRig RigWithBursts() => UnlockRig.Create(addToScene: root => Particles.Build(root));
 
