@@ -6,7 +6,8 @@ namespace Grocer.Game;
 /// Turns a <see cref="MarketLayout"/> into its scene: the shell with the owner arriving near the
 /// entrance, the start money ahead of him, the closed wings, the hidden shelves, producers, staff
 /// and bin, the checkout with its thieves, the door and cash machine, the hidden mat and van, the
-/// level controller and the unlock spots; last whatever the layout adds of its own.
+/// level controller and the unlock spots; then whatever the layout adds of its own, and last the
+/// marks on the floor where the facilities serve and the pool of small bursts.
 /// </summary>
 public static class MarketBuilder
 {
@@ -27,5 +28,7 @@ public static class MarketBuilder
         LevelController level = root.AddComponent<LevelController>();
         MarketSpots.Build(level, layout);
         layout.Finish?.Invoke(world);
+        ServeMarks.Build(controller);
+        Particles.Build(controller);
     }
 }

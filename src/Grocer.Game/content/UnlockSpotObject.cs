@@ -60,6 +60,7 @@ public static class UnlockSpotObject
         UnlockSpotFill progress = o.AddComponent<UnlockSpotFill>();
         progress.spot = spot;
         progress.fill = fill;
+        progress.label = label.transform;
         o.SetActive(false);
         return spot;
     }

@@ -5,14 +5,16 @@ namespace Grocer.Game;
 
 /// <summary>
 /// What a paid spot does to its target: shows it with its behaviour switched off, pops it in, and
-/// then switches it on and tells it "Unlock"; and tells the interface what it opened. A pop-in
-/// still running can be ended at once, so the save counts the target as unlocked.
+/// then switches it on and tells it "Unlock" (its own parts squash and settle while it pops, a
+/// floor area's parts appear one by one);
+/// and tells the interface what it opened. A pop-in still running can be ended at once, so the save counts the target as unlocked.
 /// </summary>
 public sealed class SpotUnlockPop
 {
     private readonly SceneObjectUnlock spot;
-    private Tween popMove, popScale;
+    private Tween popMove, popScale, popSquash;
     private bool switchOnPending;
+    private AreaReveal? reveal;
 
     /// <summary>The unlock of <paramref name="spot"/>'s target.</summary>
     public SpotUnlockPop(SceneObjectUnlock spot) => this.spot = spot;
@@ -50,6 +52,14 @@ public sealed class SpotUnlockPop
         tr.position = from + tr.forward * SceneObjectUnlock.PopNudge;
         popMove = tr.TweenMove(from, SceneObjectUnlock.PopMoveSeconds).BindTo(t);
         switchOnPending = true;
+        // A floor area does not squash: its parts appear one by one instead.
+        if (t.GetComponent<AreaOpening>() != null) reveal = new AreaReveal(t, SceneObjectUnlock.PopScaleDelaySeconds);
+        else
+        {
+            var squash = new PopSquash(t);
+            popSquash = Tweens.Float(0f, 1f, SceneObjectUnlock.PopScaleSeconds, squash.Apply).SetDelay(SceneObjectUnlock.PopScaleDelaySeconds).SetEase(Ease.Linear).BindTo(t);
+        }
+
         popScale = tr.TweenScale(Vector3.One, SceneObjectUnlock.PopScaleSeconds).SetDelay(SceneObjectUnlock.PopScaleDelaySeconds).SetEase(Ease.OutBack).BindTo(t)
             .OnComplete(() => SwitchOn(t, own));
     }
@@ -57,8 +67,11 @@ public sealed class SpotUnlockPop
     /// <summary>The spot's <see cref="SceneObjectUnlock.FinishUnlock"/>.</summary>
     public void FinishUnlock()
     {
+        reveal?.Finish();
+        reveal = null;
         if (!switchOnPending) return;
         popMove.Kill(complete: true);
+        popSquash.Kill(complete: true);
         popScale.Kill(complete: true);
         if (!switchOnPending) return;
         // The tween was gone without its completion (its target destroyed or re-tweened).

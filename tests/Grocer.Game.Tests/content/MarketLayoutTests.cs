@@ -243,6 +243,8 @@ public sealed class MarketLayoutTests : IDisposable
             Vector3 min = new(float.MaxValue), max = new(float.MinValue);
             foreach (MeshPart part in target.GetComponentsInChildren<MeshPart>(true))
             {
+                // The floor mark in front of a facility is flat on the floor, not its body.
+                if (part.gameObject.GetComponent<ServeMark>() != null) continue;
                 for (int i = 0; i < 8; i++)
                 {
                     var corner = new Vector3((i & 1) == 0 ? -0.5f : 0.5f, (i & 2) == 0 ? -0.5f : 0.5f, (i & 4) == 0 ? -0.5f : 0.5f);
