@@ -11,7 +11,7 @@ namespace Grocer.Engine;
 /// processor has no such instruction it does nothing. Walks shorter than
 /// <see cref="MinimumWalk"/> find their members in the core's own caches and give none.
 /// </summary>
-public static class CachePrefetch
+internal static class CachePrefetch
 {
     /// <summary>Members a walk must have before its visits are announced ahead.</summary>
     public const int MinimumWalk = 2048;
