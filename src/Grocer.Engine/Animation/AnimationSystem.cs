@@ -25,8 +25,10 @@ public sealed class AnimationSystem
     internal void Step(float deltaSeconds)
     {
         int count = animators.SlotCount;
+        bool announce = CachePrefetch.Worth(count);
         for (int i = 0; i < count; i++)
         {
+            if (announce) AnnounceAhead(i, count);
             Animator? a = animators[i];
             if (a == null || !a.CanStep) continue;
             try
@@ -40,5 +42,13 @@ public sealed class AnimationSystem
         }
 
         animators.Compact();
+    }
+
+    // The animator some visits ahead, then (once it is at hand) its object and its values.
+    private void AnnounceAhead(int i, int count)
+    {
+        const int ahead = CachePrefetch.Ahead;
+        if (i + ahead < count) CachePrefetch.Lines3(animators[i + ahead]);
+        if (i + ahead / 2 < count) animators[i + ahead / 2]?.AnnounceParts();
     }
 }

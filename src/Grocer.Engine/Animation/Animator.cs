@@ -190,6 +190,13 @@ public sealed class Animator : Behaviour
         Owner?.World.Animation.Unregister(this);
     }
 
+    /// <summary>Asks the processor for the object and the values a step reads (see <see cref="CachePrefetch"/>).</summary>
+    internal void AnnounceParts()
+    {
+        CachePrefetch.Lines(Owner);
+        CachePrefetch.Lines(values.Raw);
+    }
+
     /// <summary>One animation step (see the class comment).</summary>
     internal void Step(float deltaSeconds)
     {

@@ -52,8 +52,11 @@ internal sealed class OverlapFinder
     {
         count = 0;
         bool anyTrigger = false;
-        for (int i = 0; i < colliders.SlotCount; i++)
+        int slots = colliders.SlotCount;
+        bool announce = CachePrefetch.Worth(slots);
+        for (int i = 0; i < slots; i++)
         {
+            if (announce) AnnounceAhead(colliders, i, slots);
             if (colliders[i] is not { Participates: true } c) continue;
             ref readonly ColliderShape shape = ref c.Shape;
             if (!shape.IsFinite) continue;
@@ -77,6 +80,16 @@ internal sealed class OverlapFinder
         }
 
         return anyTrigger;
+    }
+
+    // A participant's test and shape read the collider, its object and its transform, each found
+    // through the one before: each is asked for some visits ahead, once the one before is at hand.
+    private static void AnnounceAhead(ComponentRegistry<Collider> colliders, int i, int slots)
+    {
+        const int ahead = CachePrefetch.Ahead;
+        if (i + 3 * ahead / 2 < slots) CachePrefetch.Lines3(colliders[i + 3 * ahead / 2]);
+        if (i + ahead < slots) CachePrefetch.Lines(colliders[i + ahead]?.Owner);
+        if (i + ahead / 2 < slots) CachePrefetch.Lines3(colliders[i + ahead / 2]?.Owner?.transform);
     }
 
     private void Fill(float cellSize)

@@ -27,8 +27,10 @@ internal sealed class TriggerDispatcher
     public void Dispatch(TriggerPairList previous, TriggerPairList current)
     {
         Plan(previous, current);
+        bool announce = CachePrefetch.Worth(eventCount);
         for (int i = 0; i < eventCount; i++)
         {
+            if (announce) AnnounceAhead(i);
             TriggerEvent e = events[i];
             Notify(e.A, e.B, e.Kind);
             Notify(e.B, e.A, e.Kind);
@@ -36,6 +38,30 @@ internal sealed class TriggerDispatcher
 
         Array.Clear(events, 0, eventCount);
         eventCount = 0;
+    }
+
+    // A call reads both colliders, their objects and the objects' component lists, which a crowd
+    // spreads over the heap: each is asked for some calls ahead, once the one before is at hand.
+    private void AnnounceAhead(int i)
+    {
+        const int ahead = CachePrefetch.Ahead;
+        if (i + ahead < eventCount)
+        {
+            CachePrefetch.Lines(events[i + ahead].A);
+            CachePrefetch.Lines(events[i + ahead].B);
+        }
+
+        if (i + ahead / 2 < eventCount)
+        {
+            CachePrefetch.Lines(events[i + ahead / 2].A.Owner);
+            CachePrefetch.Lines(events[i + ahead / 2].B.Owner);
+        }
+
+        if (i + ahead / 4 < eventCount)
+        {
+            CachePrefetch.Lines(events[i + ahead / 4].A.Owner?.ComponentList);
+            CachePrefetch.Lines(events[i + ahead / 4].B.Owner?.ComponentList);
+        }
     }
 
     private void Plan(TriggerPairList previous, TriggerPairList current)

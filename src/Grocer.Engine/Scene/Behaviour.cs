@@ -32,6 +32,10 @@ public abstract class Behaviour : Component
     internal List<Scheduler.Timer>? ownTimers;
     internal bool pruneScheduled;
 
+    // What the frame hooks read besides the behaviour itself (see ReadsEachFrame).
+    internal object? frameReadFirst;
+    internal object? frameReadSecond;
+
     /// <summary>The frame and trigger hooks this behaviour's type overrides.</summary>
     internal readonly FrameHooks.Hook hooks;
 
@@ -49,6 +53,18 @@ public abstract class Behaviour : Component
             if (!IsDestroyed && Owner is { } o) o.World.Lifecycle.RefreshEnabled(this);
             if (!IsDestroyed) UIChangeNotice.Changed(Owner);
         }
+    }
+
+    /// <summary>
+    /// Names up to two objects this behaviour's frame hooks read every frame besides itself (an
+    /// animator it follows, a transform it moves). The frame passes ask the processor for them a
+    /// few behaviours ahead, so a crowd's visits do not each wait for memory. Only a hint: it
+    /// changes nothing that runs.
+    /// </summary>
+    protected void ReadsEachFrame(object? first, object? second = null)
+    {
+        frameReadFirst = first;
+        frameReadSecond = second;
     }
 
     /// <summary>True when enabled and the object is active in the hierarchy.</summary>

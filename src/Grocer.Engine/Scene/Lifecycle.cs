@@ -226,13 +226,28 @@ internal sealed class Lifecycle
     private static void RunPass(ComponentRegistry<Behaviour> members, Step step)
     {
         Behaviour?[] snapshot = TakeSnapshot(members, out int count);
+        bool announce = CachePrefetch.Worth(count);
         for (int i = 0; i < count; i++)
         {
+            if (announce) AnnounceAhead(snapshot, i, count);
             if (snapshot[i] is not { } b || !Has(b, LifecycleState.Started) || !b.isActiveAndEnabled) continue;
             Call(b, step);
         }
 
         Release(snapshot, count);
+    }
+
+    // The behaviour some visits ahead, then (once it is at hand) its object and what its hooks read.
+    private static void AnnounceAhead(Behaviour?[] snapshot, int i, int count)
+    {
+        const int ahead = CachePrefetch.Ahead;
+        if (i + ahead < count) CachePrefetch.Lines(snapshot[i + ahead]);
+        if (i + ahead / 2 < count && snapshot[i + ahead / 2] is { } b)
+        {
+            CachePrefetch.Lines(b.Owner);
+            CachePrefetch.Lines3(b.frameReadFirst);
+            CachePrefetch.Lines3(b.frameReadSecond);
+        }
     }
 
     /// <summary>True once the behaviour's teardown began (or it is gone).</summary>

@@ -40,6 +40,7 @@ public sealed class CharacterModel : Behaviour
         leftLeg ??= transform.FindDeep(CharacterModelBuilder.LeftLegName);
         rightLeg ??= transform.FindDeep(CharacterModelBuilder.RightLegName);
         if (body != null) bodyRest = body.localPosition;
+        ReadsEachFrame(animator, body);
     }
 
     /// <inheritdoc />
