@@ -150,6 +150,32 @@ public sealed class HeadlessRunTests : IDisposable
         Assert.Equal(0, r.RootElement.GetProperty("warnings").GetInt32());
     }
 
+    // A fast run's dates (the day's gifts, the time away) move with its frames, so a loaded
+    // machine plays the same days as an idle one; a run that keeps pace with the wall reads the wall.
+    [Theory]
+    [InlineData(true, "600")]
+    [InlineData(false, "0.3")]
+    public void A_fast_run_reads_its_dates_from_its_frames_counted_from_the_real_start(bool fast, string seconds)
+    {
+        var args = new List<string> { "--headless", "--seconds", seconds, "--data-dir", dataDir };
+        if (fast) args.Add("--fast");
+        void Install(World world)
+        {
+            world.Scenes.Register("Empty", _ => { });
+            world.Scenes.Load("Empty");
+        }
+
+        DateTime before = DateTime.Now;
+        int code = GrocerProgram.Run(args, TextWriter.Null, TextWriter.Null, Install);
+        DateTime after = DateTime.Now;
+
+        Assert.Equal(0, code);
+        World world = World.Current;
+        DateTime now = world.Clock.Now;
+        if (fast) Assert.InRange(now - TimeSpan.FromSeconds(world.Time.RealSeconds), before, after);
+        else Assert.InRange(now, after, DateTime.Now);
+    }
+
     private int Run(params string[] args) =>
         GrocerProgram.Run(args.Concat(new[] { "--data-dir", dataDir }).ToArray(), TextWriter.Null, TextWriter.Null);
 

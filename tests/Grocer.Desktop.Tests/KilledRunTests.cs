@@ -8,7 +8,9 @@ namespace Grocer.Desktop.Tests;
 /// The real program, killed outright at random moments while it commits its timed saves as fast
 /// as it can: the preference file always opens cleanly as one whole committed state, never older
 /// than the saves the killed run had finished, and so does each of its backups, however the kill
-/// cut their rotation. Four data folders, five kills each, side by side.
+/// cut their rotation. Four data folders, five kills each, side by side. A --fast run stamps its
+/// saves with its real start plus its frames, so stamps order within a run but not across runs:
+/// each killed run must leave the state it found or one of its own, never one the folder held before.
 /// </summary>
 public sealed class KilledRunTests : IDisposable
 {
@@ -41,19 +43,24 @@ public sealed class KilledRunTests : IDisposable
         // A run that ends normally gives the keys every whole save holds.
         (int code, _) = await RunProgram(dataDir, lane, killAfterSaves: null, random);
         Assert.Equal(0, code);
-        (HashSet<string> wholeSave, _) = Open(dataDir);
+        (HashSet<string> wholeSave, DateTimeOffset last, HashSet<DateTimeOffset> held) = Open(dataDir);
 
-        DateTimeOffset last = DateTimeOffset.MinValue;
         for (int kill = 0; kill < KillsPerLane; kill++)
         {
             DateTimeOffset started = DateTimeOffset.Now;
             (_, bool sawSave) = await RunProgram(dataDir, lane, killAfterSaves: random.Next(1, 40), random);
 
             if (Directory.GetFiles(dataDir, "prefs.json.tmp-*").Length > 0) Interlocked.Increment(ref midCommit);
-            (HashSet<string> keys, DateTimeOffset saved) = Open(dataDir);
+            (HashSet<string> keys, DateTimeOffset saved, HashSet<DateTimeOffset> nowHeld) = Open(dataDir);
             Assert.Subset(keys, wholeSave);
-            Assert.True(saved >= last, $"lane {lane}, kill {kill}: the store went back from {last:o} to {saved:o}");
-            if (sawSave) Assert.True(saved >= started, $"lane {lane}, kill {kill}: a save of the killed run finished, yet the store holds {saved:o} from before it started at {started:o}");
+            if (saved != last)
+            {
+                Assert.False(held.Contains(saved), $"lane {lane}, kill {kill}: the store went back from {last:o} to the older {saved:o}");
+                Assert.True(saved >= started, $"lane {lane}, kill {kill}: the store holds {saved:o}, neither the state the run found ({last:o}) nor one it wrote after its start at {started:o}");
+            }
+
+            if (sawSave) Assert.True(saved != last, $"lane {lane}, kill {kill}: a save of the killed run finished, yet the store still holds the state {last:o} from before it");
+            held.UnionWith(nowHeld);
             last = saved;
         }
 
@@ -66,20 +73,27 @@ public sealed class KilledRunTests : IDisposable
 
     // Opens the store and each backup as the next run would: no warning or error, nothing set
     // aside, no temporary file left, only the store, its lock and its backups in the folder.
-    private static (HashSet<string> Keys, DateTimeOffset Saved) Open(string dataDir)
+    // Returns the store's keys, its exit time, and the exit times of the store and every backup.
+    private static (HashSet<string> Keys, DateTimeOffset Saved, HashSet<DateTimeOffset> Held) Open(string dataDir)
     {
         Dictionary<string, PreferenceValue> values = LoadCleanly(Path.Combine(dataDir, "prefs.json"));
+        DateTimeOffset saved = ExitTime(values);
+        var held = new HashSet<DateTimeOffset> { saved };
         string[] files = Directory.GetFiles(dataDir).Select(Path.GetFileName).OfType<string>().ToArray();
         string[] allowed = ["prefs.json", "prefs.lock", "prefs.json.bak1", "prefs.json.bak2", "prefs.json.bak3"];
         Assert.All(files, f => Assert.Contains(f, allowed));
         foreach (string backup in files.Where(f => f.Contains(".bak", StringComparison.Ordinal)))
         {
-            Assert.True(LoadCleanly(Path.Combine(dataDir, backup)).ContainsKey("lastExitTime"), $"{backup} holds no exit time");
+            Dictionary<string, PreferenceValue> kept = LoadCleanly(Path.Combine(dataDir, backup));
+            Assert.True(kept.ContainsKey("lastExitTime"), $"{backup} holds no exit time");
+            held.Add(ExitTime(kept));
         }
 
-        string exit = values["lastExitTime"].Text!;
-        return (values.Keys.ToHashSet(StringComparer.Ordinal), DateTimeOffset.Parse(exit, CultureInfo.InvariantCulture, DateTimeStyles.RoundtripKind));
+        return (values.Keys.ToHashSet(StringComparer.Ordinal), saved, held);
     }
+
+    private static DateTimeOffset ExitTime(Dictionary<string, PreferenceValue> values)
+        => DateTimeOffset.Parse(values["lastExitTime"].Text!, CultureInfo.InvariantCulture, DateTimeStyles.RoundtripKind);
 
     private static Dictionary<string, PreferenceValue> LoadCleanly(string file)
     {

@@ -44,6 +44,9 @@ public static class GrocerProgram
                 Seed = seed,
                 LogSinks = Log.Sinks,
             });
+            // A --fast run outpaces the wall clock; its dates follow the frames so a seeded run
+            // repeats whatever the machine's speed. A player's window keeps the real clock.
+            if (options.Fast) world.Clock = new SteppedClock(world.Time, world.Clock.Now);
             // World anchors follow the main camera, and native sizes come from the files, in both modes.
             world.UI.WorldToScreen = p => Camera.ProjectWithMain(world, p);
             PictureSizes.RegisterAll(world);
