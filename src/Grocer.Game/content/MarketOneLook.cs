@@ -35,6 +35,7 @@ public static class MarketOneLook
         {
             Wall = new Color(0.98f, 0.95f, 0.87f),
             FrontWall = new Color(0.3f, 0.58f, 0.36f),
+            VanStripe = Green,
             Decorations = parts,
         };
     }

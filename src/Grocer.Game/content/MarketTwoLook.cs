@@ -50,6 +50,7 @@ public static class MarketTwoLook
             FrontWall = new Color(0.22f, 0.5f, 0.42f),
             WingFloor = new Color(0.86f, 0.72f, 0.5f),
             WingPlank = new Color(0.74f, 0.58f, 0.38f),
+            VanStripe = Orange,
             Decorations = parts,
         };
     }
