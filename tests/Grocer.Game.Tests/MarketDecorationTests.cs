@@ -30,6 +30,26 @@ public sealed class MarketDecorationTests
         Assert.True(intruders.Count == 0, $"market {id}: " + string.Join(", ", intruders));
     }
 
+    // The door's leaves slide open into the front wall, each by its own length, half the
+    // entrance: nothing may sit on the wall where they pass.
+    [Theory]
+    [MemberData(nameof(Markets))]
+    public void Nothing_sits_on_the_front_wall_where_the_door_leaves_slide(int id)
+    {
+        MarketLayout layout = MarketScenes.Layout(id)!;
+        float front = -layout.Depth / 2f, reach = MarketShell.EntranceWidth;
+
+        var intruders = new List<string>();
+        foreach (DecorPart part in layout.Look.Decorations)
+        {
+            (Vector3 low, Vector3 high) = Bounds(part);
+            bool onWall = high.Z > front - 0.1f && low.Z < front + MarketShell.WallThickness + 0.1f;
+            if (onWall && low.Y < SlidingDoorModel.LeafHeight && high.X > -reach && low.X < reach) intruders.Add($"{part.Shape} at {part.At}");
+        }
+
+        Assert.True(intruders.Count == 0, $"market {id}: " + string.Join(", ", intruders));
+    }
+
     private static (Vector3 Low, Vector3 High) Bounds(DecorPart part)
     {
         Vector3 low = new(float.MaxValue), high = new(float.MinValue);

@@ -6,7 +6,8 @@ namespace Grocer.Game;
 /// <summary>
 /// The shapes the markets dress their walls with: caps along the wall tops, striped awnings high
 /// on a wall, sign boards standing on the back wall and planters on the low front wall. Each
-/// lies on a wall or above head height, so none stands on the floor anyone walks.
+/// lies on a wall or above head height, so none stands on the floor anyone walks, and nothing
+/// sits on the front wall where the door's leaves slide open.
 /// </summary>
 public static class MarketDressing
 {
@@ -22,9 +23,11 @@ public static class MarketDressing
         parts.Add(new DecorPart(MeshShape.Box, new Vector3(0f, top, depth / 2f - t / 2f), new Vector3(width + 0.1f, cap, t + 0.1f), trim));
         parts.Add(new DecorPart(MeshShape.Box, new Vector3(-width / 2f + t / 2f, top, 0f), new Vector3(t + 0.1f, cap, depth), trim));
         parts.Add(new DecorPart(MeshShape.Box, new Vector3(width / 2f - t / 2f, top, 0f), new Vector3(t + 0.1f, cap, depth), trim));
-        foreach ((_, Vector3 centre, Vector3 size) in MarketShell.Walls(width, depth).Where(w => w.Size.Y <= MarketShell.FrontWallHeight))
+        // The front caps start past the door leaves, which slide open into the low wall.
+        float from = MarketShell.EntranceWidth + 0.05f, length = width / 2f - from, z = -depth / 2f + t / 2f;
+        foreach (float side in new[] { -1f, 1f })
         {
-            parts.Add(new DecorPart(MeshShape.Box, new Vector3(centre.X, low, centre.Z), new Vector3(size.X, cap, size.Z + 0.08f), trim));
+            parts.Add(new DecorPart(MeshShape.Box, new Vector3(side * (from + length / 2f), low, z), new Vector3(length, cap, t + 0.08f), trim));
         }
     }
 

@@ -46,7 +46,7 @@ public static class MarketFourLook
         MarketDressing.SideAwning(parts, side, 1, MarketFourScene.RightWing.MinZ + 1f, MarketFourScene.RightWing.MaxZ - 0.5f, Pink, White);
         MarketDressing.Sign(parts, depth, 8f, White, Pink, Red);
         MarketDressing.Sign(parts, depth, 13f, White, Pink, Yellow);
-        foreach ((float x, Color fill) in new[] { (-5f, Red), (-8f, Pink), (4.5f, Yellow), (9.5f, Pink) })
+        foreach ((float x, Color fill) in new[] { (-5f, Red), (-8f, Pink), (4.8f, Yellow), (9.5f, Pink) })
         {
             MarketDressing.WallPlanter(parts, depth, x, White, fill);
         }

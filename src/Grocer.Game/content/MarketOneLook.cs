@@ -25,8 +25,9 @@ public static class MarketOneLook
         MarketDressing.SideAwning(parts, side, 1, MarketOneAreas.RightWing.MinZ + 1f, MarketOneAreas.RightWing.MaxZ - 0.5f, Green, White);
         MarketDressing.Sign(parts, depth, -7.8f, Board, Green, Tomato);
         MarketDressing.Sign(parts, depth, 7.8f, Board, Green, Carrot);
-        // Crates on the front wall, clear of the cash machine standing before it at x 7.
-        foreach ((float x, Color fill) in new[] { (-4.5f, Greens), (-10f, Tomato), (4.5f, Tomato), (10f, Greens) })
+        // Crates on the front wall, clear of the door leaves sliding open into it and of the cash
+        // machine standing before it at x 7.
+        foreach ((float x, Color fill) in new[] { (-4.8f, Greens), (-10f, Tomato), (4.8f, Tomato), (10f, Greens) })
         {
             MarketDressing.WallPlanter(parts, depth, x, Crate, fill);
         }

@@ -36,7 +36,7 @@ public static class MarketThreeLook
         // Chalkboards on the back wall: a cup of coffee and a bean.
         MarketDressing.Sign(parts, depth, -7f, Board, TableTop, Cup);
         MarketDressing.Sign(parts, depth, 7f, Board, TableTop, Awning);
-        foreach (float x in new[] { -13f, -9f, 4.5f, 10.5f, 14f })
+        foreach (float x in new[] { -13f, -9f, 4.8f, 10.5f, 14f })
         {
             MarketDressing.WallPlanter(parts, depth, x, TableTop, Bay);
         }

@@ -34,8 +34,9 @@ public static class MarketTwoLook
         MarketDressing.SideAwning(parts, -side, -1, MarketTwoScene.LeftWing.MinZ + 1f, MarketTwoScene.LeftWing.MaxZ - 0.5f, Banner, Cream);
         MarketDressing.Sign(parts, depth, -8f, Cream, Trim, Orange);
         MarketDressing.Sign(parts, depth, 8f, Cream, Trim, Loaf);
-        // Fruit crates on the front wall, clear of the cash machine standing before it at x 7.
-        foreach ((float x, Color fill) in new[] { (-10f, Orange), (-13f, Apple), (4.5f, Apple), (10.5f, Orange), (13.5f, Apple) })
+        // Fruit crates on the front wall, clear of the door leaves sliding open into it and of the
+        // cash machine standing before it at x 7.
+        foreach ((float x, Color fill) in new[] { (-10f, Orange), (-13f, Apple), (4.8f, Apple), (10.5f, Orange), (13.5f, Apple) })
         {
             MarketDressing.WallPlanter(parts, depth, x, Crate, fill);
         }
