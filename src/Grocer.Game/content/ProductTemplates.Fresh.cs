@@ -42,8 +42,8 @@ public static partial class ProductTemplates
         Turned(u, MeshShape.Capsule, new Vector3(0.1f, 0.08f, 0f), new Vector3(0.09f, 0.2f, 0.09f), orange, Lying);
         Part(u, MeshShape.Sphere, new Vector3(0.19f, 0.08f, 0f), new Vector3(0.08f, 0.045f, 0.045f), orange);
         // Two crossed blades for the tuft: boxes cost less than leaf-shaped spheres and read the same.
-        Turned(u, MeshShape.Box, new Vector3(-0.2f, 0.12f, 0f), new Vector3(0.12f, 0.03f, 0.1f), Leaf, AboutY(25f));
-        Turned(u, MeshShape.Box, new Vector3(-0.2f, 0.13f, 0f), new Vector3(0.12f, 0.03f, 0.1f), Leaf, AboutY(-25f));
+        Turned(u, MeshShape.Box, new Vector3(-0.17f, 0.12f, 0f), new Vector3(0.1f, 0.03f, 0.1f), Leaf, AboutY(25f));
+        Turned(u, MeshShape.Box, new Vector3(-0.17f, 0.13f, 0f), new Vector3(0.1f, 0.03f, 0.1f), Leaf, AboutY(-25f));
     }
 
     // A green apple with a brown stalk and one leaf.

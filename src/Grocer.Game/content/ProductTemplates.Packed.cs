@@ -34,8 +34,8 @@ public static partial class ProductTemplates
         var sack = new Color(0.96f, 0.9f, 0.76f);
         Part(u, MeshShape.Box, new Vector3(0f, 0.09f, 0f), new Vector3(0.32f, 0.18f, 0.22f), sack);
         Part(u, MeshShape.Sphere, new Vector3(0f, 0.18f, 0f), new Vector3(0.32f, 0.1f, 0.22f), sack);
-        Part(u, MeshShape.Cylinder, new Vector3(0f, 0.23f, 0f), new Vector3(0.08f, 0.04f, 0.08f), new Color(0.8f, 0.2f, 0.16f));
-        Part(u, MeshShape.Sphere, new Vector3(0f, 0.26f, 0f), new Vector3(0.14f, 0.05f, 0.1f), sack);
+        Part(u, MeshShape.Cylinder, new Vector3(0f, 0.225f, 0f), new Vector3(0.08f, 0.04f, 0.08f), new Color(0.8f, 0.2f, 0.16f));
+        Part(u, MeshShape.Sphere, new Vector3(0f, 0.25f, 0f), new Vector3(0.14f, 0.05f, 0.1f), sack);
         Part(u, MeshShape.Box, new Vector3(0f, 0.06f, 0f), new Vector3(0.325f, 0.05f, 0.225f), new Color(0.85f, 0.22f, 0.16f));
         Part(u, MeshShape.Sphere, new Vector3(0f, 0.13f, 0.112f), new Vector3(0.06f, 0.09f, 0.01f), new Color(0.92f, 0.68f, 0.2f));
     }
