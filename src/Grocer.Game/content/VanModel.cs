@@ -5,7 +5,7 @@ namespace Grocer.Game;
 
 /// <summary>
 /// A delivery van, nose toward +x: a white box body with a stripe in the market's colour and the
-/// shop's sign, a cab with a rounded nose and roof, a dark windscreen and side windows,
+/// shop's sign, a cab with a rounded nose and brow, a dark windscreen and side windows,
 /// headlights, bumpers and four wheels.
 /// </summary>
 public static class VanModel
@@ -29,10 +29,10 @@ public static class VanModel
         Part(van, MeshShape.Box, new Vector3(1.55f, 1.0f, 0f), new Vector3(1.4f, 1.2f, Width - 0.05f), BodyColor);
         Part(van, MeshShape.Box, new Vector3(1.2f, 1.85f, 0f), new Vector3(0.7f, 0.5f, Width - 0.1f), BodyColor);
         Part(van, MeshShape.Box, new Vector3(1.72f, 1.75f, 0f), new Vector3(0.5f, 0.45f, Width - 0.2f), GlassColor);
-        // Capsules lying across the van round off the nose and the cab's roof.
+        // Capsules lying across the van round off the nose and the windscreen's top.
         Part(van, MeshShape.Capsule, new Vector3(2.05f, 1.28f, 0f), new Vector3(0.64f, Width - 0.05f, 0.64f), BodyColor).LocalRotation = along;
-        Part(van, MeshShape.Capsule, new Vector3(1.35f, 2.08f, 0f), new Vector3(0.36f, Width - 0.1f, 0.36f), BodyColor).LocalRotation = along;
-        Part(van, MeshShape.Box, new Vector3(-0.65f, 2.32f, 0f), new Vector3(3.0f, 0.06f, Width - 0.3f), stripe);
+        Part(van, MeshShape.Capsule, new Vector3(1.58f, 1.98f, 0f), new Vector3(0.24f, Width - 0.1f, 0.24f), BodyColor).LocalRotation = along;
+        Part(van, MeshShape.Box, new Vector3(-0.65f, 2.32f, 0f), new Vector3(3.0f, 0.04f, 0.6f), stripe);
         foreach (float side in new[] { -1f, 1f })
         {
             float z = side * (Width / 2f + 0.005f);
