@@ -25,18 +25,19 @@ public static class GameTemplates
     /// <summary>The gold of a coin, and the darker gold of its rim.</summary>
     public static readonly Color CoinColor = new(1f, 0.8f, 0.2f), CoinRimColor = new(0.85f, 0.58f, 0.1f);
 
-    /// <summary>The green of a bill, and the darker green of its print.</summary>
-    public static readonly Color BillColor = new(0.36f, 0.72f, 0.34f), BillPrintColor = new(0.18f, 0.46f, 0.2f);
+    /// <summary>The green of a bill, the darker green of its print and the pale green of its border.</summary>
+    public static readonly Color BillColor = new(0.36f, 0.72f, 0.34f), BillPrintColor = new(0.18f, 0.46f, 0.2f), BillBorderColor = new(0.78f, 0.94f, 0.7f);
 
-    // A bill: a flat green note with a printed band and a seal, tagged so the full save counts
-    // it. The template's bills are the desk's, which stay put until the desk collects them, so
-    // it comes with disableTween set; a scene that lays loose bills out clears it.
+    // A bill: a flat green note in a pale border with a dark seal in the middle, tagged so the
+    // full save counts it; the border keeps a stack of notes apart, one from the next. The
+    // template's bills are the desk's, which stay put until the desk collects them, so it comes
+    // with disableTween set; a scene that lays loose bills out clears it.
     private static void BuildMoney(GameObject bill)
     {
         bill.tag = Money.Tag;
-        bill.AddComponent<MeshPart>().Set(MeshShape.Box, Vector3.Zero, new Vector3(0.9f, 0.05f, 0.45f), BillColor);
-        bill.AddComponent<MeshPart>().Set(MeshShape.Box, Vector3.Zero, new Vector3(0.92f, 0.055f, 0.12f), BillPrintColor);
-        bill.AddComponent<MeshPart>().Set(MeshShape.Cylinder, Vector3.Zero, new Vector3(0.24f, 0.06f, 0.24f), BillColor);
+        bill.AddComponent<MeshPart>().Set(MeshShape.Box, Vector3.Zero, new Vector3(0.9f, 0.05f, 0.45f), BillBorderColor);
+        bill.AddComponent<MeshPart>().Set(MeshShape.Box, Vector3.Zero, new Vector3(0.78f, 0.055f, 0.34f), BillColor);
+        bill.AddComponent<MeshPart>().Set(MeshShape.Cylinder, Vector3.Zero, new Vector3(0.22f, 0.06f, 0.22f), BillPrintColor);
         bill.AddComponent<Money>().disableTween = true;
     }
 

@@ -30,7 +30,7 @@ public static class MarketExits
         var van = new GameObject(v.Name, controller) { tag = SceneObjectUnlock.BusTag };
         van.SetActive(false);
         van.transform.localPosition = v.At;
-        VanBoarding.Build(van);
+        VanBoarding.Build(van, layout.Look.VanStripe);
         UnlockSpotObject.HideTarget(van);
     }
 

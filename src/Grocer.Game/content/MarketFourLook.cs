@@ -5,8 +5,9 @@ namespace Grocer.Game;
 
 /// <summary>
 /// Market 4's look: a flower shop in pink and white on a white floor with rose-pink tiles, tubs
-/// of flowers either side of the entrance, flower boxes along the front wall and a heart-red
-/// banner with blossoms on the back wall; the bought wings lay pale rose boards.
+/// of flowers either side of the entrance, flower boxes along and on the front wall, a heart-red
+/// banner with blossoms on the back wall, a pink and white awning over each wing and signs of a
+/// heart and a blossom; the bought wings lay pale rose boards.
 /// </summary>
 public static class MarketFourLook
 {
@@ -34,6 +35,20 @@ public static class MarketFourLook
         {
             parts.Add(new DecorPart(MeshShape.Sphere, new Vector3(x, 2.3f, back - 0.1f), new Vector3(0.5f, 0.5f, 0.12f), White));
             parts.Add(new DecorPart(MeshShape.Sphere, new Vector3(x, 2.3f, back - 0.16f), new Vector3(0.18f, 0.18f, 0.06f), Yellow));
+        }
+
+        const float width = MarketFourScene.Width, depth = MarketFourScene.Depth;
+        float side = width / 2f - MarketShell.WallThickness;
+        MarketDressing.Trims(parts, width, depth, Pink);
+        // Either side of the banner, over the back wing.
+        MarketDressing.BackAwning(parts, back, MarketFourScene.BackWing.MinX + 0.5f, -10.5f, Pink, White);
+        MarketDressing.BackAwning(parts, back, -1.5f, MarketFourScene.BackWing.MaxX, Pink, White);
+        MarketDressing.SideAwning(parts, side, 1, MarketFourScene.RightWing.MinZ + 1f, MarketFourScene.RightWing.MaxZ - 0.5f, Pink, White);
+        MarketDressing.Sign(parts, depth, 8f, White, Pink, Red);
+        MarketDressing.Sign(parts, depth, 13f, White, Pink, Yellow);
+        foreach ((float x, Color fill) in new[] { (-5f, Red), (-8f, Pink), (4.8f, Yellow), (9.5f, Pink) })
+        {
+            MarketDressing.WallPlanter(parts, depth, x, White, fill);
         }
 
         return new MarketLook

@@ -33,6 +33,9 @@ public sealed record MarketLook
     /// <summary>The lines between a bought wing's planks.</summary>
     public Color WingPlank { get; init; } = new(0.66f, 0.48f, 0.3f);
 
+    /// <summary>The stripe along the delivery van.</summary>
+    public Color VanStripe { get; init; } = new(0.2f, 0.6f, 0.35f);
+
     /// <summary>Extra decorations, in the controller's space, shown with the store.</summary>
     public IReadOnlyList<DecorPart> Decorations { get; init; } = Array.Empty<DecorPart>();
 }

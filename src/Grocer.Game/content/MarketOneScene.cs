@@ -42,5 +42,6 @@ public static class MarketOneScene
         Van = (MarketOneVan.VanName, MarketOneVan.VanAt),
         Spots = MarketOneUnlocks.Spots,
         Finish = MarketOneTutorial.Build,
+        Look = MarketOneLook.Create(),
     };
 }

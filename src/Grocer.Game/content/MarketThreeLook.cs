@@ -5,12 +5,13 @@ namespace Grocer.Game;
 
 /// <summary>
 /// Market 3's look: a café in cream and warm brown on a dark wooden floor, with two café tables
-/// outside either side of the entrance and a coffee-coloured awning strip along the back wall.
+/// outside either side of the entrance, a coffee and cream awning along the back wall and over
+/// the right wing, signs of a cup and a bean and bay trees in boxes on the low front wall.
 /// </summary>
 public static class MarketThreeLook
 {
     private static readonly Color TableTop = new(0.4f, 0.24f, 0.14f), Leg = new(0.2f, 0.14f, 0.1f), Cup = new(0.96f, 0.94f, 0.9f),
-        Awning = new(0.55f, 0.32f, 0.18f), AwningStripe = new(0.95f, 0.88f, 0.74f);
+        Awning = new(0.55f, 0.32f, 0.18f), AwningStripe = new(0.95f, 0.88f, 0.74f), Bay = new(0.25f, 0.5f, 0.26f), Board = new(0.16f, 0.18f, 0.16f);
 
     /// <summary>The look, with its decorations placed for a floor of <see cref="MarketThreeScene.Width"/> by <see cref="MarketThreeScene.Depth"/>.</summary>
     public static MarketLook Create()
@@ -27,11 +28,17 @@ public static class MarketThreeLook
             parts.Add(new DecorPart(MeshShape.Cylinder, new Vector3(x + 0.15f, 0.72f, front - 0.9f), new Vector3(0.14f, 0.16f, 0.14f), Cup));
         }
 
-        // A striped awning strip high on the back wall.
-        for (int i = 0; i < 8; i++)
+        const float width = MarketThreeScene.Width, depth = MarketThreeScene.Depth;
+        float side = width / 2f - MarketShell.WallThickness;
+        MarketDressing.Trims(parts, width, depth, Awning);
+        MarketDressing.BackAwning(parts, back, -15f, 15f, Awning, AwningStripe);
+        MarketDressing.SideAwning(parts, side, 1, MarketThreeScene.RightWing.MinZ + 1f, MarketThreeScene.RightWing.MaxZ - 0.5f, Awning, AwningStripe);
+        // Chalkboards on the back wall: a cup of coffee and a bean.
+        MarketDressing.Sign(parts, depth, -7f, Board, TableTop, Cup);
+        MarketDressing.Sign(parts, depth, 7f, Board, TableTop, Awning);
+        foreach (float x in new[] { -13f, -9f, 4.8f, 10.5f, 14f })
         {
-            float x = -5.25f + i * 1.5f;
-            parts.Add(new DecorPart(MeshShape.Box, new Vector3(x, 2.35f, back - 0.04f), new Vector3(1.5f, 0.6f, 0.06f), i % 2 == 0 ? Awning : AwningStripe));
+            MarketDressing.WallPlanter(parts, depth, x, TableTop, Bay);
         }
 
         return new MarketLook

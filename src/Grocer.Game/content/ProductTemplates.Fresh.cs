@@ -40,10 +40,10 @@ public static partial class ProductTemplates
         var orange = new Color(0.96f, 0.5f, 0.1f);
         Turned(u, MeshShape.Capsule, new Vector3(-0.04f, 0.08f, 0f), new Vector3(0.15f, 0.26f, 0.15f), orange, Lying);
         Turned(u, MeshShape.Capsule, new Vector3(0.1f, 0.08f, 0f), new Vector3(0.09f, 0.2f, 0.09f), orange, Lying);
-        Turned(u, MeshShape.Capsule, new Vector3(0.18f, 0.08f, 0f), new Vector3(0.04f, 0.1f, 0.04f), orange, Lying);
-        Turned(u, MeshShape.Sphere, new Vector3(-0.16f, 0.11f, 0.03f), new Vector3(0.14f, 0.05f, 0.05f), Leaf, AboutY(20f));
-        Turned(u, MeshShape.Sphere, new Vector3(-0.16f, 0.1f, -0.03f), new Vector3(0.14f, 0.05f, 0.05f), Leaf, AboutY(-20f));
-        Part(u, MeshShape.Sphere, new Vector3(-0.17f, 0.14f, 0f), new Vector3(0.12f, 0.06f, 0.05f), Leaf);
+        Part(u, MeshShape.Sphere, new Vector3(0.19f, 0.08f, 0f), new Vector3(0.08f, 0.045f, 0.045f), orange);
+        // Two crossed blades for the tuft: boxes cost less than leaf-shaped spheres and read the same.
+        Turned(u, MeshShape.Box, new Vector3(-0.17f, 0.12f, 0f), new Vector3(0.1f, 0.03f, 0.1f), Leaf, AboutY(25f));
+        Turned(u, MeshShape.Box, new Vector3(-0.17f, 0.13f, 0f), new Vector3(0.1f, 0.03f, 0.1f), Leaf, AboutY(-25f));
     }
 
     // A green apple with a brown stalk and one leaf.
@@ -68,11 +68,11 @@ public static partial class ProductTemplates
         var bean = new Color(0.3f, 0.16f, 0.08f);
         Part(u, MeshShape.Cylinder, new Vector3(0f, 0.06f, 0f), new Vector3(0.38f, 0.12f, 0.38f), new Color(0.78f, 0.6f, 0.36f));
         Part(u, MeshShape.Sphere, new Vector3(0f, 0.13f, 0f), new Vector3(0.34f, 0.12f, 0.34f), bean);
-        for (int i = 0; i < 5; i++)
+        for (int i = 0; i < 3; i++)
         {
-            float a = i * MathF.Tau / 5f;
-            var at = new Vector3(0.09f * MathF.Cos(a), 0.19f, 0.09f * MathF.Sin(a));
-            Turned(u, MeshShape.Sphere, at, new Vector3(0.08f, 0.05f, 0.06f), new Color(0.4f, 0.22f, 0.1f), AboutY(i * 70f));
+            float a = i * MathF.Tau / 3f;
+            var at = new Vector3(0.08f * MathF.Cos(a), 0.19f, 0.08f * MathF.Sin(a));
+            Turned(u, MeshShape.Sphere, at, new Vector3(0.1f, 0.06f, 0.07f), new Color(0.42f, 0.23f, 0.1f), AboutY(i * 70f));
         }
     }
 

@@ -27,13 +27,17 @@ public static partial class ProductTemplates
         Part(u, MeshShape.Cylinder, new Vector3(0f, 0.035f, 0f), new Vector3(0.2f, 0.07f, 0.2f), new Color(0.8f, 0.7f, 0.55f));
     }
 
-    // A white sack of flour with a rounded top, a blue band and a golden ear on the front.
+    // A cream sack of flour gathered at the neck and tied, a red band and a golden ear on the
+    // front: the neck and the warm paper keep it apart from the white and blue milk carton.
     private static void FlourBag(Transform u)
     {
-        Part(u, MeshShape.Box, new Vector3(0f, 0.11f, 0f), new Vector3(0.34f, 0.22f, 0.22f), Paper);
-        Part(u, MeshShape.Sphere, new Vector3(0f, 0.22f, 0f), new Vector3(0.34f, 0.1f, 0.22f), Paper);
-        Part(u, MeshShape.Box, new Vector3(0f, 0.08f, 0f), new Vector3(0.345f, 0.06f, 0.225f), new Color(0.2f, 0.4f, 0.8f));
-        Part(u, MeshShape.Sphere, new Vector3(0f, 0.16f, 0.112f), new Vector3(0.06f, 0.09f, 0.01f), new Color(0.92f, 0.72f, 0.25f));
+        var sack = new Color(0.96f, 0.9f, 0.76f);
+        Part(u, MeshShape.Box, new Vector3(0f, 0.09f, 0f), new Vector3(0.32f, 0.18f, 0.22f), sack);
+        Part(u, MeshShape.Sphere, new Vector3(0f, 0.18f, 0f), new Vector3(0.32f, 0.1f, 0.22f), sack);
+        Part(u, MeshShape.Cylinder, new Vector3(0f, 0.225f, 0f), new Vector3(0.08f, 0.04f, 0.08f), new Color(0.8f, 0.2f, 0.16f));
+        Part(u, MeshShape.Sphere, new Vector3(0f, 0.25f, 0f), new Vector3(0.14f, 0.05f, 0.1f), sack);
+        Part(u, MeshShape.Box, new Vector3(0f, 0.06f, 0f), new Vector3(0.325f, 0.05f, 0.225f), new Color(0.85f, 0.22f, 0.16f));
+        Part(u, MeshShape.Sphere, new Vector3(0f, 0.13f, 0.112f), new Vector3(0.06f, 0.09f, 0.01f), new Color(0.92f, 0.68f, 0.2f));
     }
 
     // A milk carton: white with a blue band, a gabled top and a blue cap.

@@ -4,8 +4,8 @@ using Grocer.Engine;
 namespace Grocer.Game;
 
 /// <summary>
-/// Builds a supermarket shelf for one kind of goods: a frame with three boards carrying four
-/// slots each (bottom board first, left to right), a sign on top in the goods' colour showing a
+/// Builds a supermarket shelf for one kind of goods: a frame with a round rail along its top and
+/// three boards carrying four slots each (bottom board first, left to right), a sign on top in the goods' colour showing a
 /// unit of them, "WorkerSlot" in front (where a clerk stands), two customer places in front
 /// facing the shelf, and a trigger box over the floor in front so that anyone standing there is
 /// noticed. The shelf faces -z in its own space; it is tagged with its goods' name.
@@ -83,6 +83,9 @@ public static class ShelfObject
         Part(o, MeshShape.Box, new Vector3(-halfW + 0.04f, FrameHeight / 2f, 0f), new Vector3(0.08f, FrameHeight, Depth), FrameColor);
         Part(o, MeshShape.Box, new Vector3(halfW - 0.04f, FrameHeight / 2f, 0f), new Vector3(0.08f, FrameHeight, Depth), FrameColor);
         Part(o, MeshShape.Box, new Vector3(0f, FrameHeight - 0.025f, 0f), new Vector3(Width, 0.05f, Depth), FrameColor);
+        // A round rail in the goods' colour along the top's front edge softens the frame's box.
+        o.AddComponent<MeshPart>().Set(MeshShape.Cylinder, new Vector3(0f, FrameHeight - 0.02f, -Depth / 2f + 0.04f), new Vector3(0.1f, Width + 0.04f, 0.1f), accent)
+            .LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, MathF.PI / 2f);
         for (int b = 0; b < BoardCount; b++)
         {
             float top = FirstBoardTop + b * BoardRise;

@@ -38,7 +38,10 @@ public static class StoreDecor
         Plant(store, "Plant_Right", new Vector3(plantX, 0f, plantZ));
         if (look.Decorations.Count == 0) return;
         var decor = new GameObject("Decorations", store);
-        foreach (DecorPart part in look.Decorations) decor.AddComponent<MeshPart>().Set(part.Shape, part.At, part.Size, part.Color);
+        foreach (DecorPart part in look.Decorations)
+        {
+            decor.AddComponent<MeshPart>().Set(part.Shape, part.At, part.Size, part.Color).LocalRotation = part.Rotation;
+        }
     }
 
     private static void Plant(Transform parent, string name, Vector3 at)

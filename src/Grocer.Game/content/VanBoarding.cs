@@ -24,10 +24,13 @@ public static class VanBoarding
         BarBack = new(0.1f, 0.12f, 0.18f, 0.88f), Track = new(0.25f, 0.27f, 0.32f), Fill = new(0.36f, 0.85f, 0.45f);
 
     /// <summary>Builds the body, mat, volume, bar and points into <paramref name="van"/> and adds its <see cref="Bus"/>.</summary>
-    public static Bus Build(GameObject van)
+    public static Bus Build(GameObject van) => Build(van, new MarketLook().VanStripe);
+
+    /// <summary>As <see cref="Build(GameObject)"/>, the van's stripe in <paramref name="stripe"/>.</summary>
+    public static Bus Build(GameObject van, Color stripe)
     {
         var body = new GameObject("CarBone", van.transform);
-        VanModel.Build(body.transform);
+        VanModel.Build(body.transform, stripe);
         Transform mat = BuildMat(van.transform);
         BusUI bar = BuildBar(van.transform);
 

@@ -4,8 +4,9 @@ using Grocer.Engine;
 namespace Grocer.Game;
 
 /// <summary>
-/// A delivery van, nose toward +x: a white box body with a green stripe and the shop's sign, a
-/// cab with a dark windscreen and side windows, headlights, bumpers and four wheels.
+/// A delivery van, nose toward +x: a white box body with a stripe in the market's colour and the
+/// shop's sign, a cab with a rounded nose and brow, a dark windscreen and side windows,
+/// headlights, bumpers and four wheels.
 /// </summary>
 public static class VanModel
 {
@@ -17,17 +18,25 @@ public static class VanModel
         SignColor = new(0.98f, 0.78f, 0.22f);
 
     /// <summary>Adds the van's parts to <paramref name="van"/>, its origin on the ground at the van's centre.</summary>
-    public static void Build(Transform van)
+    public static void Build(Transform van) => Build(van, StripeColor);
+
+    /// <summary>As <see cref="Build(Transform)"/>, the stripe in <paramref name="stripe"/>.</summary>
+    public static void Build(Transform van, Color stripe)
     {
+        var along = Quaternion.CreateFromAxisAngle(Vector3.UnitX, MathF.PI / 2f);
         // The cargo box at the back, the lower cab at the front.
         Part(van, MeshShape.Box, new Vector3(-0.65f, 1.35f, 0f), new Vector3(3.1f, 1.9f, Width), BodyColor);
         Part(van, MeshShape.Box, new Vector3(1.55f, 1.0f, 0f), new Vector3(1.4f, 1.2f, Width - 0.05f), BodyColor);
         Part(van, MeshShape.Box, new Vector3(1.2f, 1.85f, 0f), new Vector3(0.7f, 0.5f, Width - 0.1f), BodyColor);
         Part(van, MeshShape.Box, new Vector3(1.72f, 1.75f, 0f), new Vector3(0.5f, 0.45f, Width - 0.2f), GlassColor);
+        // Capsules lying across the van round off the nose and the windscreen's top.
+        Part(van, MeshShape.Capsule, new Vector3(2.05f, 1.28f, 0f), new Vector3(0.64f, Width - 0.05f, 0.64f), BodyColor).LocalRotation = along;
+        Part(van, MeshShape.Capsule, new Vector3(1.58f, 1.98f, 0f), new Vector3(0.24f, Width - 0.1f, 0.24f), BodyColor).LocalRotation = along;
+        Part(van, MeshShape.Box, new Vector3(-0.65f, 2.32f, 0f), new Vector3(3.0f, 0.04f, 0.6f), stripe);
         foreach (float side in new[] { -1f, 1f })
         {
             float z = side * (Width / 2f + 0.005f);
-            Part(van, MeshShape.Box, new Vector3(-0.65f, 1.0f, z), new Vector3(3.1f, 0.3f, 0.01f), StripeColor);
+            Part(van, MeshShape.Box, new Vector3(-0.65f, 1.0f, z), new Vector3(3.1f, 0.3f, 0.01f), stripe);
             Part(van, MeshShape.Box, new Vector3(-0.65f, 1.75f, z), new Vector3(1.6f, 0.5f, 0.01f), SignColor);
             Part(van, MeshShape.Box, new Vector3(1.45f, 1.7f, side * (Width / 2f - 0.02f)), new Vector3(0.6f, 0.4f, 0.02f), GlassColor);
         }
@@ -52,6 +61,6 @@ public static class VanModel
         }
     }
 
-    private static void Part(Transform o, MeshShape shape, Vector3 offset, Vector3 size, Color color)
+    private static MeshPart Part(Transform o, MeshShape shape, Vector3 offset, Vector3 size, Color color)
         => o.gameObject.AddComponent<MeshPart>().Set(shape, offset, size, color);
 }
