@@ -1,5 +1,3 @@
-using System.Buffers;
-
 namespace Grocer.Engine;
 
 /// <summary>
@@ -14,7 +12,8 @@ internal static class MessageDispatcher
         // A snapshot: a handler may add or remove components, which must not shift who hears next.
         IReadOnlyList<Component> live = target.Components;
         int count = live.Count;
-        Component[] components = ArrayPool<Component>.Shared.Rent(Math.Max(count, 1));
+        ScratchArrays<Component> scratch = target.World.ComponentScratch;
+        Component[] components = scratch.Rent(count);
         for (int i = 0; i < count; i++) components[i] = live[i];
         try
         {
@@ -22,7 +21,7 @@ internal static class MessageDispatcher
         }
         finally
         {
-            ArrayPool<Component>.Shared.Return(components, clearArray: true);
+            scratch.Return(components, count);
         }
     }
 
@@ -34,7 +33,8 @@ internal static class MessageDispatcher
         IReadOnlyList<Transform> live = target.transform.Children;
         int count = live.Count;
         if (count == 0) return;
-        Transform[] children = ArrayPool<Transform>.Shared.Rent(count);
+        ScratchArrays<Transform> scratch = target.World.TransformScratch;
+        Transform[] children = scratch.Rent(count);
         for (int i = 0; i < count; i++) children[i] = live[i];
         try
         {
@@ -42,7 +42,7 @@ internal static class MessageDispatcher
         }
         finally
         {
-            ArrayPool<Transform>.Shared.Return(children, clearArray: true);
+            scratch.Return(children, count);
         }
     }
 

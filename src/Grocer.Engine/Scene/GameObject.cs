@@ -1,4 +1,3 @@
-using System.Buffers;
 using System.Numerics;
 
 namespace Grocer.Engine;
@@ -288,7 +287,8 @@ public sealed class GameObject
         IReadOnlyList<Transform> children = transform.Children;
         int count = children.Count;
         if (count == 0) return;
-        Transform[] snapshot = ArrayPool<Transform>.Shared.Rent(count);
+        ScratchArrays<Transform> scratch = World.TransformScratch;
+        Transform[] snapshot = scratch.Rent(count);
         for (int i = 0; i < count; i++) snapshot[i] = children[i];
         try
         {
@@ -296,7 +296,7 @@ public sealed class GameObject
         }
         finally
         {
-            ArrayPool<Transform>.Shared.Return(snapshot, clearArray: true);
+            scratch.Return(snapshot, count);
         }
     }
 

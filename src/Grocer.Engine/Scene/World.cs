@@ -135,6 +135,12 @@ public sealed partial class World
 
     internal RenderRegistry RenderData { get; }
 
+    /// <summary>Snapshot arrays of children for walks that hooks may disturb.</summary>
+    internal ScratchArrays<Transform> TransformScratch { get; } = new();
+
+    /// <summary>Snapshot arrays of components for messages whose handlers may add or remove some.</summary>
+    internal ScratchArrays<Component> ComponentScratch { get; } = new();
+
     /// <summary>Every object of the world that is not destroyed, in creation order.</summary>
     public IEnumerable<GameObject> Objects
     {
