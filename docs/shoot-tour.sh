@@ -49,6 +49,19 @@ shoot() {
   shrink "$name" "$work/$name.png"
 }
 
+# The start tip's card near the bottom: a tap on it puts it away.
+tip_at="270 700"
+
+# calm NAME STORE: on a copy of STORE, after the logo, puts the start tip away and shoots.
+calm() {
+  local name=$1 store=$2
+  copy "$store" "$name"
+  printf 'wait 9\nclick %s\nwait 1.5\nshot %s\n' "$tip_at" "$name" >"$work/$name.drive"
+  "$drive" "$work/drive-$name" "$work/$name.drive" --seed 1 --data-dir "$work/window-$name" >"$work/$name.log" 2>&1
+  [ -f "$work/drive-$name/$name.png" ] || { echo "window run $name failed: see below"; cat "$work/$name.log"; exit 1; }
+  shrink "$name" "$work/drive-$name/$name.png"
+}
+
 # tap NAME STORE GOTO_Y: on a copy of STORE, after the logo, opens the markets panel from the HUD
 # (its button at 38,250 in the 540 x 960 window) and, with GOTO_Y, taps the go-to of the row
 # there and waits for the market; without, shoots the panel.
@@ -59,7 +72,7 @@ tap() {
     echo "wait 9"
     echo "click 38 250"
     echo "wait 1.5"
-    if [ -n "$goto" ]; then echo "click 405 $goto"; echo "wait 7"; fi
+    if [ -n "$goto" ]; then echo "click 405 $goto"; echo "wait 7"; echo "click $tip_at"; echo "wait 1"; fi
     echo "shot $name"
   } >"$work/$name.drive"
   "$drive" "$work/drive-$name" "$work/$name.drive" --seed 1 --data-dir "$work/window-$name" >"$work/$name.log" 2>&1
@@ -69,16 +82,16 @@ tap() {
 
 # The stores: market 1 nearly done (its van not yet bought), market 2 under way, the lover market
 # well stocked. They play side by side.
-play m1-full 1000 & p1=$!
-play m2 1700 & p2=$!
-play lover 6000 & p3=$!
+play m1-full 1650 & p1=$!
+play m2 2500 & p2=$!
+play lover 7000 & p3=$!
 
 shoot 1-logo "" 1.2
 shoot 2-market1-early "" 75 --autoplay
 wait "$p1"
 # On a store's first window start the logo shows in full (about 6 s); then the market stands
 # still for the shot, or the taps begin.
-shoot 3-market1-full m1-full 10
+calm 3-market1-full m1-full
 tap 4-panel m1-full
 wait "$p2"
 tap 5-market2 m2 346
