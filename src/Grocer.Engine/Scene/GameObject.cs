@@ -10,9 +10,6 @@ public sealed class GameObject
 {
     private readonly List<Component> components = new();
     private UIRect? rect;
-    // The last GetComponent hit: behaviours ask their own object for the same type every frame.
-    private Component? lastFound;
-    private Type? lastFoundType;
     private bool rectKnown;
     private bool activeSelfValue = true;
     private string nameValue;
@@ -154,15 +151,9 @@ public sealed class GameObject
     /// <summary>The first component of type T, or null.</summary>
     public T? GetComponent<T>() where T : class
     {
-        if (lastFoundType == typeof(T) && lastFound is T cached && !lastFound.IsDestroyed) return cached;
         foreach (Component c in components)
         {
-            if (c is T match && !c.IsDestroyed)
-            {
-                lastFound = c;
-                lastFoundType = typeof(T);
-                return match;
-            }
+            if (c is T match && !c.IsDestroyed) return match;
         }
 
         return null;
@@ -283,17 +274,7 @@ public sealed class GameObject
         RefreshHierarchyActive();
     }
 
-    internal void RemoveComponent(Component component)
-    {
-        components.Remove(component);
-        if (ReferenceEquals(lastFound, component)) ForgetLastFound();
-    }
-
-    private void ForgetLastFound()
-    {
-        lastFound = null;
-        lastFoundType = null;
-    }
+    internal void RemoveComponent(Component component) => components.Remove(component);
 
     internal void RefreshHierarchyActive()
     {

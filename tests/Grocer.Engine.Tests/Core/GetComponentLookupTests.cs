@@ -2,8 +2,8 @@ using Grocer.Engine;
 
 namespace Grocer.Engine.Tests.Core;
 
-/// <summary>GetComponent remembers its last hit; what it answers must still follow the object's components.</summary>
-public sealed class GetComponentCacheTests
+/// <summary>GetComponent answers the first live component of the asked type as components come and go.</summary>
+public sealed class GetComponentLookupTests
 {
     public static TheoryData<string> Steps => new() { "destroy", "destroy-then-add", "ask-derived-first", "ask-other-type-between" };
 
@@ -33,7 +33,7 @@ public sealed class GetComponentCacheTests
             case "ask-derived-first":
                 var derived = o.AddComponent<Derived>();
                 Assert.Same(derived, o.GetComponent<Derived>());
-                // The remembered Derived is a Plain too, but not the first one.
+                // Derived is a Plain too, but not the first one.
                 Assert.Same(first, o.GetComponent<Plain>());
                 Assert.Same(derived, o.GetComponent<Derived>());
                 break;
