@@ -103,16 +103,7 @@ public static class ATMModel
     // A dark pill over the cabinet: a coin and the offer's money, and under them the stand's bar.
     private static (GameObject Root, Text Money, Image Fill) BuildLabel(Transform o)
     {
-        var root = new GameObject(RootName, o);
-        root.transform.localPosition = new Vector3(0f, Height + 0.9f, 0f);
-        WorldAnchor anchor = root.AddComponent<WorldAnchor>();
-        anchor.screenOffset = new Vector2(0f, LabelSize.Y / 2f);
-        UIRect rect = root.GetComponent<UIRect>()!;
-        rect.sizeDelta = LabelSize;
-        Image back = root.AddComponent<Image>();
-        back.color = LabelBack;
-        back.cornerRadius = 24f;
-        back.raycastTarget = false;
+        GameObject root = SignParts.Back(o, RootName, new Vector3(0f, Height + 0.9f, 0f), LabelSize, LabelBack, 24f).gameObject;
 
         Image coin = SignParts.Picture(root.transform, "Coin", new Vector2(-58f, 14f), new Vector2(48f, 48f), Coin);
         coin.cornerRadius = 24f;

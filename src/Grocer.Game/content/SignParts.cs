@@ -9,6 +9,24 @@ namespace Grocer.Game;
 /// </summary>
 public static class SignParts
 {
+    /// <summary>
+    /// A sign's root over a facility: an object at <paramref name="localPosition"/> under the
+    /// parent, anchored to that point with its bottom edge on it, carrying the sign's back.
+    /// </summary>
+    public static Image Back(Transform parent, string name, Vector3 localPosition, Vector2 size, Color color, float cornerRadius = 0f)
+    {
+        var o = new GameObject(name, parent);
+        o.transform.localPosition = localPosition;
+        WorldAnchor anchor = o.AddComponent<WorldAnchor>();
+        anchor.screenOffset = new Vector2(0f, size.Y / 2f);
+        o.GetComponent<UIRect>()!.sizeDelta = size;
+        Image back = o.AddComponent<Image>();
+        back.color = color;
+        back.cornerRadius = cornerRadius;
+        back.raycastTarget = false;
+        return back;
+    }
+
     /// <summary>A coloured picture of the given size at the given place under the parent.</summary>
     public static Image Picture(Transform parent, string name, Vector2 at, Vector2 size, Color color)
     {

@@ -114,15 +114,7 @@ public static class UnlockSpotObject
     // price alone (with a coin before it for an upgrade).
     private static UnlockUI BuildLabel(Transform spot)
     {
-        var o = new GameObject(LabelName, spot);
-        o.transform.localPosition = new Vector3(0f, LabelHeight, 0f);
-        WorldAnchor anchor = o.AddComponent<WorldAnchor>();
-        anchor.screenOffset = new Vector2(0f, LabelSize.Y / 2f);
-        UIRect rect = o.GetComponent<UIRect>()!;
-        rect.sizeDelta = LabelSize;
-        Image back = o.AddComponent<Image>();
-        back.color = LabelBack;
-        back.raycastTarget = false;
+        GameObject o = SignParts.Back(spot, LabelName, new Vector3(0f, LabelHeight, 0f), LabelSize, LabelBack).gameObject;
 
         UnlockUI ui = o.AddComponent<UnlockUI>();
         ui.icon = SignParts.Picture(o.transform, "Icon", new Vector2(-52f, 0f), new Vector2(56f, 56f), Color.white);

@@ -64,16 +64,7 @@ public static class VanBoarding
     // A dark pill over the mat with the word "出发" and a track whose fill rises with the stand.
     private static BusUI BuildBar(Transform van)
     {
-        var o = new GameObject("BusUI", van);
-        o.transform.localPosition = MatAt + new Vector3(0f, 2.3f, 0f);
-        WorldAnchor anchor = o.AddComponent<WorldAnchor>();
-        anchor.screenOffset = new Vector2(0f, BarSize.Y / 2f);
-        UIRect rect = o.GetComponent<UIRect>()!;
-        rect.sizeDelta = BarSize;
-        Image back = o.AddComponent<Image>();
-        back.color = BarBack;
-        back.cornerRadius = 20f;
-        back.raycastTarget = false;
+        GameObject o = SignParts.Back(van, "BusUI", MatAt + new Vector3(0f, 2.3f, 0f), BarSize, BarBack, 20f).gameObject;
 
         UIRect label = UIRect.Create("Text", o.transform);
         label.sizeDelta = new Vector2(110f, 60f);
